@@ -1,0 +1,2 @@
+global using TrickTap.Engine.Physics;
+global using TrickTap.Engine.Rendering;

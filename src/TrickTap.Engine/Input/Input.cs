@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace TrickTap.Engine;
+
+public enum PointerAction : byte { Down, Move, Up }
+
+/// <summary>One pointer happening inside a frame, at a screen point (pixels, origin bottom-left).</summary>
+public readonly record struct PointerEvent(PointerAction Action, Vector2 Position);
+
+/// <summary>Keys the game and its developer aids listen to.</summary>
+public enum Key
+{
+    None, Space, A, B, L, Q, V, Escape, Enter, Left, Right, Up, Down, F12,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+}
+
+/// <summary>What a host hands the engine for one frame. A press and a release in the same frame are both kept.</summary>
+public struct FrameInput
+{
+    public PointerEvent[]? Events;
+    public int EventCount;
+    public Key[]? KeysDown;
+    public int KeyCount;
+    /// <summary>Pointer position when no event arrived (a mouse that only hovers).</summary>
+    public Vector2? Hover;
+    /// <summary>Extra touches beyond the primary pointer (kept only when multi-touch is on).</summary>
+    public int ExtraTouches;
+
+    public static FrameInput None => default;
+}
+
+/// <summary>Touch phase of a reported touch.</summary>
+public enum TouchPhase { Began, Moved, Stationary, Ended }
+
+public readonly record struct Touch(int fingerId, Vector2 position, TouchPhase phase);
+
+/// <summary>
+/// The primary pointer and keys as seen during the current frame. Positions are screen pixels with the origin at
+/// the lower left, like viewport coordinates scaled by the screen size.
+/// </summary>
+public static class Input
+{
+    private static bool s_down, s_up, s_held;
+    private static Vector2 s_pos, s_downPos;
+    private static readonly bool[] s_keys = new bool[64];
+    private static readonly bool[] s_keysHeld = new bool[64];
+    private static PointerEvent[] s_events = new PointerEvent[8];
+    private static int s_eventCount;
+    private static int s_extraTouches;
+
+    /// <summary>With multi-touch off only one pointer is reported.</summary>
+    public static bool multiTouchEnabled { get; set; }
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && s_down;
+    public static bool GetMouseButton(int button) => button == 0 && (s_held || s_down);
+    public static bool GetMouseButtonUp(int button) => button == 0 && s_up;
+    public static Vector3 mousePosition => new(s_pos.X, s_pos.Y, 0);
+    public static Vector2 pointerPosition => s_pos;
+    /// <summary>Where the press of this frame happened (it can differ from the position after a same-frame release).</summary>
+    public static Vector2 pressPosition => s_downPos;
+    public static bool GetKeyDown(Key k) => s_keys[(int)k];
+    public static bool GetKey(Key k) => s_keysHeld[(int)k];
+
+    public static int touchCount => (s_held || s_down || s_up ? 1 : 0) + (multiTouchEnabled ? s_extraTouches : 0);
+
+    public static Touch GetTouch(int index)
+    {
+        if (index == 0)
+            return new Touch(0, s_pos, s_down ? TouchPhase.Began : s_up ? TouchPhase.Ended : TouchPhase.Moved);
+        return new Touch(index, s_pos, TouchPhase.Stationary);
+    }
+
+    /// <summary>The pointer happenings of this frame in order (for systems that must see a same-frame click).</summary>
+    public static ReadOnlySpan<PointerEvent> Events => s_events.AsSpan(0, s_eventCount);
+
+    internal static void BeginFrame(in FrameInput f)
+    {
+        s_down = s_up = false;
+        Array.Clear(s_keys);
+        s_eventCount = 0;
+        s_extraTouches = f.ExtraTouches;
+        if (f.Hover is { } h) s_pos = h;
+        for (int i = 0; i < f.EventCount && f.Events is not null; i++)
+        {
+            var e = f.Events[i];
+            if (s_eventCount == s_events.Length) Array.Resize(ref s_events, s_events.Length * 2);
+            s_events[s_eventCount++] = e;
+            s_pos = e.Position;
+            switch (e.Action)
+            {
+                case PointerAction.Down:
+                    if (!s_held) { s_down = true; s_held = true; s_downPos = e.Position; }
+                    break;
+                case PointerAction.Up:
+                    if (s_held) { s_up = true; s_held = false; }
+                    break;
+            }
+        }
+        Array.Clear(s_keysHeld);
+        for (int i = 0; i < f.KeyCount && f.KeysDown is not null; i++)
+        {
+            int k = (int)f.KeysDown[i];
+            if (k > 0 && k < s_keys.Length) { s_keys[k] = true; s_keysHeld[k] = true; }
+        }
+    }
+
+    /// <summary>True while the primary pointer is held (after this frame's events).</summary>
+    public static bool IsHeld => s_held;
+
+    public static void Reset()
+    {
+        s_down = s_up = s_held = false;
+        s_pos = s_downPos = Vector2.Zero;
+        Array.Clear(s_keys);
+        Array.Clear(s_keysHeld);
+        s_eventCount = 0;
+        multiTouchEnabled = false;
+    }
+}
+
+/// <summary>Size of the drawing surface in pixels.</summary>
+public static class Screen
+{
+    public static int width { get; set; } = 750;
+    public static int height { get; set; } = 1334;
+    public static float dpi { get; set; } = 96;
+    public static void Reset() { width = 750; height = 1334; dpi = 96; }
+}

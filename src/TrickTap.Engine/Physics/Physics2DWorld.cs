@@ -1,0 +1,413 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AXf = nkast.Aether.Physics2D.Common.Transform;
+using Vector2 = System.Numerics.Vector2;
+
+namespace TrickTap.Engine.Physics;
+
+public readonly record struct RaycastHit2D(Collider2D? collider, Vector2 point, Vector2 normal, float distance)
+{
+    public static implicit operator bool(RaycastHit2D h) => h.collider is not null;
+    public Transform? transform => collider?.transform;
+}
+
+/// <summary>
+/// The scene's 2D physics over Aether: shapes follow their objects, dynamic bodies move their objects, and an own
+/// overlap pass reports trigger enter, stay and exit for every pair in which one side is a trigger, whether or not
+/// a simulated body moves either of them.
+/// </summary>
+public sealed class Physics2DWorld
+{
+    private readonly Scene _scene;
+    private readonly World _world = new(new AVec(0, -9.81f));
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly Dictionary<long, (Collider2D a, Collider2D b)> _pairs = new();
+    private readonly HashSet<long> _seen = new();
+    private readonly List<long> _gone = new();
+    private readonly List<Fixture> _query = new();
+    private readonly List<Shape> _shapes = new();
+    private readonly QueryReportFixtureDelegate _collect;
+    private float _accumulator;
+
+    internal Physics2DWorld(Scene scene)
+    {
+        _scene = scene;
+        _collect = f => { _query.Add(f); return true; };
+    }
+
+    public Vector2 gravity
+    {
+        get => new(_world.Gravity.X, _world.Gravity.Y);
+        set => _world.Gravity = new AVec(value.X, value.Y);
+    }
+
+    public int ColliderCount => _colliders.Count;
+    public int TriggerPairCount => _pairs.Count;
+
+    internal void Add(Collider2D c)
+    {
+        if (!_colliders.Contains(c)) _colliders.Add(c);
+        c.builtVersion = -1;
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        _colliders.Remove(c);
+        DropShape(c);
+        // Pairs with a shape that went away end now.
+        _gone.Clear();
+        foreach (var (k, p) in _pairs)
+            if (ReferenceEquals(p.a, c) || ReferenceEquals(p.b, c)) _gone.Add(k);
+        foreach (var k in _gone)
+        {
+            var p = _pairs[k];
+            _pairs.Remove(k);
+            Send(p.a, p.b, 2);
+        }
+    }
+
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (_bodies.Contains(rb)) return;
+        _bodies.Add(rb);
+        var t = rb.transform;
+        rb.body = _world.CreateBody(new AVec(t.position.X, t.position.Y), t.eulerAngles.Z * MathUtil.Deg2Rad, Rigidbody2D.Map(rb.bodyType));
+        rb.body.Tag = rb;
+        foreach (var c in rb.gameObject.GetComponents<Collider2D>()) { DropShape(c); c.builtVersion = -1; }
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        if (!_bodies.Remove(rb)) return;
+        foreach (var c in _colliders) if (ReferenceEquals(c.attached, rb)) { DropShape(c); c.builtVersion = -1; }
+        if (rb.body is not null) _world.Remove(rb.body);
+        rb.body = null;
+    }
+
+    private void DropShape(Collider2D c)
+    {
+        foreach (var f in c.fixtures)
+        {
+            var b = f.Body;
+            if (b is not null && b.World is not null && c.attached is not null && ReferenceEquals(b, c.attached.body)) b.Remove(f);
+        }
+        if (c.body is not null && c.body.World is not null) _world.Remove(c.body);
+        c.fixtures.Clear();
+        c.body = null;
+        c.attached = null;
+    }
+
+    /// <summary>Brings a shape up to date with its object's transform.</summary>
+    internal void Sync(Collider2D c)
+    {
+        if (!c.IsAlive) return;
+        var t = c.transform;
+        var rb = c.GetComponent<Rigidbody2D>();
+        if (rb is not null && (rb.body is null || !rb.isActiveAndEnabled)) rb = null;
+        bool rebuild = c.fixtures.Count == 0 || c.builtParams != c.paramsVersion || !ReferenceEquals(c.attached, rb);
+        var ls = t.lossyScale;
+        var scale = new Vector2(ls.X, ls.Y);
+        if (!rebuild && c.builtVersion != t.Version && c.builtScale != scale) rebuild = true;
+        if (rebuild)
+        {
+            DropShape(c);
+            _shapes.Clear();
+            c.BuildShapes(scale, _shapes);
+            Body target;
+            if (rb is not null) { c.attached = rb; target = rb.body!; }
+            else target = c.body = _world.CreateBody(AVec.Zero, 0, BodyType.Static);
+            foreach (var shape in _shapes)
+            {
+                var f = target.CreateFixture(shape);
+                f.IsSensor = c.isTrigger;
+                f.Tag = c;
+                c.fixtures.Add(f);
+            }
+            c.builtScale = scale;
+            c.builtParams = c.paramsVersion;
+            c.builtVersion = -1;
+        }
+        if (c.builtVersion != t.Version && c.body is not null)
+        {
+            var p = t.position;
+            var pos = new AVec(p.X, p.Y);
+            c.body.SetTransformIgnoreContacts(ref pos, t.eulerAngles.Z * MathUtil.Deg2Rad);
+            c.builtVersion = t.Version;
+        }
+    }
+
+    internal void Step(float dt)
+    {
+        foreach (var rb in _bodies)
+        {
+            if (rb.body is null) continue;
+            var t = rb.transform;
+            if (rb.lastWritten != t.Version)
+            {
+                var pos = new AVec(t.position.X, t.position.Y);
+                rb.body.SetTransform(ref pos, t.eulerAngles.Z * MathUtil.Deg2Rad);
+            }
+            rb.body.Enabled = rb.simulated;
+            rb.body.IgnoreGravity = rb.gravityScale == 0;
+        }
+        for (int i = 0; i < _colliders.Count; i++) Sync(_colliders[i]);
+        if (dt <= 0) return;
+
+        _accumulator += dt;
+        int steps = 0;
+        float fixedDt = Time.fixedDeltaTime;
+        while (_accumulator >= fixedDt * 0.999f && steps < 4)
+        {
+            _accumulator -= fixedDt;
+            steps++;
+            if (_bodies.Count > 0) StepBodies(fixedDt);
+            TriggerPass();
+        }
+        if (steps == 4) _accumulator = 0;
+    }
+
+    private void StepBodies(float dt)
+    {
+        foreach (var rb in _bodies)
+            if (rb.body is not null && rb.gravityScale != 0 && rb.gravityScale != 1 && rb.body.BodyType == BodyType.Dynamic)
+                rb.body.ApplyForce(_world.Gravity * (rb.gravityScale - 1) * rb.body.Mass);
+        _world.Step(dt);
+        foreach (var rb in _bodies)
+        {
+            if (rb.body is null || rb.body.BodyType != BodyType.Dynamic || !rb.simulated) continue;
+            var t = rb.transform;
+            var p = rb.body.Position;
+            t.position = new Vector3(p.X, p.Y, t.position.Z);
+            var e = t.eulerAngles;
+            t.eulerAngles = new Vector3(e.X, e.Y, rb.body.Rotation * MathUtil.Rad2Deg);
+            rb.lastWritten = t.Version;
+        }
+        foreach (var c in _colliders) if (c.attached is not null) c.builtVersion = c.transform.Version;
+    }
+
+    private void TriggerPass()
+    {
+        _seen.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.isTrigger || c.fixtures.Count == 0) continue;
+            _query.Clear();
+            var (min, max) = c.bounds;
+            var box = new AABB(new AVec(min.X, min.Y), new AVec(max.X, max.Y));
+            _world.QueryAABB(_collect, ref box);
+            foreach (var f in _query)
+            {
+                var other = ColliderOf(f);
+                if (other is null || ReferenceEquals(other, c) || !other.isActiveAndEnabled) continue;
+                if (!Overlap(c, f)) continue;
+                long key = Key(c, other);
+                if (!_seen.Add(key)) continue;
+                if (_pairs.TryAdd(key, Order(c, other))) Send(c, other, 0);
+                else Send(c, other, 1);
+            }
+        }
+        _gone.Clear();
+        foreach (var k in _pairs.Keys) if (!_seen.Contains(k)) _gone.Add(k);
+        foreach (var k in _gone)
+        {
+            var p = _pairs[k];
+            _pairs.Remove(k);
+            Send(p.a, p.b, 2);
+        }
+    }
+
+    private static Collider2D? ColliderOf(Fixture f) => f.Tag as Collider2D;
+
+    private static long Key(Collider2D a, Collider2D b)
+    {
+        long x = Math.Min(a.InstanceId, b.InstanceId), y = Math.Max(a.InstanceId, b.InstanceId);
+        return (x << 32) | (uint)y;
+    }
+
+    private static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) => a.InstanceId < b.InstanceId ? (a, b) : (b, a);
+
+    private static bool Overlap(Collider2D a, Fixture fb)
+    {
+        fb.Body.GetTransform(out AXf xb);
+        foreach (var fa in a.fixtures)
+        {
+            fa.Body.GetTransform(out AXf xa);
+            if (ShapesOverlap(fa.Shape, ref xa, fb.Shape, ref xb)) return true;
+        }
+        return false;
+    }
+
+    private static bool Overlap(Collider2D a, Collider2D b)
+    {
+        foreach (var f in b.fixtures) if (Overlap(a, f)) return true;
+        return false;
+    }
+
+    private static bool ShapesOverlap(Shape a, ref AXf xa, Shape b, ref AXf xb)
+    {
+        for (int i = 0; i < a.ChildCount; i++)
+            for (int j = 0; j < b.ChildCount; j++)
+                if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a, i, b, j, ref xa, ref xb)) return true;
+        return false;
+    }
+
+    /// <summary>0 enter, 1 stay, 2 exit; both sides hear about the other.</summary>
+    private static void Send(Collider2D a, Collider2D b, int kind)
+    {
+        SendTo(a, b, kind);
+        SendTo(b, a, kind);
+    }
+
+    private static void SendTo(Collider2D self, Collider2D other, int kind)
+    {
+        if (!self.IsAlive) return;
+        var comps = self.gameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour bh || !bh.IsAlive || !bh.enabled) continue;
+            if (kind != 2 && !bh.isActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case 0: bh.OnTriggerEnter2D(other); break;
+                case 1: bh.OnTriggerStay2D(other); break;
+                default: bh.OnTriggerExit2D(other); break;
+            }
+        }
+    }
+
+    // ---- queries ----
+
+    /// <summary>Every enabled shape containing the world point.</summary>
+    public void OverlapPointAll(Vector2 p, List<Collider2D> into)
+    {
+        var ap = new AVec(p.X, p.Y);
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (Contains(c, p, ap)) into.Add(c);
+        }
+    }
+
+    internal bool Contains(Collider2D c, Vector2 p) => Contains(c, p, new AVec(p.X, p.Y));
+
+    private bool Contains(Collider2D c, Vector2 p, AVec ap)
+    {
+        Sync(c);
+        if (c is EdgeCollider2D e) return NearChain(c, p, e.edgeRadius);
+        foreach (var f in c.fixtures) if (f.TestPoint(ref ap)) return true;
+        return false;
+    }
+
+    private static bool NearChain(Collider2D c, Vector2 p, float r)
+    {
+        if (c.fixtures.Count == 0 || c.fixtures[0].Shape is not ChainShape ch) return false;
+        c.fixtures[0].Body.GetTransform(out AXf xf);
+        var v = ch.Vertices;
+        for (int i = 0; i + 1 < v.Count; i++)
+        {
+            var a = AXf.Multiply(v[i], ref xf);
+            var b = AXf.Multiply(v[i + 1], ref xf);
+            if (SegmentDistance(p, new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) <= r) return true;
+        }
+        return false;
+    }
+
+    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float len2 = ab.LengthSquared();
+        float t = len2 == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    private readonly List<Collider2D> _tmp = new();
+
+    public Collider2D? OverlapPoint(Vector2 p)
+    {
+        _tmp.Clear();
+        OverlapPointAll(p, _tmp);
+        return _tmp.Count == 0 ? null : Topmost(_tmp);
+    }
+
+    /// <summary>The shape drawn in front: by the drawing layer and order of its object's renderer, then nearest z, then newest.</summary>
+    public static Collider2D? Topmost(List<Collider2D> hits)
+    {
+        Collider2D? best = null;
+        foreach (var h in hits)
+            if (best is null || CompareFront(h, best) > 0) best = h;
+        return best;
+    }
+
+    private static int CompareFront(Collider2D a, Collider2D b)
+    {
+        var ra = a.GetComponent<Renderer>() ?? a.GetComponentInParent<Renderer>();
+        var rb = b.GetComponent<Renderer>() ?? b.GetComponentInParent<Renderer>();
+        int la = ra?.sortingLayerIndex ?? SortingLayers.IndexOf("Default"), lb = rb?.sortingLayerIndex ?? SortingLayers.IndexOf("Default");
+        if (la != lb) return la.CompareTo(lb);
+        int oa = ra?.sortingOrder ?? 0, ob = rb?.sortingOrder ?? 0;
+        if (oa != ob) return oa.CompareTo(ob);
+        float za = a.transform.position.Z, zb = b.transform.position.Z;
+        if (za != zb) return zb.CompareTo(za);
+        return a.creationOrder.CompareTo(b.creationOrder);
+    }
+
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = 1000f)
+    {
+        foreach (var c in _colliders) Sync(c);
+        if (direction == Vector2.Zero) return default;
+        var dir = Vector2.Normalize(direction);
+        var end = origin + dir * distance;
+        RaycastHit2D best = default;
+        float bestFrac = float.MaxValue;
+        _world.RayCast((f, point, normal, fraction) =>
+        {
+            var col = ColliderOf(f);
+            if (col is null || col.isTrigger) return -1;
+            if (fraction < bestFrac)
+            {
+                bestFrac = fraction;
+                best = new RaycastHit2D(col, new Vector2(point.X, point.Y), new Vector2(normal.X, normal.Y), fraction * distance);
+            }
+            return fraction;
+        }, new AVec(origin.X, origin.Y), new AVec(end.X, end.Y));
+        return best;
+    }
+
+    public void OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> into)
+    {
+        var probe = new CircleShape(radius, 1f);
+        var xp = new AXf(new AVec(centre.X, centre.Y), 0);
+        foreach (var c in _colliders)
+        {
+            Sync(c);
+            foreach (var f in c.fixtures)
+            {
+                f.Body.GetTransform(out AXf xc);
+                if (ShapesOverlap(probe, ref xp, f.Shape, ref xc)) { into.Add(c); break; }
+            }
+        }
+    }
+
+    /// <summary>Whether two shapes overlap now.</summary>
+    public bool IsTouching(Collider2D a, Collider2D b)
+    {
+        Sync(a); Sync(b);
+        return Overlap(a, b);
+    }
+}
+
+/// <summary>Physics queries on the active scene.</summary>
+public static class Physics2D
+{
+    private static Physics2DWorld W => (Scene.Active ?? throw new InvalidOperationException("no active scene")).Physics;
+    public static Collider2D? OverlapPoint(Vector2 p) => W.OverlapPoint(p);
+    public static Collider2D[] OverlapPointAll(Vector2 p) { var l = new List<Collider2D>(); W.OverlapPointAll(p, l); return l.ToArray(); }
+    public static Collider2D[] OverlapCircleAll(Vector2 c, float r) { var l = new List<Collider2D>(); W.OverlapCircleAll(c, r, l); return l.ToArray(); }
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 dir, float distance = 1000f) => W.Raycast(origin, dir, distance);
+    public static bool IsTouching(Collider2D a, Collider2D b) => W.IsTouching(a, b);
+}

@@ -93,3 +93,9 @@ public sealed class RenderRegistry
         }
     }
 }
+
+/// <summary>Something that can be started from the beginning, such as a particle effect.</summary>
+public interface IPlayable
+{
+    void Play();
+}

@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("TrickTap")]
+[assembly: InternalsVisibleTo("TrickTap.Bench")]

@@ -1,0 +1,60 @@
+namespace TrickTap.Game.Core;
+
+/// <summary>The player's saved progress. No state of its own: every read and write goes to the settings store.</summary>
+public static class Data
+{
+    public const string CUR_LEVEL = "CUR_LEVEL";
+    public const string TOP_LEVEL = "TOP_LEVEL";
+    public const string UNLOOK_LEVEL = "UNLOOK_LEVEL";
+    public const string KEY = "KEY";
+    public const string VIB = "VIB";
+    public const int INIT_LEVEL = 1;
+    public const string dragSortName = "tools";
+
+    public static int GetCurLevel => Math.Min(Settings.GetInt(CUR_LEVEL, INIT_LEVEL), GetTopLevel);
+    public static int GetTopLevel => Settings.GetInt(TOP_LEVEL, 0);
+    public static int GetUnLookLevel => Settings.GetInt(UNLOOK_LEVEL, INIT_LEVEL);
+    public static int GetKeyNum => Settings.GetInt(KEY, 1);
+    public static bool IsVibOn => Settings.GetInt(VIB, 1) == 1;
+
+    public static void SetTopLevelCount(int count) => Settings.SetInt(TOP_LEVEL, Math.Max(0, count));
+
+    public static void SelectLevel(int level)
+    {
+        // Clamp by hand: the upper bound can be below 1 on a damaged save.
+        int max = GetUnLookLevel + 1;
+        int v = level > max ? max : level;
+        if (v < 1) v = 1;
+        Settings.SetInt(CUR_LEVEL, v);
+    }
+
+    public static void UpLevel()
+    {
+        int next = GetCurLevel + 1;
+        if (next > GetTopLevel) next = 1;
+        Settings.SetInt(CUR_LEVEL, next);
+        UpUnLookLevel(next);
+    }
+
+    public static void UpUnLookLevel(int maxLevel)
+    {
+        int u = GetUnLookLevel;
+        if (u < maxLevel && u + 1 <= GetTopLevel) Settings.SetInt(UNLOOK_LEVEL, u + 1);
+    }
+
+    public static void UnLockAllLevel() => Settings.SetInt(UNLOOK_LEVEL, GetTopLevel);
+
+    public static bool UpdateKeyNum(int num)
+    {
+        long sum = (long)GetKeyNum + num;
+        if (num < 0 && sum < 0) return false;
+        Settings.SetInt(KEY, (int)Math.Clamp(sum, int.MinValue, int.MaxValue));
+        return true;
+    }
+
+    public static string TipsKey(int index) => "TIPS" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static bool IsTipsUnLock(int index) => Settings.GetInt(TipsKey(index), 0) == 1;
+    public static void UnLockTip(int index) => Settings.SetInt(TipsKey(index), 1);
+
+    public static void SetVib(bool isOpen) => Settings.SetInt(VIB, isOpen ? 1 : 0);
+}

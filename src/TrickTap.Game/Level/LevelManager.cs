@@ -1,0 +1,87 @@
+using TrickTap.Game.Core;
+using TrickTap.Game.UI;
+
+namespace TrickTap.Game.Level;
+
+/// <summary>Loads, drives, rebuilds and clears the current level; level n is template n - 1.</summary>
+public sealed class LevelManager : MonoSingleton<LevelManager>
+{
+    public SceneObject? coniff;
+    public List<Prefab> levels = new();
+    public LevelItem? curLevelItem;
+    public Transform? readLevel;
+
+    private CallBack? _onRest, _onClear;
+
+    public void Initialized()
+    {
+        Data.SetTopLevelCount(levels.Count);
+        readLevel = SceneObject.Find("Main Camera")?.transform.Find("GamePlane");
+        if (_onRest is null)
+        {
+            _onRest = RestLevel;
+            _onClear = ClearLevel;
+            EventCenter.AddListener(EventType.RestLevel, _onRest);
+            EventCenter.AddListener(EventType.ClearLevel, _onClear);
+        }
+    }
+
+    public void LoadLevel()
+    {
+        if (levels.Count == 0)
+        {
+            Console.Error.WriteLine("LevelManager: no level templates; nothing to load");
+            return;
+        }
+        // A hand-edited save can hold 0 or less: keep the index in range.
+        int cur = Math.Clamp(Data.GetCurLevel, 1, levels.Count);
+        int index = (cur - 1) % levels.Count;
+        var parent = readLevel;
+        var copy = levels[index].Instantiate(parent);
+        copy.transform.position = parent?.position ?? Vector3.Zero;
+        copy.transform.rotation = Quaternion.Identity;
+        curLevelItem = copy.GetComponent<LevelItem>();
+        if (curLevelItem is null)
+        {
+            Console.Error.WriteLine($"LevelManager: template '{levels[index].Name}' has no level script");
+            Destroy(copy);
+            return;
+        }
+        curLevelItem.Initialized();
+        GameManager.Instance.readLevelItem = curLevelItem;
+        copy.SetActive(true);
+        GameState.GameStart();
+        UIManager.Instance.topPlane?.UpdateInfo();
+    }
+
+    public void ClearLevel()
+    {
+        if (curLevelItem == null) return;
+        Destroy(curLevelItem.gameObject);
+        curLevelItem = null;
+        GameState.GameNone();
+    }
+
+    public void RestLevel()
+    {
+        ClearLevel();
+        if (GameManager.Instance.IsHaveNetWork()) LoadLevel();
+    }
+
+    public void Play()
+    {
+        if (coniff is null) return;
+        coniff.SetActive(true);
+        coniff.GetComponent<IPlayable>()?.Play();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onRest is not null)
+        {
+            EventCenter.RemoveListener(EventType.RestLevel, _onRest);
+            EventCenter.RemoveListener(EventType.ClearLevel, _onClear!);
+            _onRest = _onClear = null;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using TrickTap.Game.Core;
+
+namespace TrickTap.Game.UI;
+
+/// <summary>Owns the panels: initialises them in a fixed order, opens the level-passed panel on a pass.</summary>
+public sealed class UIManager : MonoSingleton<UIManager>
+{
+    // Scene references; a panel that is not in the scene is skipped.
+    public UIBase? topPlane;
+    public UIBase? loadingPlane;
+    public UIBase? startPlane;
+    public UIBase? passPlane;
+    public UIBase? toolsPlane;
+    public Behaviour? bgImg;
+    public UIBase? dailPanel;
+    public UIBase? tipsPlane;
+    public UIBase? skippedLevelPanel;
+    public UIBase? levelSelectPanel;
+    public UIBase? giftGetPanel;
+    public UIBase? specialLevel;
+    public SceneObject? netWorkPanel;
+
+    private CallBack? _onLevelPass;
+
+    public void Initialized()
+    {
+        topPlane?.Initialized();
+        loadingPlane?.Initialized();
+        startPlane?.Initialized();
+        passPlane?.Initialized();
+        toolsPlane?.Initialized();
+        skippedLevelPanel?.Initialized();
+        if (bgImg is not null) bgImg.enabled = true;
+        dailPanel?.Initialized();
+        tipsPlane?.Initialized();
+        giftGetPanel?.Initialized();
+        levelSelectPanel?.Initialized();
+        specialLevel?.Initialized();
+        if (_onLevelPass is null)
+        {
+            _onLevelPass = OnLevelPass;
+            EventCenter.AddListener(EventType.LevelPass, _onLevelPass);
+        }
+    }
+
+    private void OnLevelPass() => passPlane?.Open();
+
+    public void CloseAll()
+    {
+        startPlane?.Close();
+        loadingPlane?.Close();
+        passPlane?.Close();
+        toolsPlane?.Close();
+        if (bgImg is not null) bgImg.enabled = false;
+        tipsPlane?.Close();
+        skippedLevelPanel?.Close();
+        giftGetPanel?.Close();
+        specialLevel?.Close();
+    }
+
+    public void OnBackHome()
+    {
+        startPlane?.Open();
+        EventCenter.Broadcast(EventType.ClearLevel);
+        netWorkPanel?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        // Developer shortcut only: on a desktop keyboard it would otherwise open over a running level.
+        if (DevMode.Enabled && Input.GetKeyDown(Key.L)) levelSelectPanel?.Open();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onLevelPass is not null)
+        {
+            EventCenter.RemoveListener(EventType.LevelPass, _onLevelPass);
+            _onLevelPass = null;
+        }
+    }
+}

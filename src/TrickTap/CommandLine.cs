@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace TrickTap;
+
+/// <summary>The desktop program's options.</summary>
+public sealed record CommandLine
+{
+    public string? DataDir { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    public bool Dev { get; init; }
+    public bool Help { get; init; }
+    public int? Level { get; init; }
+    public string Scene { get; init; } = "main";
+
+    public static readonly string[] Scenes = { "main", "gallery", "paint" };
+
+    public const string Usage = """
+        Usage: TrickTap [options]
+
+          --data-dir DIR       keep the save file in DIR (default: $TRICKTAP_DATA_DIR, else the user data folder)
+          --frames N           quit after N frames (N >= 1)
+          --screenshot FILE    write a PNG of the last frame to FILE (.png)
+          --record FILE        write every pointer action (frame, action, design-pixel position) to FILE
+          --replay FILE        play FILE (as written by --record) instead of the mouse
+          --level N            developer aid: make level N current for this run and start it
+          --scene NAME         start in another scene: main (default), gallery, paint
+          --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
+          --help               show this text
+        """;
+
+    /// <summary>Parses arguments; throws <see cref="ArgumentException"/> with a message meant for the player.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? inline = null;
+            int eq = a.IndexOf('=');
+            if (a.StartsWith("--", StringComparison.Ordinal) && eq > 2) { inline = a[(eq + 1)..]; a = a[..eq]; }
+            string Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ArgumentException($"option {a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help": case "-h": o = o with { Help = true }; break;
+                case "--dev": o = o with { Dev = true }; break;
+                case "--data-dir": o = o with { DataDir = NonEmpty(a, Value()) }; break;
+                case "--frames": o = o with { Frames = PositiveInt(a, Value()) }; break;
+                case "--screenshot":
+                    var shot = NonEmpty(a, Value());
+                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new ArgumentException($"--screenshot wants a .png file, got '{shot}'");
+                    o = o with { Screenshot = shot };
+                    break;
+                case "--record": o = o with { Record = NonEmpty(a, Value()) }; break;
+                case "--replay":
+                    var rp = NonEmpty(a, Value());
+                    if (!File.Exists(rp)) throw new ArgumentException($"--replay: no such file '{rp}'");
+                    o = o with { Replay = rp };
+                    break;
+                case "--level":
+                    var lv = Value();
+                    if (!int.TryParse(lv, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+                        throw new ArgumentException($"--level wants a level number, got '{lv}'");
+                    o = o with { Level = n };
+                    break;
+                case "--scene":
+                    var sc = Value();
+                    if (Array.IndexOf(Scenes, sc) < 0) throw new ArgumentException($"--scene must be one of {string.Join(", ", Scenes)}; got '{sc}'");
+                    o = o with { Scene = sc };
+                    break;
+                default:
+                    throw new ArgumentException($"unknown option '{args[i]}' (try --help)");
+            }
+        }
+        if (o.Record is not null && o.Replay is not null && Path.GetFullPath(o.Record) == Path.GetFullPath(o.Replay))
+            throw new ArgumentException("--record and --replay cannot name the same file");
+        return o;
+    }
+
+    private static string NonEmpty(string opt, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new ArgumentException($"option {opt} needs a value") : v;
+
+    private static int PositiveInt(string opt, string v) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? n
+            : throw new ArgumentException($"{opt} wants a whole number of at least 1, got '{v}'");
+}

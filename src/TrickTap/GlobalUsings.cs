@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using TrickTap.Engine;
+global using TrickTap.Engine.Physics;
+global using TrickTap.Engine.Rendering;

@@ -1,0 +1,60 @@
+using TrickTap.Content;
+using TrickTap.Engine;
+using TrickTap.Game.Core;
+using TrickTap.Game.Mechanics;
+
+namespace TrickTap.Hosting;
+
+/// <summary>What a host decides before the game starts.</summary>
+public sealed record BootConfig
+{
+    /// <summary>Save folder; null keeps the save in memory only (tests).</summary>
+    public string? DataDir { get; init; }
+    public SettingsStore? Store { get; init; }
+    public bool Dev { get; init; }
+    public Func<Reachability>? Network { get; init; }
+    public IReadOnlyList<Prefab>? Levels { get; init; }
+    public int ScreenWidth { get; init; } = 750;
+    public int ScreenHeight { get; init; } = 1334;
+    public Action<string>? Log { get; init; }
+}
+
+/// <summary>The one place that wires engine, game and content together; both hosts boot through it.</summary>
+public static class GameBoot
+{
+    public static Scene Boot(BootConfig cfg)
+    {
+        var log = cfg.Log ?? Console.Error.WriteLine;
+        ResetStatics();
+        Screen.width = cfg.ScreenWidth;
+        Screen.height = cfg.ScreenHeight;
+        Assets.Root = Path.Combine(AppContext.BaseDirectory, "Assets");
+        Assets.Log = log;
+        Settings.Store = cfg.Store ?? (cfg.DataDir is null ? SettingsStore.InMemory() : new SettingsStore(cfg.DataDir, log));
+        Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
+        if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;
+        DevMode.Enabled = cfg.Dev;
+
+        var scene = new Scene();
+        scene.MakeActive();
+        MainScene.Build(scene, cfg.Levels);
+        return scene;
+    }
+
+    /// <summary>The game keeps some state in statics, as its rules say; a fresh game in the same process starts them clean.</summary>
+    public static void ResetStatics()
+    {
+        Time.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Application.Reset();
+        Haptics.Reset();
+        Engine.Network.Reset();
+        EventCenter.ResetForNewGame();
+        GameState.CurrentState = GameState.StatrList.None;
+        DragObject.isDrag = false;
+        DragObject.pickUpObj = null;
+        DevMode.Enabled = false;
+        Scene.ClearActive();
+    }
+}

@@ -1,0 +1,160 @@
+using TrickTap.Engine;
+
+namespace TrickTap.Hosting;
+
+/// <summary>
+/// The whole game with no window and no audio device, stepped at exactly 1/60 s with scripted pointer input.
+/// Positions are screen pixels with the origin at the lower left (the headless screen is 750 x 1334, so they are
+/// also design pixels).
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    private readonly List<PointerEvent> _pending = new();
+    private readonly List<Key> _keys = new();
+    private PointerEvent[] _events = new PointerEvent[8];
+    private Key[] _keyBuf = new Key[8];
+    private Vector2 _pointer;
+    private bool _held;
+
+    public Scene Scene { get; }
+    public int Frame { get; private set; }
+
+    private HeadlessGame(Scene scene) => Scene = scene;
+
+    public static HeadlessGame Boot(BootConfig? cfg = null) => new(GameBoot.Boot(cfg ?? new BootConfig()));
+
+    public bool IsHeld => _held;
+    public Vector2 PointerPosition => _pointer;
+
+    /// <summary>Runs frames, delivering queued input in the first one.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (_events.Length < _pending.Count) _events = new PointerEvent[_pending.Count * 2];
+            _pending.CopyTo(_events);
+            if (_keyBuf.Length < _keys.Count) _keyBuf = new Key[_keys.Count * 2];
+            _keys.CopyTo(_keyBuf);
+            var input = new FrameInput { Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = _pointer };
+            _pending.Clear();
+            _keys.Clear();
+            Scene.Step(FrameTime, input);
+            Frame++;
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));
+
+    /// <summary>Steps until the condition holds; false if it did not within the time.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 10f)
+    {
+        int max = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (int i = 0; i < max; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    // ---- pointer, in screen pixels (origin lower left) ----
+
+    public void Press(Vector2 screen)
+    {
+        _pointer = screen;
+        _pending.Add(new PointerEvent(PointerAction.Down, screen));
+        _held = true;
+    }
+
+    public void Move(Vector2 screen)
+    {
+        _pointer = screen;
+        _pending.Add(new PointerEvent(PointerAction.Move, screen));
+    }
+
+    public void Release(Vector2? screen = null)
+    {
+        if (screen is { } s) _pointer = s;
+        _pending.Add(new PointerEvent(PointerAction.Up, _pointer));
+        _held = false;
+    }
+
+    /// <summary>Press, hold for some frames, release where it was pressed, then one more frame.</summary>
+    public void Tap(Vector2 screen, int holdFrames = 2)
+    {
+        Press(screen);
+        Step(Math.Max(1, holdFrames));
+        Release(screen);
+        Step();
+    }
+
+    /// <summary>A press and a release delivered in the same frame.</summary>
+    public void Click(Vector2 screen)
+    {
+        Press(screen);
+        Release(screen);
+        Step();
+    }
+
+    /// <summary>Press at one point, move in even steps over some frames, release at the end.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 20, bool release = true)
+    {
+        Press(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Move(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        if (!release) return;
+        Release(to);
+        Step();
+    }
+
+    // ---- world helpers ----
+
+    public static Camera MainCamera => Camera.main ?? throw new InvalidOperationException("no main camera");
+
+    public static Vector2 WorldToScreen(Vector3 world)
+    {
+        var s = MainCamera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public static Vector2 DesignToScreen(float x, float yFromTop) =>
+        new(x * Screen.width / 750f, (1334f - yFromTop) * Screen.height / 1334f);
+
+    public void TapWorld(Vector3 world, int holdFrames = 2) => Tap(WorldToScreen(world), holdFrames);
+    public void DragWorld(Vector3 from, Vector3 to, int frames = 20, bool release = true) => Drag(WorldToScreen(from), WorldToScreen(to), frames, release);
+
+    public SceneObject Object(string name) =>
+        Scene.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
+
+    /// <summary>Where a player would touch an object: the centre of its hit shape, else its position.</summary>
+    public Vector2 ScreenPointOf(string name) => ScreenPointOf(Object(name));
+
+    public static Vector2 ScreenPointOf(SceneObject o)
+    {
+        var col = o.GetComponent<Collider2D>();
+        if (col is not null)
+        {
+            var (min, max) = col.bounds;
+            return WorldToScreen(new Vector3((min + max) / 2, 0));
+        }
+        return WorldToScreen(o.transform.position);
+    }
+
+    public void TapObject(string name, int holdFrames = 2) => Tap(ScreenPointOf(name), holdFrames);
+
+    public void DragObjectTo(string name, Vector3 worldTarget, int frames = 20, bool release = true) =>
+        Drag(ScreenPointOf(name), WorldToScreen(worldTarget), frames, release);
+
+    public void PressKey(Key k) => _keys.Add(k);
+
+    public void Dispose()
+    {
+        Scene.Teardown();
+        GameBoot.ResetStatics();
+    }
+}

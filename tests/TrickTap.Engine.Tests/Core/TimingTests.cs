@@ -1,0 +1,108 @@
+using System.Collections;
+
+namespace TrickTap.Engine.Tests.Core;
+
+public class TimingTests : EngineTestBase
+{
+    private sealed class Host : Behaviour { }
+
+    private Host NewHost() => new SceneObject("host", null, Scene).AddComponent<Host>();
+
+    [Fact]
+    public void A_zero_second_timer_fires_at_the_next_timer_update()
+    {
+        var h = NewHost();
+        int fired = 0;
+        h.After(0, () => fired++);
+        Assert.Equal(0, fired);
+        Step();
+        Assert.Equal(1, fired);
+        Step(3);
+        Assert.Equal(1, fired);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 29, false)]
+    [InlineData(0.5f, 30, true)]
+    [InlineData(1f, 60, true)]
+    public void Timers_fire_after_their_game_time(float delay, int frames, bool fired)
+    {
+        var h = NewHost();
+        bool done = false;
+        Step(); // start clean on a frame boundary
+        h.After(delay, () => done = true);
+        Step(frames);
+        Assert.Equal(fired, done);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_timers_and_routines_but_not_real_time_waits()
+    {
+        var h = NewHost();
+        var log = new List<string>();
+        h.After(0.1f, () => log.Add("timer"));
+        h.StartRoutine(Wait(log, new WaitSeconds(0.1f), "game"));
+        h.StartRoutine(Wait(log, new WaitRealSeconds(0.1f), "real"));
+        Time.timeScale = 0;
+        Step(30);
+        Assert.Equal(new[] { "real" }, log);
+        Time.timeScale = 1;
+        Step(7);
+        Assert.Equal(new[] { "real", "game", "timer" }, log); // routines resume before timers fire
+    }
+
+    private static IEnumerator Wait(List<string> log, object wait, string name)
+    {
+        yield return wait;
+        log.Add(name);
+    }
+
+    [Fact]
+    public void Yield_null_waits_exactly_one_frame()
+    {
+        var h = NewHost();
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            frames.Add(Time.frameCount);
+            yield return null;
+            frames.Add(Time.frameCount);
+            yield return null;
+            frames.Add(Time.frameCount);
+        }
+        Step();
+        h.StartRoutine(Body());
+        Step(3);
+        Assert.Equal(new[] { 1, 2, 3 }, frames);
+    }
+
+    [Fact]
+    public void Cancelled_and_orphaned_timers_never_fire()
+    {
+        var owner = NewHost();
+        int fired = 0;
+        var t = owner.After(0.1f, () => fired++);
+        t.Cancel();
+        owner.After(0.2f, () => fired++);
+        Scene.Timers.Once(null, 0.2f, () => fired += 10); // a long-lived manager's timer
+        EngineObject.Destroy(owner.gameObject);
+        Step(30);
+        Assert.Equal(10, fired);
+        Assert.Equal(0, Scene.Timers.Count);
+    }
+
+    [Fact]
+    public void Routines_stop_when_their_object_is_deactivated_or_destroyed()
+    {
+        var h = NewHost();
+        int ticks = 0;
+        IEnumerator Forever() { while (true) { ticks++; yield return null; } }
+        h.StartRoutine(Forever());
+        Step(3);
+        h.gameObject.SetActive(false);
+        int at = ticks;
+        Step(3);
+        Assert.Equal(at, ticks);
+        Assert.Equal(0, Scene.Routines.Count);
+    }
+}

@@ -1,0 +1,79 @@
+namespace TrickTap.Engine.Tests.Settings;
+
+public class SettingsStoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tricktap-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _log = new();
+
+    public SettingsStoreTests() => Directory.CreateDirectory(_dir);
+    public void Dispose() { try { Directory.Delete(_dir, true); } catch (IOException) { } }
+
+    private SettingsStore Open() => new(_dir, _log.Add);
+    private string FilePath => Path.Combine(_dir, SettingsStore.FileName);
+
+    [Fact]
+    public void A_value_written_is_there_after_a_restart_with_texts_of_any_kind()
+    {
+        var s = Open();
+        s.SetInt("CUR_LEVEL", 7);
+        s.SetString("LastSignDay", "26-12-23");
+        s.SetString("odd", "a=b\nline\\two 中文");
+        var again = Open();
+        Assert.Equal(7, again.GetInt("CUR_LEVEL"));
+        Assert.Equal("26-12-23", again.GetString("LastSignDay"));
+        Assert.Equal("a=b\nline\\two 中文", again.GetString("odd"));
+        Assert.Equal(5, again.GetInt("missing", 5));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void Every_truncation_of_a_real_save_loads_whole_or_as_defaults_and_is_kept_aside()
+    {
+        var s = Open();
+        s.SetInt("CUR_LEVEL", 12);
+        s.SetInt("KEY", 3);
+        s.SetString("LastSignDay", "26-12-20");
+        var bytes = File.ReadAllBytes(FilePath);
+        for (int cut = 0; cut < bytes.Length; cut++)
+        {
+            File.WriteAllBytes(FilePath, bytes[..cut]);
+            foreach (var f in Directory.GetFiles(_dir, "*.bad-*")) File.Delete(f);
+            var t = Open();
+            bool whole = t.GetInt("CUR_LEVEL") == 12 && t.GetInt("KEY") == 3 && t.GetString("LastSignDay") == "26-12-20";
+            bool defaults = !t.HasKey("CUR_LEVEL") && !t.HasKey("KEY") && !t.HasKey("LastSignDay");
+            Assert.True(defaults, $"cut at {cut} of {bytes.Length} loaded a partial save");
+            Assert.False(whole);
+            if (cut > 0) Assert.Single(Directory.GetFiles(_dir, "*.bad-*"));
+        }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFE, 0x00, 0x41, 0x0A })]
+    [InlineData(new byte[] { (byte)'#', (byte)' ', (byte)'x', 0x0A })]
+    public void Garbage_loads_as_defaults_and_the_next_change_writes_a_good_file(byte[] garbage)
+    {
+        File.WriteAllBytes(FilePath, garbage);
+        var s = Open();
+        Assert.False(s.HasKey("KEY"));
+        Assert.Contains(_log, l => l.Contains("kept it as"));
+        s.SetInt("KEY", 4);
+        Assert.Equal(4, Open().GetInt("KEY"));
+    }
+
+    [Fact]
+    public void Unknown_keys_survive_and_a_failed_write_keeps_memory_and_the_old_file()
+    {
+        File.WriteAllText(FilePath, "# TrickTap save v1\nFutureKey=s:hello\nKEY=i:2\n#end 2\n");
+        var s = Open();
+        s.SetInt("KEY", 5);
+        Assert.Contains("FutureKey=s:hello", File.ReadAllText(FilePath));
+
+        // A folder where the file should be makes every write fail.
+        var blocked = Path.Combine(_dir, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, SettingsStore.FileName + ".tmp"));
+        var b = new SettingsStore(blocked, _log.Add);
+        b.SetInt("KEY", 9);
+        Assert.Equal(9, b.GetInt("KEY"));
+        Assert.NotNull(b.LastError);
+    }
+}

@@ -1,4 +1,3 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("TrickTap")]
-[assembly: InternalsVisibleTo("TrickTap.Bench")]

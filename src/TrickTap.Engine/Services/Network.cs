@@ -7,7 +7,36 @@ public enum Reachability { None, LocalArea, Carrier }
 /// <summary>Whether and how the device reaches a network. Tests replace <see cref="Probe"/>.</summary>
 public static class Network
 {
-    public static Func<Reachability> Probe { get; set; } = FromInterfaces;
+    public static Func<Reachability> Probe { get; set; } = Cached;
+
+    // Listing the interfaces allocates a lot; the answer changes only when the system says so.
+    private static volatile bool s_stale = true;
+    private static Reachability s_cached;
+    private static long s_cachedAt;
+    private static bool s_subscribed;
+
+    /// <summary>The interface answer, refreshed when the system reports an address or availability change (and every few seconds).</summary>
+    public static Reachability Cached()
+    {
+        if (!s_subscribed)
+        {
+            s_subscribed = true;
+            try
+            {
+                NetworkChange.NetworkAddressChanged += (_, _) => s_stale = true;
+                NetworkChange.NetworkAvailabilityChanged += (_, _) => s_stale = true;
+            }
+            catch (Exception) { /* no change events here: the timed refresh covers it */ }
+        }
+        long now = Environment.TickCount64;
+        if (s_stale || now - s_cachedAt > 5000)
+        {
+            s_stale = false;
+            s_cachedAt = now;
+            s_cached = FromInterfaces();
+        }
+        return s_cached;
+    }
 
     public static Reachability Current
     {
@@ -44,5 +73,5 @@ public static class Network
         return best;
     }
 
-    public static void Reset() => Probe = FromInterfaces;
+    public static void Reset() { Probe = Cached; s_stale = true; }
 }

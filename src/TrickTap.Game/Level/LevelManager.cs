@@ -30,7 +30,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     {
         if (levels.Count == 0)
         {
-            Console.Error.WriteLine("LevelManager: no level templates; nothing to load");
+            GameLog.Warn("LevelManager: no level templates; nothing to load");
             return;
         }
         // A hand-edited save can hold 0 or less: keep the index in range.
@@ -43,7 +43,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         curLevelItem = copy.GetComponent<LevelItem>();
         if (curLevelItem is null)
         {
-            Console.Error.WriteLine($"LevelManager: template '{levels[index].Name}' has no level script");
+            GameLog.Warn($"LevelManager: template '{levels[index].Name}' has no level script");
             Destroy(copy);
             return;
         }

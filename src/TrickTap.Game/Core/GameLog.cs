@@ -1,0 +1,12 @@
+namespace TrickTap.Game.Core;
+
+/// <summary>The game's diagnostic log. Log lines never change behaviour; tests capture them through <see cref="Sink"/>.</summary>
+public static class GameLog
+{
+    public static Action<string> Sink { get; set; } = Console.Error.WriteLine;
+    public static bool Debug { get; set; }
+
+    public static void Info(string line) => Sink(line);
+    public static void Warn(string line) => Sink(line);
+    public static void Trace(string line) { if (Debug) Sink(line); }
+}

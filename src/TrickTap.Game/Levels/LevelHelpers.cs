@@ -1,0 +1,31 @@
+using TrickTap.Game.Core;
+using TrickTap.Game.Level;
+
+namespace TrickTap.Game.Levels;
+
+/// <summary>Small steps many level scripts share.</summary>
+public static class LevelHelpers
+{
+    /// <summary>The usual ending: after t seconds the right mark below the scene centre after d1, then Right after d2.</summary>
+    public static void SuccessEnding(this LevelItem level, float t, float d1, float d2, Action? beforeRight = null)
+    {
+        void Show() => level.ShowRightImg(d1, new Vector3(0, -2, 0), () =>
+        {
+            beforeRight?.Invoke();
+            level.Right(d2, null);
+        });
+        if (t <= 0) Show();
+        else level.After(t, Show);
+    }
+
+    /// <summary>A pooled smoke puff at a point, scaled when the pool had one to give.</summary>
+    public static void Smoke(Vector3 at, float k) => PoolMananger.Smoke(at, new Vector3(k, k, 0));
+    public static void Smoke(Vector3 at, Vector3 scale) => PoolMananger.Smoke(at, scale);
+
+    /// <summary>Keeps an object on its starting height and between two x values.</summary>
+    public static void LimitX(Transform t, float low, float high, float y)
+    {
+        var p = t.position;
+        t.position = new Vector3(Math.Clamp(p.X, low, high), y, 0);
+    }
+}

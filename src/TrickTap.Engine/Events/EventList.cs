@@ -99,19 +99,19 @@ public class EventListBase<TDelegate> where TDelegate : Delegate
     }
 }
 
-public sealed class EventList : EventListBase<Action>
+public class EventList : EventListBase<Action>
 {
     private static readonly Action<Action, byte> s_call = static (h, _) => h();
     public void Invoke() => Raise<byte>(0, s_call);
 }
 
-public sealed class EventList<T> : EventListBase<Action<T>>
+public class EventList<T> : EventListBase<Action<T>>
 {
     private static readonly Action<Action<T>, T> s_call = static (h, a) => h(a);
     public void Invoke(T value) => Raise(value, s_call);
 }
 
-public sealed class EventList<T1, T2> : EventListBase<Action<T1, T2>>
+public class EventList<T1, T2> : EventListBase<Action<T1, T2>>
 {
     private static readonly Action<Action<T1, T2>, (T1, T2)> s_call = static (h, a) => h(a.Item1, a.Item2);
     public void Invoke(T1 a, T2 b) => Raise((a, b), s_call);

@@ -78,6 +78,6 @@ public class ClickObject : Behaviour
     public void PlayEffect()
     {
         transform.KillTweens(complete: false);
-        transform.TweenShakeScale(0.5f, new System.Numerics.Vector3(0.2f), 6, 0.7f, fadeOut: true).SetEase(Ease.Linear);
+        transform.ShakeScale(0.5f, new System.Numerics.Vector3(0.2f), 6, 0.7f, fadeOut: true).SetEase(Ease.Linear);
     }
 }

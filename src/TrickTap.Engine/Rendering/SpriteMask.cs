@@ -6,7 +6,7 @@ namespace TrickTap.Engine.Rendering;
 public enum MaskShapeKind { Sprite, Box, Circle }
 
 /// <summary>
-/// Defines a mask area in the world: the opaque part of a sprite, or a box or circle of <see cref="size"/> world
+/// Defines a mask area in the world: the opaque part of a sprite (alpha above one half), or a box or circle of <see cref="size"/> world
 /// units around the object (plus <see cref="offset"/>). Renderers whose <see cref="Renderer.maskInteraction"/> asks for
 /// it show only inside (or only outside) the union of all active masks of the scene.
 /// </summary>
@@ -19,9 +19,6 @@ public sealed class SpriteMask : Behaviour, IMaskShape
     /// <summary>Box width and height, or the circle's diameter in x; for a sprite, overrides its own size when set.</summary>
     public Vector2? size { get; set; }
     public Vector2 offset { get; set; }
-    /// <summary>Image pixels with less alpha than this do not count as mask (the backend's cut-off).</summary>
-    public float alphaCutoff { get; set; } = 0.2f;
-
     public bool MaskActive => isActiveAndEnabled && (shape != MaskShapeKind.Sprite || sprite is not null);
 
     public Vector2 DrawSize => size ?? (shape == MaskShapeKind.Sprite ? sprite?.Size ?? Vector2.One : Vector2.One);

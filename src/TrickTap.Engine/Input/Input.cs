@@ -12,6 +12,8 @@ public enum Key
 {
     None, Space, A, B, L, Q, V, Escape, Enter, Left, Right, Up, Down, F12,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    /// <summary>The middle mouse button, pressed this frame (the screenshot aid listens to it).</summary>
+    MouseMiddle,
 }
 
 /// <summary>What a host hands the engine for one frame. A press and a release in the same frame are both kept.</summary>

@@ -1,0 +1,445 @@
+using System.Numerics;
+using Raylib_cs;
+using TrickTap.Engine.Rendering;
+using RColor = Raylib_cs.Color;
+using EColor = TrickTap.Engine.Rendering.Color;
+
+namespace TrickTap.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's primitives into the letter-boxed viewport of the window. Engine coordinates are viewport pixels
+/// with the origin at the lower left; <see cref="ToWindow"/> is the one place where they are turned into the
+/// window's upper-left pixels. Every texture holds premultiplied alpha and everything is blended that way, so
+/// half-transparent edges of scaled images keep their colour. All geometry goes out as quads (a triangle repeats its
+/// last corner), the one primitive that keeps its texture through the batcher.
+/// </summary>
+public sealed class RaylibDrawContext : IDrawContext, IDisposable
+{
+    private const int Quads = 0x0007;
+    private const string DiscardShader = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+out vec4 finalColor;
+void main()
+{
+    vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    if (c.a < 0.5) discard;
+    finalColor = c;
+}";
+
+    private readonly TextureCache _textures;
+    private readonly RaylibFontSet _font;
+    private readonly Dictionary<PaintSurface, SurfaceTexture> _surfaces = new();
+    private readonly List<RectF> _clips = new();
+    private readonly Shader _discard;
+    private readonly bool _hasDiscard;
+    private readonly bool _stencil;
+    private PixelRect _vp = new(0, 0, 750, 1334);
+    private MaskInteraction _interaction;
+    private bool _writingMask;
+    private int _frame;
+    private byte[] _scratch = Array.Empty<byte>();
+
+    private sealed class SurfaceTexture
+    {
+        public Texture2D Texture;
+        public int LastUsed;
+    }
+
+    /// <summary>Needs the window to be open. <paramref name="fontFile"/> null draws with the built-in font.</summary>
+    public RaylibDrawContext(TextureCache textures, GameFontFile? fontFile, Action<string>? log = null)
+    {
+        log ??= Console.Error.WriteLine;
+        _textures = textures;
+        _font = RaylibFontSet.Load(fontFile, TextMetrics.Measurer as SkiaTextMeasurer, log);
+        _stencil = GlStencil.Init();
+        if (!_stencil) log($"render: sprite masks are off ({GlStencil.Problem})");
+        _discard = Raylib_cs.Raylib.LoadShaderFromMemory(null, DiscardShader);
+        _hasDiscard = _discard.Id != 0 && _discard.Id != Rlgl.GetShaderIdDefault();
+        if (_stencil && !_hasDiscard) log("render: no cut-out shader; sprite masks use whole image rectangles");
+    }
+
+    public int Width => _vp.Width;
+    public int Height => _vp.Height;
+    public PixelRect Viewport => _vp;
+    public bool MasksAvailable => _stencil;
+
+    /// <summary>Starts drawing a frame into <paramref name="viewport"/> (window pixels); call inside BeginDrawing.</summary>
+    public void BeginFrame(PixelRect viewport)
+    {
+        _vp = viewport;
+        _frame++;
+        _textures.BeginFrame();
+        _clips.Clear();
+        Rlgl.DisableBackfaceCulling(); // flipped sprites turn their quads around
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        ApplyScissor(new RectF(0, 0, _vp.Width, _vp.Height));
+        _interaction = MaskInteraction.None;
+        _writingMask = false;
+        if (_stencil)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlStencil.Clear();
+            GlStencil.Disable();
+        }
+    }
+
+    /// <summary>Ends the frame's drawing (before EndDrawing).</summary>
+    public void EndFrame()
+    {
+        if (_writingMask) EndMaskShape();
+        SetMaskInteraction(MaskInteraction.None);
+        Raylib_cs.Raylib.EndScissorMode();
+        Raylib_cs.Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        if (_frame % 120 == 0) EvictSurfaces();
+    }
+
+    /// <summary>Engine screen point (viewport, lower-left origin) to window pixels (upper-left origin).</summary>
+    public Vector2 ToWindow(Vector2 screen) => new(_vp.X + screen.X, _vp.Y + _vp.Height - screen.Y);
+
+    private static RColor Premul(EColor c)
+    {
+        float a = Math.Clamp(c.a, 0f, 1f);
+        return new RColor(B(c.r * a), B(c.g * a), B(c.b * a), B(a));
+        static byte B(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    }
+
+    // ---- images ----
+
+    public void DrawImage(Sprite sprite, in Matrix3x2 unitToScreen, EColor tint, RectF uv)
+    {
+        if (tint.a <= 0 && !_writingMask) return;
+        var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
+        var c = Premul(tint);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex.Texture.Id);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        ImageVertex(unitToScreen, new Vector2(uv.x, uv.yMax));
+        ImageVertex(unitToScreen, new Vector2(uv.x, uv.y));
+        ImageVertex(unitToScreen, new Vector2(uv.xMax, uv.y));
+        ImageVertex(unitToScreen, new Vector2(uv.xMax, uv.yMax));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawImageFan(Sprite sprite, in Matrix3x2 unitToScreen, EColor tint, ReadOnlySpan<Vector2> uvFan)
+    {
+        if (uvFan.Length < 3 || (tint.a <= 0 && !_writingMask)) return;
+        var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
+        var c = Premul(tint);
+        Rlgl.CheckRenderBatchLimit(4 * (uvFan.Length - 2));
+        Rlgl.SetTexture(tex.Texture.Id);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 1; i + 1 < uvFan.Length; i++)
+        {
+            ImageVertex(unitToScreen, uvFan[0]);
+            ImageVertex(unitToScreen, uvFan[i]);
+            ImageVertex(unitToScreen, uvFan[i + 1]);
+            ImageVertex(unitToScreen, uvFan[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void ImageVertex(in Matrix3x2 m, Vector2 uv)
+    {
+        // Image rows run top-down in textures; the engine's v runs up.
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        var w = ToWindow(Vector2.Transform(uv, m));
+        Rlgl.Vertex2f(w.X, w.Y);
+    }
+
+    public void DrawSurface(PaintSurface surface, in Matrix3x2 unitToScreen, EColor tint)
+    {
+        var tex = SurfaceTex(surface);
+        var c = Premul(tint);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Surface rows are uploaded bottom row first, so v maps straight through.
+        SurfaceVertex(unitToScreen, new Vector2(0, 1));
+        SurfaceVertex(unitToScreen, new Vector2(0, 0));
+        SurfaceVertex(unitToScreen, new Vector2(1, 0));
+        SurfaceVertex(unitToScreen, new Vector2(1, 1));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void SurfaceVertex(in Matrix3x2 m, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        var w = ToWindow(Vector2.Transform(uv, m));
+        Rlgl.Vertex2f(w.X, w.Y);
+    }
+
+    private unsafe Texture2D SurfaceTex(PaintSurface s)
+    {
+        if (!_surfaces.TryGetValue(s, out var st))
+        {
+            st = new SurfaceTexture();
+            uint id = Rlgl.LoadTexture(null, s.Width, s.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            st.Texture = new Texture2D { Id = id, Width = s.Width, Height = s.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib_cs.Raylib.SetTextureFilter(st.Texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureWrap(st.Texture, TextureWrap.Clamp);
+            _surfaces[s] = st;
+            s.MarkAllDirty();
+        }
+        st.LastUsed = _frame;
+        if (s.DirtyMinY >= 0)
+        {
+            int y0 = s.DirtyMinY, rows = s.DirtyMaxY - s.DirtyMinY + 1, stride = s.Width * 4;
+            int n = rows * stride;
+            if (_scratch.Length < n) _scratch = new byte[n];
+            var src = s.Pixels;
+            int o = y0 * stride;
+            for (int i = 0; i < n; i += 4)
+            {
+                int a = src[o + i + 3];
+                _scratch[i] = (byte)((src[o + i] * a + 127) / 255);
+                _scratch[i + 1] = (byte)((src[o + i + 1] * a + 127) / 255);
+                _scratch[i + 2] = (byte)((src[o + i + 2] * a + 127) / 255);
+                _scratch[i + 3] = (byte)a;
+            }
+            fixed (byte* p = _scratch)
+                Raylib_cs.Raylib.UpdateTextureRec(st.Texture, new Rectangle(0, y0, s.Width, rows), p);
+            s.ClearDirty();
+        }
+        return st.Texture;
+    }
+
+    private void EvictSurfaces()
+    {
+        List<PaintSurface>? gone = null;
+        foreach (var (s, st) in _surfaces) if (_frame - st.LastUsed > 300) (gone ??= new()).Add(s);
+        if (gone is null) return;
+        foreach (var s in gone)
+        {
+            Raylib_cs.Raylib.UnloadTexture(_surfaces[s].Texture);
+            _surfaces.Remove(s);
+        }
+    }
+
+    // ---- shapes ----
+
+    public void FillPolygon(ReadOnlySpan<Vector2> screenFan, EColor color)
+    {
+        if (screenFan.Length < 3 || (color.a <= 0 && !_writingMask)) return;
+        var c = Premul(_writingMask ? EColor.white : color);
+        Rlgl.CheckRenderBatchLimit(4 * (screenFan.Length - 2));
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        var a = ToWindow(screenFan[0]);
+        for (int i = 1; i + 1 < screenFan.Length; i++)
+        {
+            var b = ToWindow(screenFan[i]);
+            var d = ToWindow(screenFan[i + 1]);
+            Solid(a); Solid(b); Solid(d); Solid(d);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Solid(Vector2 w)
+    {
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(w.X, w.Y);
+    }
+
+    /// <summary>Segments as quads, and a disc at every point for round joints and caps.</summary>
+    public void DrawLineStrip(ReadOnlySpan<Vector2> screenPoints, float width, EColor color, bool loop = false)
+    {
+        if (screenPoints.Length == 0 || !(width > 0) || (color.a <= 0 && !_writingMask)) return;
+        var c = Premul(color);
+        float hw = width / 2f;
+        int discSides = Math.Clamp((int)MathF.Ceiling(hw * 1.2f), 8, 40);
+        int n = screenPoints.Length;
+        int segs = loop && n > 2 ? n : n - 1;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        for (int i = 0; i < segs; i++)
+        {
+            var a = ToWindow(screenPoints[i]);
+            var b = ToWindow(screenPoints[(i + 1) % n]);
+            var d = b - a;
+            float len = d.Length();
+            if (len < 1e-4f) continue;
+            var nrm = new Vector2(-d.Y, d.X) / len * hw;
+            if (Rlgl.CheckRenderBatchLimit(4)) Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(Quads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Solid(a + nrm); Solid(a - nrm); Solid(b - nrm); Solid(b + nrm);
+            Rlgl.End();
+        }
+        for (int i = 0; i < n; i++)
+        {
+            if (Rlgl.CheckRenderBatchLimit(4 * discSides)) Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Disc(ToWindow(screenPoints[i]), hw, discSides, c);
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Disc(Vector2 centre, float r, int sides, RColor c)
+    {
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        var prev = centre + new Vector2(r, 0);
+        for (int k = 1; k <= sides; k++)
+        {
+            float ang = k * MathF.Tau / sides;
+            var p = centre + new Vector2(MathF.Cos(ang) * r, MathF.Sin(ang) * r);
+            Solid(centre); Solid(prev); Solid(p); Solid(p);
+            prev = p;
+        }
+        Rlgl.End();
+    }
+
+    // ---- text ----
+
+    /// <summary>
+    /// Lines split at '\n', stacked by the measurer's line height, the last line's box resting on <paramref name="origin"/>.
+    /// Each glyph is placed by the measurer's advance, so drawn text is exactly as wide as laid-out text.
+    /// </summary>
+    public void DrawText(string text, Vector2 origin, float sizePx, EColor color)
+    {
+        if (string.IsNullOrEmpty(text) || !(sizePx > 0) || color.a <= 0) return;
+        var measurer = TextMetrics.Measurer;
+        var skia = measurer as SkiaTextMeasurer;
+        float lh = measurer.LineHeight(sizePx);
+        float raySize = _font.BuiltIn ? sizePx : sizePx * _font.RaySizePerEm;
+        var font = _font.Pick(raySize);
+        // From the top of a line box down to where raylib wants the glyph row's top.
+        float topPad = skia is not null && !_font.BuiltIn
+            ? (lh - (skia.AscentPerEm + skia.DescentPerEm) * sizePx) / 2f
+            : (lh - sizePx) / 2f;
+        var tint = Premul(color);
+
+        int lines = 1;
+        foreach (var ch in text) if (ch == '\n') lines++;
+        int line = 0, start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n') continue;
+            float top = origin.Y + (lines - line) * lh;
+            var pen = ToWindow(new Vector2(origin.X, top - topPad));
+            DrawLine(text.AsSpan(start, i - start), pen, sizePx, raySize, font, measurer, skia, tint);
+            line++;
+            start = i + 1;
+        }
+    }
+
+    private static void DrawLine(ReadOnlySpan<char> s, Vector2 pen, float sizePx, float raySize, Font font, ITextMeasurer measurer, SkiaTextMeasurer? skia, RColor tint)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            int cp = s[i];
+            int len = 1;
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { cp = char.ConvertToUtf32(s[i], s[i + 1]); len = 2; }
+            if (cp == '\r') continue;
+            float adv = skia is not null ? skia.AdvancePerEm(cp) * sizePx : measurer.Measure(s.Slice(i, len), sizePx);
+            if (cp != ' ' && cp != '\t' && cp != 0x3000) Raylib_cs.Raylib.DrawTextCodepoint(font, cp, pen, raySize, tint);
+            pen.X += adv;
+            i += len - 1;
+        }
+    }
+
+    // ---- clipping ----
+
+    public void PushClip(RectF screenRect)
+    {
+        var r = _clips.Count > 0 ? _clips[^1].Intersect(screenRect) : screenRect.Intersect(new RectF(0, 0, _vp.Width, _vp.Height));
+        _clips.Add(r);
+        ApplyScissor(r);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.RemoveAt(_clips.Count - 1);
+        ApplyScissor(_clips.Count > 0 ? _clips[^1] : new RectF(0, 0, _vp.Width, _vp.Height));
+    }
+
+    private void ApplyScissor(RectF r)
+    {
+        int x0 = (int)MathF.Floor(r.x), y0 = (int)MathF.Floor(r.y);
+        int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
+        x0 = Math.Clamp(x0, 0, _vp.Width); x1 = Math.Clamp(x1, x0, _vp.Width);
+        y0 = Math.Clamp(y0, 0, _vp.Height); y1 = Math.Clamp(y1, y0, _vp.Height);
+        // Top-left corner in window pixels.
+        Raylib_cs.Raylib.BeginScissorMode(_vp.X + x0, _vp.Y + _vp.Height - y1, x1 - x0, y1 - y0);
+    }
+
+    // ---- masks ----
+
+    public void BeginMaskShape()
+    {
+        if (!_stencil || _writingMask) return;
+        Rlgl.DrawRenderBatchActive();
+        GlStencil.Enable();
+        GlStencil.Clear();
+        GlStencil.WriteMask(0xFF);
+        GlStencil.Func(GlStencil.ALWAYS, 1);
+        GlStencil.Op(GlStencil.KEEP, GlStencil.KEEP, GlStencil.REPLACE);
+        Rlgl.ColorMask(false, false, false, false);
+        if (_hasDiscard) Raylib_cs.Raylib.BeginShaderMode(_discard);
+        _writingMask = true;
+    }
+
+    public void EndMaskShape()
+    {
+        if (!_writingMask) return;
+        Rlgl.DrawRenderBatchActive();
+        if (_hasDiscard) Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.ColorMask(true, true, true, true);
+        GlStencil.WriteMask(0x00);
+        _writingMask = false;
+        var mode = _interaction;
+        _interaction = (MaskInteraction)(-1);
+        SetMaskInteraction(mode);
+    }
+
+    public void SetMaskInteraction(MaskInteraction mode)
+    {
+        if (!_stencil || _writingMask || mode == _interaction) return;
+        Rlgl.DrawRenderBatchActive();
+        _interaction = mode;
+        switch (mode)
+        {
+            case MaskInteraction.VisibleInsideMask:
+                GlStencil.Enable();
+                GlStencil.Func(GlStencil.EQUAL, 1);
+                GlStencil.Op(GlStencil.KEEP, GlStencil.KEEP, GlStencil.KEEP);
+                break;
+            case MaskInteraction.VisibleOutsideMask:
+                GlStencil.Enable();
+                GlStencil.Func(GlStencil.NOTEQUAL, 1);
+                GlStencil.Op(GlStencil.KEEP, GlStencil.KEEP, GlStencil.KEEP);
+                break;
+            default:
+                GlStencil.Disable();
+                break;
+        }
+    }
+
+    public void ClearMask()
+    {
+        if (!_stencil) return;
+        if (_writingMask) EndMaskShape();
+        Rlgl.DrawRenderBatchActive();
+        GlStencil.Clear();
+        GlStencil.WriteMask(0x00);
+    }
+
+    public void Dispose()
+    {
+        foreach (var st in _surfaces.Values) Raylib_cs.Raylib.UnloadTexture(st.Texture);
+        _surfaces.Clear();
+        if (_hasDiscard) Raylib_cs.Raylib.UnloadShader(_discard);
+        _font.Dispose();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using TrickTap.Engine.Rendering;
+
+namespace TrickTap.Engine;
+
+/// <summary>One recorded pointer happening: the frame it came in, what it was and where, in design pixels.</summary>
+public readonly record struct RecordedPointer(int Frame, PointerAction Action, Vector2 Design);
+
+/// <summary>
+/// Text format of recorded pointer input, shared by the window and the headless host so that a session played by
+/// hand can be replayed anywhere. One happening a line: <c>frame action x y</c>.
+/// <list type="bullet">
+/// <item><c>frame</c>: the frame it belongs to, counted from 0 for the first frame the host steps; never decreasing.</item>
+/// <item><c>action</c>: <c>down</c>, <c>move</c> or <c>up</c>.</item>
+/// <item><c>x y</c>: design pixels, 0..750 by 0..1334, origin at the UPPER left (as on a phone screen),
+/// so a file does not depend on the window's size.</item>
+/// </list>
+/// Empty lines and lines starting with <c>#</c> are ignored. Numbers use a dot as decimal mark.
+/// </summary>
+public static class InputRecording
+{
+    public static string ActionName(PointerAction a) => a switch
+    {
+        PointerAction.Down => "down",
+        PointerAction.Move => "move",
+        _ => "up",
+    };
+
+    public static string FormatLine(in RecordedPointer e) => string.Create(CultureInfo.InvariantCulture,
+        $"{e.Frame} {ActionName(e.Action)} {Math.Round(e.Design.X, 2)} {Math.Round(e.Design.Y, 2)}");
+
+    /// <summary>Parses a whole recording. A malformed line throws a <see cref="FormatException"/> naming its line number.</summary>
+    public static List<RecordedPointer> Parse(TextReader reader, string source = "recording")
+    {
+        var list = new List<RecordedPointer>();
+        int lineNo = 0, lastFrame = 0;
+        string? line;
+        while ((line = reader.ReadLine()) is not null)
+        {
+            lineNo++;
+            var t = line.Trim();
+            if (t.Length == 0 || t[0] == '#') continue;
+            var parts = t.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 4)
+                throw Bad(source, lineNo, line, "expected 'frame action x y'");
+            if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+                throw Bad(source, lineNo, line, $"frame '{parts[0]}' is not a whole number 0 or above");
+            if (frame < lastFrame)
+                throw Bad(source, lineNo, line, $"frame {frame} comes after frame {lastFrame}");
+            PointerAction action = parts[1] switch
+            {
+                "down" => PointerAction.Down,
+                "move" => PointerAction.Move,
+                "up" => PointerAction.Up,
+                _ => throw Bad(source, lineNo, line, $"action '{parts[1]}' is not down, move or up"),
+            };
+            if (!TryCoord(parts[2], out float x)) throw Bad(source, lineNo, line, $"x '{parts[2]}' is not a number");
+            if (!TryCoord(parts[3], out float y)) throw Bad(source, lineNo, line, $"y '{parts[3]}' is not a number");
+            lastFrame = frame;
+            list.Add(new RecordedPointer(frame, action, new Vector2(x, y)));
+        }
+        return list;
+    }
+
+    public static List<RecordedPointer> Parse(string text, string source = "recording") => Parse(new StringReader(text), source);
+
+    /// <summary>Reads a recording file; a missing file or a malformed line throws (the caller reports it).</summary>
+    public static List<RecordedPointer> Load(string path)
+    {
+        using var r = new StreamReader(path);
+        return Parse(r, path);
+    }
+
+    private static bool TryCoord(string s, out float v) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
+
+    private static FormatException Bad(string source, int lineNo, string line, string why) =>
+        new($"{source}: line {lineNo}: {why} (got \"{line.Trim()}\")");
+
+    /// <summary>Writes happenings as they come; moves are kept only when the position changed.</summary>
+    public sealed class Writer : IDisposable
+    {
+        private readonly TextWriter _out;
+        private Vector2? _last;
+
+        public Writer(TextWriter output) => _out = output;
+        public Writer(string path) : this(new StreamWriter(path, append: false) { AutoFlush = false }) { }
+
+        public int Count { get; private set; }
+
+        public void Write(int frame, PointerAction action, Vector2 design)
+        {
+            design = new Vector2(MathF.Round(design.X, 2), MathF.Round(design.Y, 2));
+            if (action == PointerAction.Move && _last == design) return;
+            _last = design;
+            _out.WriteLine(FormatLine(new RecordedPointer(frame, action, design)));
+            Count++;
+        }
+
+        public void Flush() => _out.Flush();
+        public void Dispose() => _out.Dispose();
+    }
+
+    /// <summary>Hands out a recording frame by frame, as engine pointer events of a screen of a given size.</summary>
+    public sealed class Player
+    {
+        private readonly IReadOnlyList<RecordedPointer> _items;
+        private int _next;
+
+        public Player(IReadOnlyList<RecordedPointer> items) => _items = items;
+
+        public bool Finished => _next >= _items.Count;
+        public int LastFrame => _items.Count == 0 ? -1 : _items[^1].Frame;
+
+        /// <summary>
+        /// Appends the happenings of <paramref name="frame"/> (and any skipped earlier ones) to <paramref name="into"/>,
+        /// converted to screen pixels of a <paramref name="screenWidth"/> x <paramref name="screenHeight"/> screen.
+        /// Returns how many were added.
+        /// </summary>
+        public int Take(int frame, List<PointerEvent> into, int screenWidth, int screenHeight)
+        {
+            int n = 0;
+            while (_next < _items.Count && _items[_next].Frame <= frame)
+            {
+                var e = _items[_next++];
+                into.Add(new PointerEvent(e.Action, Letterbox.DesignToScreen(e.Design, screenWidth, screenHeight)));
+                n++;
+            }
+            return n;
+        }
+    }
+}

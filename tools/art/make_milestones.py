@@ -135,6 +135,7 @@ def castle():
     b += ('<clipPath id="inside"><rect x="2.5" y="2.5" width="395" height="295" rx="24"/></clipPath>'
           f'<path d="M0 262 Q120 226 200 240 Q300 250 400 226 L400 300 L0 300 Z" fill="{GRASS}" clip-path="url(#inside)"/>\n'
           f'<rect x="2.5" y="2.5" width="395" height="295" rx="24" fill="none" stroke="{INK}" stroke-width="5"/>\n')
+    b += path("M4 262 Q120 226 200 240 Q300 250 396 226", "none", 5)
     stone = "#E9E4F0"
     def battlement(x, y, w):
         teeth = int(w // 20)
@@ -146,7 +147,6 @@ def castle():
     b += line2("M305 40 L305 16", 3, INK, 1) + path("M305 16 L328 23 L305 30 Z", YELLOW, 3)
     b += path("M176 260 L176 212 Q200 186 224 212 L224 260 Z", BROWN)
     b += rect(84, 140, 22, 32, 11, BLUE, 4) + rect(294, 140, 22, 32, 11, BLUE, 4) + rect(189, 148, 22, 30, 11, BLUE, 4)
-    b += path("M4 262 Q120 226 200 240 Q300 250 396 226", "none", 5)
     return b
 
 

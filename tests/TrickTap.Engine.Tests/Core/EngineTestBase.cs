@@ -12,7 +12,7 @@ public abstract class EngineTestBase : IDisposable
     protected EngineTestBase()
     {
         Time.Reset();
-        Input.Reset();
+        global::TrickTap.Engine.Input.Reset();
         Screen.Reset();
         Scene = new Scene();
         Scene.MakeActive();
@@ -26,7 +26,7 @@ public abstract class EngineTestBase : IDisposable
     {
         Scene.Teardown();
         Time.Reset();
-        Input.Reset();
+        global::TrickTap.Engine.Input.Reset();
     }
 
     protected void Queue(PointerAction a, Vector2 screen) => _events.Add(new PointerEvent(a, screen));

@@ -12,7 +12,7 @@ public abstract class TweenFixture
     protected TweenFixture()
     {
         Time.Reset();
-        Input.Reset();
+        global::TrickTap.Engine.Input.Reset();
         TweenSettings.Reset();
         TweenSettings.Log = log.Add;
         scene = new Scene();

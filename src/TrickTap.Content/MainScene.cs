@@ -34,11 +34,8 @@ public static class MainScene
             var lm = new SceneObject("LevelManager", null, scene).AddComponent<LevelManager>();
             lm.levels.AddRange(levels ?? LevelCatalog.Templates);
 
-            var canvas = new SceneObject("Canvas", null, scene);
             var ui = new SceneObject("UIManager", null, scene).AddComponent<UIManager>();
-            var net = new SceneObject("NetWorkPanel", canvas.transform);
-            net.SetActive(false);
-            ui.netWorkPanel = net;
+            UI.MainCanvas.Build(scene, ui);
         }
         return scene;
     }

@@ -15,10 +15,25 @@ internal static class DesktopProgram
         }
         Console.Error.WriteLine($"save file: {Path.Combine(dataDir, SettingsStore.FileName)}");
         var scene = GameBoot.Boot(new BootConfig { DataDir = dataDir, Dev = options.Dev });
-        // The window backend arrives separately; until then the loop runs without one.
-        int frames = options.Frames ?? 120;
-        var input = FrameInput.None;
-        for (int i = 0; i < frames && !Application.QuitRequested; i++) scene.Step(1f / 60f, input);
-        return 0;
+        var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            RecordPath = options.Record,
+            ReplayPath = options.Replay,
+        });
+        try
+        {
+            return runner.Run(scene);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"TrickTap: --replay {options.Replay}: {e.Message}");
+            return 2;
+        }
+        finally
+        {
+            scene.Teardown();
+        }
     }
 }

@@ -22,6 +22,8 @@ public sealed record BootConfig
 /// <summary>The one place that wires engine, game and content together; both hosts boot through it.</summary>
 public static class GameBoot
 {
+    private static Engine.Rendering.ITextMeasurer? s_measurer;
+
     public static Scene Boot(BootConfig cfg)
     {
         var log = cfg.Log ?? Console.Error.WriteLine;
@@ -30,6 +32,9 @@ public static class GameBoot
         Screen.height = cfg.ScreenHeight;
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "Assets");
         Assets.Log = log;
+        // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
+        s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
+        Engine.Rendering.TextMetrics.Measurer = s_measurer;
         Settings.Store = cfg.Store ?? (cfg.DataDir is null ? SettingsStore.InMemory() : new SettingsStore(cfg.DataDir, log));
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;

@@ -1,0 +1,35 @@
+using TrickTap.Engine.UI;
+using TrickTap.Game.UI;
+
+namespace TrickTap.Content.UI;
+
+/// <summary>The interface canvas "Canvas" with the background image behind the start screens and the network panel.</summary>
+public static class MainCanvas
+{
+    public static Canvas Build(Scene scene, UIManager ui)
+    {
+        var root = new SceneObject("Canvas", null, scene);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 0;
+
+        var bg = UiKit.Image(root.transform, "BgImg", "art/ui/bg_start.svg", Vector2.Zero, Canvas.DesignResolution);
+        bg.raycastTarget = false;
+        ui.bgImg = bg;
+
+        var logo = UiKit.Image(bg.transform, "Logo", "art/ui/logo.svg", UiKit.At(375, 330));
+        logo.raycastTarget = false;
+
+        ui.netWorkPanel = BuildNetworkPanel(root.transform);
+        return canvas;
+    }
+
+    private static SceneObject BuildNetworkPanel(Transform parent)
+    {
+        var veil = UiKit.Fill(parent, "NetWorkPanel", UiKit.Veil);
+        var panel = UiKit.Image(veil.transform, "Panel", "art/ui/panel_small.svg", Vector2.Zero);
+        UiKit.Label(panel.transform, "Title", "No network", new Vector2(0, 130), new Vector2(520, 70), 44);
+        UiKit.Label(panel.transform, "Text", "Please check your connection.\n请检查网络连接。", new Vector2(0, -20), new Vector2(520, 180), 32);
+        veil.gameObject.SetActive(false);
+        return veil.gameObject;
+    }
+}

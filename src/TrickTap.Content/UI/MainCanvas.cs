@@ -19,8 +19,31 @@ public static class MainCanvas
         var logo = UiKit.Image(bg.transform, "Logo", "art/ui/logo.svg", UiKit.At(375, 330));
         logo.raycastTarget = false;
 
+        ui.toolsPlane = BuildToolsPlane(root.transform);
         ui.netWorkPanel = BuildNetworkPanel(root.transform);
         return canvas;
+    }
+
+    private static ToolsPlane BuildToolsPlane(Transform parent)
+    {
+        var o = UiKit.Stretch(parent, "ToolsPlane");
+        var plane = o.AddComponent<ToolsPlane>();
+        plane.rightImg = Mark(o.transform, "RightImg", "art/ui/mark_right.svg");
+        plane.wrongImg = Mark(o.transform, "WrongImg", "art/ui/mark_wrong.svg");
+        o.SetActive(false);
+        return plane;
+    }
+
+    private static Image Mark(Transform parent, string name, string sprite)
+    {
+        var img = UiKit.Image(parent, name, sprite, Vector2.Zero);
+        img.type = ImageType.Filled;
+        img.fillMethod = FillMethod.Radial360;
+        img.fillOrigin = FillOrigin.Radial360Top;
+        img.fillAmount = 0;
+        img.raycastTarget = false;
+        img.gameObject.SetActive(false);
+        return img;
     }
 
     private static SceneObject BuildNetworkPanel(Transform parent)

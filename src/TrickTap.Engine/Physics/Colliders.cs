@@ -49,13 +49,8 @@ public abstract class Collider2D : Behaviour
         {
             gameObject.Scene.Physics.Sync(this);
             if (fixtures.Count == 0) { var p = transform.position.XY(); return (p, p); }
-            fixtures[0].GetAABB(out var aabb, 0);
-            foreach (var f in fixtures)
-                for (int i = 0; i < f.Shape.ChildCount; i++)
-                {
-                    f.GetAABB(out var a2, i);
-                    aabb.Combine(ref a2);
-                }
+            // From the shapes and the body's current transform: the broad-phase boxes lag behind moved static bodies.
+            var aabb = Physics2DWorld.ShapeBounds(this);
             return (new Vector2(aabb.LowerBound.X, aabb.LowerBound.Y), new Vector2(aabb.UpperBound.X, aabb.UpperBound.Y));
         }
     }

@@ -28,15 +28,12 @@ public sealed class Physics2DWorld
     private readonly Dictionary<long, (Collider2D a, Collider2D b)> _pairs = new();
     private readonly HashSet<long> _seen = new();
     private readonly List<long> _gone = new();
-    private readonly List<Fixture> _query = new();
     private readonly List<Shape> _shapes = new();
-    private readonly QueryReportFixtureDelegate _collect;
     private float _accumulator;
 
     internal Physics2DWorld(Scene scene)
     {
         _scene = scene;
-        _collect = f => { _query.Add(f); return true; };
     }
 
     public Vector2 gravity
@@ -196,15 +193,14 @@ public sealed class Physics2DWorld
         {
             var c = _colliders[i];
             if (!c.isTrigger || c.fixtures.Count == 0) continue;
-            _query.Clear();
-            var (min, max) = c.bounds;
-            var box = new AABB(new AVec(min.X, min.Y), new AVec(max.X, max.Y));
-            _world.QueryAABB(_collect, ref box);
-            foreach (var f in _query)
+            var box = ShapeBounds(c);
+            for (int j = 0; j < _colliders.Count; j++)
             {
-                var other = ColliderOf(f);
-                if (other is null || ReferenceEquals(other, c) || !other.isActiveAndEnabled) continue;
-                if (!Overlap(c, f)) continue;
+                var other = _colliders[j];
+                if (ReferenceEquals(other, c) || other.fixtures.Count == 0 || !other.isActiveAndEnabled) continue;
+                var ob = ShapeBounds(other);
+                if (!AABB.TestOverlap(ref box, ref ob)) continue;
+                if (!Overlap(c, other)) continue;
                 long key = Key(c, other);
                 if (!_seen.Add(key)) continue;
                 if (_pairs.TryAdd(key, Order(c, other))) Send(c, other, 0);
@@ -222,6 +218,24 @@ public sealed class Physics2DWorld
     }
 
     private static Collider2D? ColliderOf(Fixture f) => f.Tag as Collider2D;
+
+    /// <summary>World box of a synced shape, from its body's current transform.</summary>
+    internal static AABB ShapeBounds(Collider2D c)
+    {
+        var first = true;
+        AABB all = default;
+        foreach (var f in c.fixtures)
+        {
+            f.Body.GetTransform(out AXf xf);
+            for (int i = 0; i < f.Shape.ChildCount; i++)
+            {
+                f.Shape.ComputeAABB(out var a, ref xf, i);
+                if (first) { all = a; first = false; }
+                else all.Combine(ref a);
+            }
+        }
+        return all;
+    }
 
     private static long Key(Collider2D a, Collider2D b)
     {
@@ -364,17 +378,20 @@ public sealed class Physics2DWorld
         var end = origin + dir * distance;
         RaycastHit2D best = default;
         float bestFrac = float.MaxValue;
-        _world.RayCast((f, point, normal, fraction) =>
+        // Each shape is asked directly: the broad phase lags behind static bodies that were moved.
+        var input = new RayCastInput { Point1 = new AVec(origin.X, origin.Y), Point2 = new AVec(end.X, end.Y), MaxFraction = 1f };
+        foreach (var col in _colliders)
         {
-            var col = ColliderOf(f);
-            if (col is null || col.isTrigger) return -1;
-            if (fraction < bestFrac)
-            {
-                bestFrac = fraction;
-                best = new RaycastHit2D(col, new Vector2(point.X, point.Y), new Vector2(normal.X, normal.Y), fraction * distance);
-            }
-            return fraction;
-        }, new AVec(origin.X, origin.Y), new AVec(end.X, end.Y));
+            if (col.isTrigger) continue;
+            foreach (var f in col.fixtures)
+                for (int i = 0; i < f.Shape.ChildCount; i++)
+                {
+                    if (!f.RayCast(out var hit, ref input, i) || hit.Fraction >= bestFrac) continue;
+                    bestFrac = hit.Fraction;
+                    var point = input.Point1 + (input.Point2 - input.Point1) * hit.Fraction;
+                    best = new RaycastHit2D(col, new Vector2(point.X, point.Y), new Vector2(hit.Normal.X, hit.Normal.Y), hit.Fraction * distance);
+                }
+        }
         return best;
     }
 

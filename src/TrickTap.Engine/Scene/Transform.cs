@@ -185,10 +185,10 @@ public sealed class Transform : Component
 
     internal void MarkDirty()
     {
-        if (_dirty) { foreach (var c in children) c.MarkDirty(); return; }
+        // Every change bumps the version, also when the matrix was already stale: caches compare versions.
         _dirty = true;
-        foreach (var c in children) c.MarkDirty();
         Version++;
+        foreach (var c in children) c.MarkDirty();
     }
 
     /// <summary>Changes whenever the world matrix may have changed; lets caches skip work.</summary>

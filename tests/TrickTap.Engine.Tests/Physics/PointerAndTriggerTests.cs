@@ -126,4 +126,18 @@ public class PointerAndTriggerTests : EngineTestBase
         Assert.True(poly.OverlapPoint(new Vector2(-1f, 3.5f)));
         Assert.False(poly.OverlapPoint(new Vector2(3.5f, 1f)));
     }
+
+    [Fact]
+    public void Rays_and_bounds_follow_shapes_that_were_moved_by_their_transform()
+    {
+        var wall = Box("wall", new Vector3(-5, 0, 0));
+        var col = wall.GetComponent<BoxCollider2D>()!;
+        Step();
+        wall.transform.position = new Vector3(3, 0, 0);
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10);
+        Assert.Same(col, hit.collider);
+        Assert.Equal(2.5f, hit.point.X, 3);
+        Assert.Equal(2.5f, col.bounds.min.X, 3);
+        Assert.False(Physics2D.Raycast(Vector2.Zero, -Vector2.UnitX, 10));
+    }
 }

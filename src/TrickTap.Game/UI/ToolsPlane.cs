@@ -1,0 +1,82 @@
+using TrickTap.Engine.Tweening;
+using TrickTap.Engine.UI;
+using TrickTap.Game.Core;
+
+namespace TrickTap.Game.UI;
+
+/// <summary>The right/wrong overlay: a big mark over the spot where the player acted, filled in over 0.5 s.</summary>
+public class ToolsPlane : UIBase
+{
+    public Image? rightImg;
+    public Image? wrongImg;
+    public ToolType curToolType;
+    public Transform? curShowImg;
+
+    private CallBack<ToolType, Vector3, Action?>? _listener;
+
+    public override void Initialized()
+    {
+        base.Initialized();
+        curShowImg = rightImg?.transform;
+        if (_listener is null)
+        {
+            _listener = SetToolsAndShow;
+            EventCenter.AddListener(EventType.ToolsUi, _listener);
+        }
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        if (rightImg is not null) rightImg.fillAmount = 0;
+        if (wrongImg is not null) wrongImg.fillAmount = 0;
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        rightImg?.gameObject.SetActive(false);
+        wrongImg?.gameObject.SetActive(false);
+    }
+
+    public override void OnStartDestroy()
+    {
+        if (_listener is null) return;
+        EventCenter.RemoveListener(EventType.ToolsUi, _listener);
+        _listener = null;
+    }
+
+    public void SetToolsAndShow(ToolType toolType, Vector3 worldPos, Action? callBack)
+    {
+        if (toolType == ToolType.close)
+        {
+            callBack?.Invoke();
+            Close();
+            return;
+        }
+        Open();
+        var cam = Camera.main;
+        if (cam is not null && curShowImg is not null)
+        {
+            // On an overlay canvas an element's world space is screen pixels.
+            var screen = cam.WorldToScreenPoint(worldPos);
+            float z = curShowImg.parent?.position.Z ?? 0;
+            curShowImg.position = new Vector3(screen.X, screen.Y, z);
+            var lp = curShowImg.localPosition;
+            curShowImg.localPosition = new Vector3(lp.X, lp.Y, 0);
+        }
+        curToolType = toolType;
+        var mark = toolType switch
+        {
+            ToolType.wrongImg => wrongImg,
+            ToolType.rightImg => rightImg,
+            _ => null,
+        };
+        if (mark is null) return;
+        mark.gameObject.SetActive(true);
+        if (curShowImg is not null) mark.transform.position = curShowImg.position;
+        mark.KillTweens();
+        Tween.To(mark, () => mark.fillAmount, v => mark.fillAmount = v, 1f, 0.5f)
+            .OnComplete(() => callBack?.Invoke());
+    }
+}

@@ -136,8 +136,8 @@ public class PointerAndTriggerTests : EngineTestBase
         wall.transform.position = new Vector3(3, 0, 0);
         var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10);
         Assert.Same(col, hit.collider);
-        Assert.Equal(2.5f, hit.point.X, 3);
-        Assert.Equal(2.5f, col.bounds.min.X, 3);
+        Assert.InRange(hit.point.X, 2.48f, 2.52f); // polygons carry a thin skin
+        Assert.InRange(col.bounds.min.X, 2.48f, 2.52f);
         Assert.False(Physics2D.Raycast(Vector2.Zero, -Vector2.UnitX, 10));
     }
 }

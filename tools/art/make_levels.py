@@ -301,9 +301,9 @@ def level73():
           "the street, 2320 px long: her house (road-local x -330), the salon (comb-and-crown sign, -40), the dress "
           "shop (+220), the shoe shop (+470) and the party hall (+900), pavement and road",
           "dragged sideways only; world x clamped to [-7.78, 1] (starts at 1, design x 475). Put the trigger boxes as "
-          "children at road-local (x, y) = (-40, 130) tag \"Respawn\", (220, 130) \"Finish\", (470, 130) \"Canvas\", "
-          "each 60 x 200 px (road-local y 130 = design y 1030 at her feet); the girl's own trigger (tag \"Player\") "
-          "covers her legs", order=1, script="Road (DragObject)", end_at=(-375, 900))
+          "children of the road at local (-0.40, -1.30) tag \"Respawn\", (2.20, -1.30) \"Finish\" and (4.70, -1.30) "
+          "\"Canvas\" (world units: 40 px left of, 220 and 470 px right of the road's centre, 130 px below it, at her "
+          "feet), each 0.6 x 2 units; the girl's own trigger (tag \"Player\") covers her legs", order=1, script="Road (DragObject)", end_at=(-375, 900))
     L.point("position1", -375, 900, "world x -7.5: road centre at which the party hall stands in front of her (dragging ends)")
     L.point("position2", 520, 830, "the party hall's door (hall at road-local +900 once the road is at position1): where she walks to")
     L.point("position3", 520, 830, "smoke puff (scale 3) at the door")

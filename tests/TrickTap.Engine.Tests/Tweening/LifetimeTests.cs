@@ -112,6 +112,10 @@ public class LifetimeTests : TweenFixture
         }).OnComplete(() => throw new InvalidOperationException("killed, must not complete"));
         tb = Tween.To(t, () => b, x => b = x, 2f, 1f).OnUpdate(() => bUpdates++)
             .OnComplete(() => { created++; t.TweenMoveX(3f, 0.1f).OnComplete(() => created++); });
+        Tween<float>? instant = null;
+        instant = Tween.To(t, () => a, _ => { }, 0f, 0f)   // ends on its first update...
+            .OnUpdate(() => instant!.Kill())                 // ...but is killed just before completing
+            .OnComplete(() => throw new InvalidOperationException("killed in OnUpdate, must not complete"));
         Step(60);
         Assert.False(ta.IsActive);
         Assert.InRange(a, 0.3f, 0.4f);

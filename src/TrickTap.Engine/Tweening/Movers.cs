@@ -29,18 +29,36 @@ internal sealed class EulerTween : Tween<Vector3>
 internal abstract class VibrationTween : Tween<Vector3>
 {
     protected readonly Vector3[] offsets; // keyframes after the start; the final return to 0 is implicit
+    private readonly Transform? _rotationOf;
+    private Quaternion _rotation;
 
     protected VibrationTween(EngineObject? owner, object state, Func<object, Vector3> getter, Action<object, Vector3> setter, float duration, int vibrato)
         : base(owner, state, getter, state, setter, default, duration)
     {
         offsets = new Vector3[Math.Clamp(vibrato, 1, 1000)];
+        // Euler angles do not survive a round trip through the rotation exactly; put the rotation itself back.
+        if (ReferenceEquals(getter, TransformTweens.GetLocalEuler)) _rotationOf = state as Transform;
     }
 
     internal override void Startup()
     {
         base.Startup();
         endValue = startValue;
+        if (_rotationOf is not null) _rotation = _rotationOf.localRotation;
         FillOffsets();
+    }
+
+    internal override void Render(int loop, double t, bool silent)
+    {
+        float e = Warp(loop, t);
+        if (_rotationOf is not null && (!(e > 0f) || e >= 1f)) _rotationOf.localRotation = _rotation;
+        else Set(Evaluate(loop, e));
+    }
+
+    internal override void RenderRewound()
+    {
+        if (_rotationOf is not null) _rotationOf.localRotation = _rotation;
+        else Set(startValue);
     }
 
     protected abstract void FillOffsets();

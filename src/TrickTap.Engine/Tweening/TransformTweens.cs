@@ -17,7 +17,7 @@ public static class TransformTweens
     private static readonly Action<object, Vector3> SetLocalScale = static (o, v) => ((Transform)o).localScale = v;
     private static readonly Func<object, Vector3> GetEuler = static o => ((Transform)o).eulerAngles;
     private static readonly Action<object, Vector3> SetEuler = static (o, v) => ((Transform)o).eulerAngles = v;
-    private static readonly Func<object, Vector3> GetLocalEuler = static o => ((Transform)o).localEulerAngles;
+    internal static readonly Func<object, Vector3> GetLocalEuler = static o => ((Transform)o).localEulerAngles;
     private static readonly Action<object, Vector3> SetLocalEuler = static (o, v) => ((Transform)o).localEulerAngles = v;
 
     private static readonly Func<object, float>[] GetAxis =

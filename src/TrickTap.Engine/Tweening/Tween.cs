@@ -257,8 +257,10 @@ public abstract class Tween
         else
         {
             double l = Math.Floor(local / duration);
-            loop = l >= int.MaxValue ? int.MaxValue - 1 : (int)l;
             t = Math.Max(0, local - l * duration);
+            // On a loop boundary show the loop just finished (its end value), as the last loop does.
+            if (l > 0 && t < Epsilon) { l -= 1; t = duration; }
+            loop = l >= int.MaxValue ? int.MaxValue - 1 : (int)l;
             end = false;
         }
 

@@ -41,10 +41,10 @@ public sealed class TweenService
         {
             var t = _tweens[i];
             if (!t.counted || !t.Runnable || t.createdFrame == frame) continue;
-            if (t.hasOwner && !OwnerAlive(t.owner)) { t.Drop(); continue; }
             try
             {
-                t.Advance(t.unscaled ? unscaledDt : dt);
+                if (t.hasOwner && !OwnerAlive(t.owner)) t.Drop();
+                else t.Advance(t.unscaled ? unscaledDt : dt);
             }
             catch (Exception e)
             {

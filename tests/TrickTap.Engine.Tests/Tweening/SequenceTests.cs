@@ -61,10 +61,13 @@ public class SequenceTests : TweenFixture
         Tween.Sequence(t)
             .Append(t.TweenMoveX(1f, 0.5f).SetEase(Ease.Linear).OnComplete(() => childCompletes++))
             .AppendCallback(() => calls++)
-            .Append(t.TweenMoveX(2f, 0.5f).SetEase(Ease.Linear))
+            .Append(t.TweenMoveY(2f, 0.5f).SetEase(Ease.Linear))
             .SetLoops(3);
-        Step(75); // second loop, half way through the first move: rewound from 2 to 0 first
+        Step(60);
+        Assert.Equal(new Vector3(1, 2, 0), t.position);
+        Step(15); // second loop, half way through the first move: everything rewound first
         Assert.Equal(0.5f, t.position.X, 3);
+        Assert.Equal(0f, t.position.Y);
         Assert.Equal(1, calls);
         Step(15);
         Assert.Equal(2, calls);
@@ -72,7 +75,7 @@ public class SequenceTests : TweenFixture
         Step(90);
         Assert.Equal(3, calls);
         Assert.Equal(3, childCompletes);
-        Assert.Equal(2f, t.position.X);
+        Assert.Equal(new Vector3(1, 2, 0), t.position);
     }
 
     [Fact]
@@ -90,6 +93,21 @@ public class SequenceTests : TweenFixture
         Assert.Equal(0.5f, t.position.Y, 3);
         Step(45);
         Assert.Equal(Vector3.Zero, t.position);
+    }
+
+    [Fact]
+    public void Going_backwards_across_two_moves_of_one_value_leaves_the_earlier_one_in_charge()
+    {
+        var t = NewObject();
+        Tween.Sequence(t)
+            .Append(t.TweenMoveX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(t.TweenMoveX(2f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2, LoopType.Yoyo);
+        void Frame() => scene.Step(0.04f, FrameInput.None);
+        for (int i = 0; i < 37; i++) Frame(); // 1.48 s: back at 0.52 on the timeline
+        Assert.Equal(1.04f, t.position.X, 3);
+        Frame(); // 0.48: this step crosses from the second move into the first
+        Assert.Equal(0.96f, t.position.X, 3);
     }
 
     [Fact]

@@ -57,14 +57,31 @@ public class TimingTests : TweenFixture
     [Fact]
     public void Final_value_is_exact_whatever_the_frame_times()
     {
+        // Picked so that start + (end - start) * 1 is not end in float arithmetic.
         var tr = NewObject();
-        tr.position = new Vector3(0.1f, -0.3f, 0);
-        var end = new Vector3(0.7f, 1.3f, 0.2f);
+        tr.position = new Vector3(2.2f, 1.1f, 0);
+        var end = new Vector3(0.1f, -0.7f, 0.2f);
         tr.TweenMove(end, 0.37f).SetEase(Ease.OutBack);
-        Value(0.7f, 0.33f).SetEase(Ease.InOutElastic);
+        _v = 1.1f;
+        Value(-0.7f, 0.33f).SetEase(Ease.InOutElastic);
         for (int i = 0; i < 40; i++) scene.Step(0.0137f, FrameInput.None);
         Assert.Equal(end, tr.position);
-        Assert.Equal(0.7f, _v);
+        Assert.Equal(-0.7f, _v);
+    }
+
+    [Fact]
+    public void A_tween_made_mid_frame_ends_with_a_timer_of_the_same_length()
+    {
+        // Levels chain timers and tweens; equal lengths must land on the same frame.
+        int tweenDone = -1, timerDone = -1;
+        scene.Timers.Once(null, 0f, () =>
+        {
+            Value(1f, 0.5f).OnComplete(() => tweenDone = Time.frameCount);
+            scene.Timers.Once(null, 0.5f, () => timerDone = Time.frameCount);
+        });
+        Step(40);
+        Assert.Equal(31, timerDone);
+        Assert.Equal(timerDone, tweenDone);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using TrickTap.Engine;
+using TrickTap.Game.UI;
 using TrickTap.Hosting;
 
 namespace TrickTap;
@@ -15,6 +16,10 @@ internal static class DesktopProgram
         }
         Console.Error.WriteLine($"save file: {Path.Combine(dataDir, SettingsStore.FileName)}");
         var scene = GameBoot.Boot(new BootConfig { DataDir = dataDir, Dev = options.Dev });
+        if (options.Level is { } n) StartLevel.Select(n);
+        // Until the start screens exist, the window opens straight into the current level.
+        if (options.Level is not null || UIManager.Instance.startPlane is null)
+            new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
         {
             Frames = options.Frames,

@@ -16,9 +16,6 @@ public static class MainCanvas
         bg.raycastTarget = false;
         ui.bgImg = bg;
 
-        var logo = UiKit.Image(bg.transform, "Logo", "art/ui/logo.svg", UiKit.At(375, 330));
-        logo.raycastTarget = false;
-
         ui.toolsPlane = BuildToolsPlane(root.transform);
         ui.netWorkPanel = BuildNetworkPanel(root.transform);
         return canvas;

@@ -16,6 +16,7 @@ public sealed class InterfaceInput : IInterfacePointer
     private readonly List<Canvas> _order = new();
     private readonly List<UIRaycastResult> _hits = new();
     private readonly List<UIRaycastResult> _scratch = new();
+    private readonly List<UIRaycastResult> _query = new();
     private readonly List<SceneObject> _hover = new();
     private readonly List<SceneObject> _newHover = new();
     private readonly PointerEventData _hoverData = new();
@@ -84,15 +85,15 @@ public sealed class InterfaceInput : IInterfacePointer
     /// <summary>The topmost interface element under a screen point, if any.</summary>
     public UIRaycastResult? Raycast(Vector2 screen)
     {
-        RaycastAll(screen, _hits);
-        return _hits.Count == 0 ? null : _hits[0];
+        RaycastAll(screen, _query);
+        return _query.Count == 0 ? null : _query[0];
     }
 
     /// <summary>Whether an interface element that takes presses lies under this screen point.</summary>
     public bool IsOver(Vector2 screen)
     {
-        RaycastAll(screen, _hits);
-        return _hits.Count > 0;
+        RaycastAll(screen, _query);
+        return _query.Count > 0;
     }
 
     /// <summary>Whether the pointer is over the interface now.</summary>
@@ -101,8 +102,8 @@ public sealed class InterfaceInput : IInterfacePointer
     /// <summary>Whether <paramref name="target"/> is among the elements under the pointer.</summary>
     public bool IsPointerOver(SceneObject target)
     {
-        RaycastAll(Input.pointerPosition, _hits);
-        foreach (var h in _hits) if (ReferenceEquals(h.gameObject, target)) return true;
+        RaycastAll(Input.pointerPosition, _query);
+        foreach (var h in _query) if (ReferenceEquals(h.gameObject, target)) return true;
         return false;
     }
 
@@ -110,6 +111,8 @@ public sealed class InterfaceInput : IInterfacePointer
 
     public bool Handle(in PointerEvent e)
     {
+        // Enter and exit first, so an element knows the pointer is over it before it hears of a press there.
+        UpdateHover(e.Position);
         switch (e.Action)
         {
             case PointerAction.Down: return Press(e.Position);
@@ -121,7 +124,7 @@ public sealed class InterfaceInput : IInterfacePointer
     private bool Press(Vector2 pos)
     {
         if (_press is not null) return true;
-        RaycastAll(pos, _hits);
+        RaycastAll(pos, _hits);     // again: enter handlers may have changed what lies here
         if (_hits.Count == 0) return false;
         var top = _hits[0];
         var go = top.gameObject;
@@ -203,6 +206,13 @@ public sealed class InterfaceInput : IInterfacePointer
 
     public void AfterEvents(Vector2 screen, bool held)
     {
+        UpdateHover(screen);
+        _ = held;
+    }
+
+    /// <summary>Ray cast at the pointer (into <see cref="_hits"/>) and tell elements the pointer entered or left.</summary>
+    private void UpdateHover(Vector2 screen)
+    {
         RaycastAll(screen, _hits);
         _newHover.Clear();
         if (_hits.Count > 0)
@@ -231,7 +241,6 @@ public sealed class InterfaceInput : IInterfacePointer
         }
         _hover.Clear();
         _hover.AddRange(_newHover);
-        _ = held;
     }
 
     // ---- delivery ----

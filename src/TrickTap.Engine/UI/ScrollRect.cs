@@ -144,7 +144,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData e)
     {
         if (!isActiveAndEnabled || content is null) return;
-        if (!PointerInContentParent(e.position, out _pointerStart)) return;
+        // From the press, so the content stays under the finger over the first few pixels too.
+        if (!PointerInContentParent(e.pressPosition, out _pointerStart)) return;
         _contentStart = content.anchoredPosition;
         _velocity = Vector2.Zero;
         _dragging = true;

@@ -196,7 +196,8 @@ public sealed class UIRect : Component
     {
         if (!IsAlive) return;
         var mine = localRect;
-        foreach (var c in transform.Children) Propagate(c, mine);
+        var ch = transform.Children;
+        for (int i = 0; i < ch.Count; i++) Propagate(ch[i], mine);
     }
 
     private static void Propagate(Transform t, in RectF parentRect)
@@ -204,12 +205,12 @@ public sealed class UIRect : Component
         var ui = t.gameObject.GetComponent<UIRect>();
         if (ui is null)
         {
-            foreach (var c in t.Children) Propagate(c, parentRect);
+            for (int i = 0; i < t.Children.Count; i++) Propagate(t.Children[i], parentRect);
             return;
         }
         ui.Sync(parentRect);
         var own = ui.LocalRect(parentRect);
-        foreach (var c in t.Children) Propagate(c, own);
+        for (int i = 0; i < t.Children.Count; i++) Propagate(t.Children[i], own);
     }
 
     /// <summary>The rectangle of the parent this element lays out in (the nearest UIRect above it), in the parent's space.</summary>

@@ -161,4 +161,50 @@ public class ButtonTests : UiTest
         Assert.Same(off, i.Sprite);
         Assert.Equal(Color.Hex("#5CC46A"), i.Tint);
     }
+
+    [Fact]
+    public void Buttons_on_a_world_canvas_are_pressed_through_the_main_camera_and_obey_its_raycaster()
+    {
+        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(1, 0, -10);        // the world's (1, 0) is the screen centre
+        var world = NewCanvas("answers", mode: RenderMode.WorldSpace);
+        world.transform.position = new Vector3(3, 2, 0);
+        world.transform.localScale = new Vector3(0.01f, 0.01f, 1);
+        var raycaster = world.gameObject.AddComponent<GraphicRaycaster>();
+        var answer = ButtonAt("answer", world.transform, new Vector2(50, 0), new Vector2(100, 100));
+        int clicks = 0;
+        answer.onClick.AddListener(() => clicks++);
+
+        var at = S(200 + 50, 200);                      // (3.5, 2) in the world
+        Step(Down(at), Up(at));
+        Assert.Equal(1, clicks);
+        Assert.Equal(cam.GetComponent<Camera>(), InterfaceInput.For(scene)!.Raycast(at)!.Value.canvas.EventCamera);
+
+        raycaster.enabled = false;                      // a closed answer group
+        Step(Down(at), Up(at));
+        Assert.Equal(1, clicks);
+        Assert.False(InterfaceInput.For(scene)!.IsOver(at));
+    }
+
+    [Fact]
+    public void Toggle_flips_on_click_and_shows_its_mark_only_while_on()
+    {
+        var t = _b.gameObject.AddComponent<Toggle>();
+        var mark = ImageAt("mark", _b.transform, Vector2.Zero, new Vector2(20, 20));
+        t.graphic = mark;
+        var changes = new List<bool>();
+        t.onValueChanged.AddListener(changes.Add);
+
+        Step(Down(OnB), Up(OnB));
+        Assert.False(t.isOn);
+        Assert.False(mark.enabled);
+        Step(Down(OnB), Up(OnB));
+        Assert.True(t.isOn);
+        Assert.True(mark.enabled);
+
+        t.SetIsOnWithoutNotify(false);
+        Assert.Equal(new[] { false, true }, changes);
+        Assert.False(mark.enabled);
+    }
 }

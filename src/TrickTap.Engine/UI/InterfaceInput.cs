@@ -123,7 +123,8 @@ public sealed class InterfaceInput : IInterfacePointer
 
     private bool Press(Vector2 pos)
     {
-        if (_press is not null) return true;
+        // A press whose release never came (a host that lost it) ends here rather than blocking the interface.
+        if (_press is not null) Release(_press.position, cancelled: true);
         RaycastAll(pos, _hits);     // again: enter handlers may have changed what lies here
         if (_hits.Count == 0) return false;
         var top = _hits[0];
@@ -166,10 +167,11 @@ public sealed class InterfaceInput : IInterfacePointer
         if (d.dragging && d.pointerDrag is not null) Send(d.pointerDrag, d, s_drag);
     }
 
-    private void Release(Vector2 pos)
+    private void Release(Vector2 pos, bool cancelled = false)
     {
         var d = _press;
         if (d is null) return;
+        if (cancelled) d.eligibleForClick = false;
         Move(pos);
         RaycastAll(pos, _hits);
         SceneObject? over = null;
@@ -196,7 +198,7 @@ public sealed class InterfaceInput : IInterfacePointer
         if (d.dragging)
         {
             var drop = over is null ? null : Find<IDropHandler>(over, stop!);
-            if (drop is not null) Send(drop, d, s_drop);
+            if (drop is not null && !cancelled) Send(drop, d, s_drop);
             if (d.pointerDrag is not null) Send(d.pointerDrag, d, s_endDrag);
         }
         d.dragging = false;

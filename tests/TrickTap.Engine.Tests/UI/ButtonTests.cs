@@ -61,6 +61,16 @@ public class ButtonTests : UiTest
         Assert.Equal(expected, string.Join(",", _log));
     }
 
+    [Fact]
+    public void A_lost_release_does_not_block_the_next_press()
+    {
+        Step(Down(OnA));                     // the host never reports this release
+        Input.Reset();
+        Step(Down(OnB));
+        Step(Up(OnB));
+        Assert.Equal("A down,A up,B down,B up,B click", string.Join(",", _log));
+    }
+
     [Theory]
     [InlineData("button")]
     [InlineData("group")]

@@ -111,31 +111,33 @@ public class ButtonTests : UiTest
         Assert.Equal(new[] { "down", "click", "up" }, probe.Log);
     }
 
-    [Fact]
-    public void Pressed_button_is_drawn_lower_with_its_pressed_sprite()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pressed_button_is_drawn_4_px_lower_unless_its_pressed_sprite_shows_that(bool withPressedSprite)
     {
         Screen.width = 1500; Screen.height = 2668;       // 4 design pixels are 8 screen pixels here
         var normal = new Sprite("btn.svg", new Vector2(100, 100));
         var pressed = new Sprite("btn-pressed.svg", new Vector2(100, 100));
         var img = (Image)_a.targetGraphic!;
         img.sprite = normal;
-        _a.pressedSprite = pressed;
+        if (withPressedSprite) _a.pressedSprite = pressed;
         var label = new SceneObject("label", _a.transform).AddComponent<Text>();
         label.text = "OK";
         Step();
         var press = new Vector2(750 - 200, 1334);
-
-        var (sprite, at, labelAt) = Look();
-        Assert.Same(normal, sprite);
+        var (_, at, labelAt) = Look();
 
         Step(Down(press));
-        var (sprite2, at2, labelAt2) = Look();
-        Assert.Same(pressed, sprite2);
-        AssertNear(at + new Vector2(0, -8), at2);
-        AssertNear(labelAt + new Vector2(0, -8), labelAt2);
+        var (sprite, atPressed, labelPressed) = Look();
+        Assert.Same(withPressedSprite ? pressed : normal, sprite);
+        // The pressed art already has its face lower and no edge; without it the whole button moves.
+        AssertNear(at + new Vector2(0, withPressedSprite ? 0 : -8), atPressed);
+        AssertNear(labelAt + new Vector2(0, -8), labelPressed);
 
-        Step(MoveTo(Off * 2));       // slid off: the normal look while still held
+        Step(MoveTo(Off * 2));       // slid off while held: the normal look
         Assert.Same(normal, Look().sprite);
+        AssertNear(labelAt, Look().labelAt);
 
         Step(Up(Off * 2));
         Assert.Same(normal, Look().sprite);

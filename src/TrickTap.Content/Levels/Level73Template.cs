@@ -25,6 +25,8 @@ public static class Level73Template
         ("clothes5_shoe_left.svg", 180, 1023, 17), ("clothes6_shoe_right.svg", 219, 1023, 17),
     };
 
+    private const float RoadStartX = -7.78f, RoadArtOffset = 5.2f;
+
     private static SceneObject Build(Transform? parent)
     {
         var k = new LevelKit(parent, "Level73", "73");
@@ -32,14 +34,23 @@ public static class Level73Template
         level.fallbackTitle = "Get her ready for the party!";
         k.Sprite("bg", "bg.svg", 375, 680, 0);
 
-        var road = k.Sprite("Road", "road.svg", 475, 900, 1);
-        // The shops' trigger boxes ride on the road, at her feet.
-        Gate(road.transform, "Respawn", -0.40f);
-        Gate(road.transform, "Finish", 2.20f);
-        Gate(road.transform, "Canvas", 4.70f);
+        // The road is dragged to the right, from -7.78 to 1, where the script's "x reaches position1 or more" ends
+        // it. Its picture is mirrored and sits RoadArtOffset to the right of the dragged object, so the salon, the
+        // dress shop and the shoe shop pass her feet in turn and the party hall stops beside her.
+        var road = k.Empty("Road", 375 + (RoadStartX * 100), 900);
+        var art = k.Sprite("RoadArt", "road.svg", 0, 0, 1, road.transform);
+        art.transform.localPosition = new Vector3(RoadArtOffset, 0, 0);
+        art.flipX = true;
+        Gate(road.transform, "Respawn", RoadArtOffset + 0.40f);
+        Gate(road.transform, "Finish", RoadArtOffset - 2.20f);
+        Gate(road.transform, "Canvas", RoadArtOffset - 4.70f);
         // Added after the gates so a press on a gate still drags the road (the newest shape wins a tie).
-        LevelKit.Box(road.gameObject);
-        level.Road = LevelKit.Drag(road.gameObject);
+        var roadBox = LevelKit.Box(road, new Vector2(2320, 560), new Vector2(RoadArtOffset * 100, 0));
+        var roadLayer = road.AddComponent<SpriteRenderer>();
+        roadLayer.sortingLayerName = "Bg";
+        roadLayer.sortingOrder = 1;
+        _ = roadBox;
+        level.Road = LevelKit.Drag(road);
 
         var girl1 = k.Empty("Girl1", 200, 826);
         girl1.tag = "Player";
@@ -62,11 +73,12 @@ public static class Level73Template
         foreach (var p in GirlParts) k.Sprite(p.file.Replace(".svg", ""), p.file, p.x, p.y, p.order + 100, girl2.transform);
         foreach (var c in NewOutfit) k.Sprite(c.file.Replace(".svg", ""), c.file, c.x, c.y, c.order + 100, girl2.transform);
         level.Girl2 = girl2;
-        level.Girl_then = k.Sprite("Girl_then", "girl_then.svg", 520, 806, 160, active: false).gameObject;
+        level.Girl_then = k.Sprite("Girl_then", "girl_then.svg", 150, 806, 160, active: false).gameObject;
 
-        level.position1 = k.Point("position1", -375, 900);
-        level.position2 = k.Point("position2", 520, 830);
-        level.position3 = k.Point("position3", 520, 830);
+        level.position1 = k.Point("position1", 375 + 95, 900);
+        // The party hall's door once the road has stopped (hall centre at road x + offset - 9.0).
+        level.position2 = k.Point("position2", 375 + (1f + RoadArtOffset - 9.0f) * 100, 830);
+        level.position3 = k.Point("position3", 375 + (1f + RoadArtOffset - 9.0f) * 100, 830);
         return k.Root;
     }
 

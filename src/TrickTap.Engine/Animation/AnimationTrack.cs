@@ -68,7 +68,10 @@ public sealed class PropertyTrack<TTarget, TValue> : AnimationTrack where TTarge
         return this;
     }
 
-    /// <summary>The value at a clip time; before the first key the first value, after the last the last.</summary>
+    /// <summary>
+    /// The value at a clip time; before the first key the first value, after the last the last. (When playing,
+    /// a step track writes nothing before its first key.)
+    /// </summary>
     public TValue Evaluate(float time)
     {
         int n = _keys.Count;
@@ -95,6 +98,8 @@ public sealed class PropertyTrack<TTarget, TValue> : AnimationTrack where TTarge
     internal override void Apply(object bound, float time)
     {
         if (_keys.Count == 0) return;
+        // A swap keyed at 0.5 s means "from 0.5 s on": step tracks leave the property alone before their first key.
+        if (_lerp is null && time < _keys[0].time) return;
         _set((TTarget)bound, Evaluate(time));
     }
 }

@@ -396,12 +396,14 @@ public sealed class Animator : Behaviour
         bool pingPong = clip.wrapMode == ClipWrap.PingPong;
         bool forward = to >= from;
         double lo = Math.Min(from, to), hi = Math.Max(from, to);
-        long kFirst = 0, kLast = 0;
+        long kFirst = 0, kLast = 0, kHere = 0;
         if (repeats)
         {
             kFirst = (long)Math.Floor(lo / span) - 1;
             kLast = (long)Math.Floor(hi / span);
             if (kLast - kFirst > MaxLoopsPerFrame) kFirst = kLast - MaxLoopsPerFrame;
+            // The pass the playhead is in: at a boundary, the one it is about to play.
+            kHere = forward ? (long)Math.Floor(from / span) : (long)Math.Ceiling(from / span) - 1;
         }
         for (long step = 0; step <= kLast - kFirst; step++)
         {
@@ -412,10 +414,14 @@ public sealed class Animator : Behaviour
                 int jj = forward ? j : n - 1 - j;
                 int idx = reversed ? n - 1 - jj : jj;
                 double et = clip.EventTime(idx);
-                double at = repeats ? k * span + (reversed ? span - et : et) : et;
+                double local = reversed ? span - et : et;
+                // A ping-pong turn is one moment shared by two passes: fire its event once, for the pass entered.
+                if (pingPong && (forward ? local >= span : local <= 0)) continue;
+                double at = repeats ? k * span + local : et;
+                bool atStart = includeStart && at == from && k == kHere;
                 bool inRange = forward
-                    ? (at > from || (includeStart && at >= from)) && at <= to
-                    : (at < from || (includeStart && at <= from)) && at >= to;
+                    ? (at > from || atStart) && at <= to
+                    : (at < from || atStart) && at >= to;
                 if (!inRange) continue;
                 Raise(clip.Events[idx].name);
                 if (p.version != version || rebinds != _rebinds || !IsAlive || !isActiveAndEnabled) return;

@@ -434,21 +434,26 @@ public sealed class Animator : Behaviour
         var st = p.state;
         if (st is null) return false;
         var layer = _controller!.layers[li];
-        foreach (var t in layer.anyStateTransitions)
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate every frame.
+        var any = layer.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (ReferenceEquals(t.destination, st) && !t.canTransitionToSelf) continue;
             if (Passes(t, p, prevTime)) { Take(li, t); return true; }
         }
-        foreach (var t in st.transitions)
-            if (Passes(t, p, prevTime)) { Take(li, t); return true; }
+        var own = st.transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Passes(own[i], p, prevTime)) { Take(li, own[i]); return true; }
         return false;
     }
 
     private bool Passes(AnimatorTransition t, Playback p, double prevTime)
     {
         if (t.hasExitTime && !ExitReached(t.exitTime, p, prevTime)) return false;
-        foreach (var c in t.conditions)
-            if (!Holds(c)) return false;
+        var conditions = t.conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         return true;
     }
 
@@ -502,8 +507,9 @@ public sealed class Animator : Behaviour
 
     private void Take(int li, AnimatorTransition t)
     {
-        foreach (var c in t.conditions)
-            if (_controller!.FindParameter(c.parameter) is { type: AnimatorParameterType.Trigger } prm) _params[prm.index].b = false;
+        var conditions = t.conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (_controller!.FindParameter(conditions[i].parameter) is { type: AnimatorParameterType.Trigger } prm) _params[prm.index].b = false;
         Enter(li, t.destination, t.offset);
     }
 

@@ -1,4 +1,5 @@
 using TrickTap.Engine.Animation;
+using TrickTap.Engine.Rendering;
 
 namespace TrickTap.Engine.Tests.Animation;
 
@@ -135,6 +136,33 @@ public sealed class AnimationEventTests : AnimationFixture
         Assert.Equal("second", anim.GetCurrentAnimatorStateInfo(0).name);
         Step(1);
         Assert.Equal("a s0 s1", string.Join(' ', _fired));
+    }
+
+    [Fact]
+    public void A_running_animator_with_events_and_cuts_allocates_nothing_per_frame()
+    {
+        var c = new AnimatorController("busy").AddBool("flip");
+        var a = c.AddState("a", Clip.Named("a").Length(0.25f).Loop().Move("", (0, 0, 0), (1, 0, 0)).Tint("", Color.white, Color.black).Event(0.1f, "tick"));
+        var b = c.AddState("b", Clip.Named("b").Length(0.25f).Rotate("", 0, 90).Event(0.2f, "tock"));
+        a.To(b).When("flip").WithExitTime(0.5f);
+        b.To(a).WithExitTime(1f);
+        var go = Obj("busy");
+        go.AddComponent<SpriteRenderer>();
+        go.AddComponent<Receiver>();
+        var anim = go.AddComponent<Animator>();
+        anim.runtimeAnimatorController = c;
+        int heard = 0;
+        anim.OnEvent("tick", () => heard++);
+        anim.SetBool("flip", true);
+        for (int i = 0; i < 60; i++) anim.Step(Frame);
+        go.GetComponent<Receiver>()!.Heard.Capacity = 10000;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) anim.Step(Frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(heard > 10);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -175,7 +175,8 @@ public sealed class Animator : Behaviour
     /// <summary>
     /// Plays the named state from <paramref name="normalizedTime"/> (0 = its start, 1 = its end) on
     /// <paramref name="layer"/>, or on the first layer that has it when the layer is -1. The new state can be read
-    /// at once and its pose is applied at once; events exactly at the start time fire on the next step.
+    /// at once and its pose is applied at once (by a disabled animator, once it is enabled again); events exactly at
+    /// the start time fire on the next step.
     /// An unknown state logs a warning and changes nothing.
     /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0)

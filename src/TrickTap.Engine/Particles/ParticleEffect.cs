@@ -8,6 +8,8 @@ namespace TrickTap.Engine.Particles;
 /// the whole effect (a level scales a smoke puff by scaling its object). It runs on game time and stands still at a
 /// time scale of 0. The random source restarts from <see cref="seed"/> on every <see cref="Play"/>, so an effect
 /// plays the same way each time. Particle storage is allocated up front: a running effect allocates nothing.
+/// With <see cref="playOnEnable"/> it plays when enabled, so set it up inside <c>scene.Build()</c> (as the presets
+/// and templates do) or call <see cref="Play"/> once it is set up.
 /// </summary>
 public sealed partial class ParticleEffect : Renderer
 {

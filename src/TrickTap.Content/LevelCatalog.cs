@@ -8,7 +8,10 @@ public static class LevelCatalog
     public static IReadOnlyList<Prefab> Templates { get; } = new List<Prefab>
     {
         Level70Template.Prefab,
+        Level72Template.Prefab,
         Level73Template.Prefab,
         Level74Template.Prefab,
+        Level75Template.Prefab,
+        Level76Template.Prefab,
     };
 }

@@ -11,7 +11,7 @@ namespace TrickTap.Engine.Particles;
 /// With <see cref="playOnEnable"/> it plays when enabled, so set it up inside <c>scene.Build()</c> (as the presets
 /// and templates do) or call <see cref="Play"/> once it is set up.
 /// </summary>
-public sealed partial class ParticleEffect : Renderer
+public sealed partial class ParticleEffect : Renderer, IPlayable
 {
     private struct Particle
     {

@@ -1,4 +1,5 @@
 using TrickTap.Game.Core;
+using TrickTap.Game.Services.Localisation;
 
 namespace TrickTap.Game.Ads;
 
@@ -49,12 +50,12 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
         svc.SetRewardedVideoListener(rewardListener);
         svc.SetInterstitialListener(interListener);
         svc.SetBannerListener(bannerListener);
-        if (svc is StandInAdService standIn && LanguageLabels is { } labels) standIn.Labels = labels;
+        if (svc is StandInAdService standIn && LanguageManager.instance is { ReadsChinese: true }) standIn.Labels = ChineseLabels;
         return svc;
     }
 
-    /// <summary>Card texts in the game's language, when the game runs in one other than English.</summary>
-    public static AdCardLabels? LanguageLabels { get; set; }
+    /// <summary>The stand-in card's texts for a game that reads Chinese.</summary>
+    public static AdCardLabels ChineseLabels { get; } = new("广告", "{0} 秒后获得奖励", "奖励已到手！", "脑洞谜题，一点就来");
 
     public bool IsHasReward => Register().IsRewardedVideoReady;
 

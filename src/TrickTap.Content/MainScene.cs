@@ -1,5 +1,8 @@
+using TrickTap.Engine.Particles;
+using TrickTap.Game.Ads;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
+using TrickTap.Game.Services.Localisation;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Content;
@@ -31,12 +34,43 @@ public static class MainScene
             var input = new SceneObject("InputManager", null, scene).AddComponent<InputManager>();
             input.uiCamera = cam;
 
+            new SceneObject("LanguageManager", null, scene).AddComponent<LanguageManager>();
+            new SceneObject("AdsManager", null, scene).AddComponent<AdsManager>();
+
             var lm = new SceneObject("LevelManager", null, scene).AddComponent<LevelManager>();
             lm.levels.AddRange(levels ?? LevelCatalog.Templates);
+            var confetti = ParticleEffect.Confetti(plane.transform, ConfettiSprites());
+            confetti.name = "Confetti";
+            confetti.playOnEnable = false;
+            confetti.gameObject.SetActive(false);
+            lm.coniff = confetti.gameObject;
+
+            var pool = new SceneObject("PoolMananger", null, scene).AddComponent<PoolMananger>();
+            pool.parent = pool.transform;
+            pool.pools.Add(new PoolMananger.Pool
+            {
+                tag = "tapEffect",
+                size = 6,
+                prefab = new Prefab("tapEffect", p => ParticleEffect.TapRipple(p, Assets.Sprite("art/fx/ripple.svg")).gameObject),
+            });
+            pool.pools.Add(new PoolMananger.Pool
+            {
+                tag = "somkingEffect",
+                size = 6,
+                prefab = new Prefab("somkingEffect", p => ParticleEffect.SmokePuff(p, Assets.Sprite("art/fx/smoke.svg")).gameObject),
+            });
+            InputManager.TapEffect = at =>
+            {
+                var fx = PoolMananger.instance?.SpawnFromPool("tapEffect", at, Quaternion.Identity);
+                fx?.GetComponent<IPlayable>()?.Play();
+            };
 
             var ui = new SceneObject("UIManager", null, scene).AddComponent<UIManager>();
             UI.MainCanvas.Build(scene, ui);
         }
         return scene;
     }
+
+    private static Sprite[] ConfettiSprites() =>
+        Enumerable.Range(1, 4).Select(i => Assets.Sprite($"art/fx/confetti_{i}.svg")).ToArray();
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TrickTap.Game.Services.Localisation;
 
 namespace TrickTap;
 
@@ -14,6 +15,8 @@ public sealed record CommandLine
     public bool Help { get; init; }
     public int? Level { get; init; }
     public string Scene { get; init; } = "main";
+    public AdMode? Ads { get; init; }
+    public MyLanguage? Language { get; init; }
 
     public static readonly string[] Scenes = { "main", "gallery", "paint" };
 
@@ -27,6 +30,9 @@ public sealed record CommandLine
           --replay FILE        play FILE (as written by --record) instead of the mouse
           --level N            developer aid: make level N current for this run and start it
           --scene NAME         start in another scene: main (default), gallery, paint
+          --ads MODE           stand-in adverts: demo (default: cards with countdowns), instant (fill and pay
+                               at once), none (nothing available); remembered as a setting
+          --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
           --help               show this text
         """;
@@ -75,6 +81,16 @@ public sealed record CommandLine
                     var sc = Value();
                     if (Array.IndexOf(Scenes, sc) < 0) throw new ArgumentException($"--scene must be one of {string.Join(", ", Scenes)}; got '{sc}'");
                     o = o with { Scene = sc };
+                    break;
+                case "--ads":
+                    var am = Value();
+                    if (!AdModes.TryParse(am, out var mode, out var adErr)) throw new ArgumentException($"--ads: {adErr}");
+                    o = o with { Ads = mode };
+                    break;
+                case "--lang":
+                    var lg = Value();
+                    if (!Languages.TryParse(lg, out var lang, out var err)) throw new ArgumentException($"--lang: {err}");
+                    o = o with { Language = lang };
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{args[i]}' (try --help)");

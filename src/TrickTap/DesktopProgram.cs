@@ -1,4 +1,5 @@
 using TrickTap.Engine;
+using TrickTap.Game.Services.Localisation;
 using TrickTap.Game.UI;
 using TrickTap.Hosting;
 
@@ -7,6 +8,23 @@ namespace TrickTap;
 /// <summary>Runs the game in a window.</summary>
 internal static class DesktopProgram
 {
+    public const string AdsKey = "AdsMode", LangKey = "Language";
+
+    /// <summary>An option given now is kept for later runs; without one the kept choice (or the default) holds.</summary>
+    private static T Remembered<T>(SettingsStore store, string key, string? given, T fallback, Func<string, T?> parse) where T : struct
+    {
+        if (given is not null)
+        {
+            store.SetString(key, given);
+            return parse(given) ?? fallback;
+        }
+        var kept = store.GetString(key);
+        if (kept.Length == 0) return fallback;
+        if (parse(kept) is { } v) return v;
+        Console.Error.WriteLine($"TrickTap: ignoring the saved {key} '{kept}'");
+        return fallback;
+    }
+
     public static int Run(CommandLine options, string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
@@ -15,7 +33,12 @@ internal static class DesktopProgram
             Console.Error.WriteLine($"TrickTap: cannot use data folder '{dataDir}': {e.Message}; progress will not be saved this run");
         }
         Console.Error.WriteLine($"save file: {Path.Combine(dataDir, SettingsStore.FileName)}");
-        var scene = GameBoot.Boot(new BootConfig { DataDir = dataDir, Dev = options.Dev });
+        var store = new SettingsStore(dataDir);
+        var ads = Remembered(store, AdsKey, options.Ads?.ToString(), AdMode.demo,
+            t => AdModes.TryParse(t, out var m, out _) ? m : null);
+        var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
+            t => Languages.TryParse(t, out var m, out _) ? m : null);
+        var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang });
         if (options.Level is { } n) StartLevel.Select(n);
         // Until the start screens exist, the window opens straight into the current level.
         if (options.Level is not null || UIManager.Instance.startPlane is null)

@@ -104,6 +104,8 @@ public sealed partial class StandInAdService : IAdService
         scene.BeforeUpdate += _pumpHook;
         scene.ScreenDrawables.Add(_bannerDrawable);
         scene.ScreenDrawables.Add(_cardDrawable);
+        // Code that polls the pointer must not act behind a card either.
+        Input.PollingBlocked = () => Showing != AdCardKind.None;
     }
 
     public void Detach()
@@ -116,6 +118,7 @@ public sealed partial class StandInAdService : IAdService
         _scene.ScreenDrawables.Remove(_bannerDrawable);
         _scene.ScreenDrawables.Remove(_cardDrawable);
         _scene = null;
+        Input.PollingBlocked = null;
     }
 
     // ---- listeners ----

@@ -35,12 +35,17 @@ public sealed class InterfaceInput : IInterfacePointer
     /// <summary>The interface input of a scene, installing it when the scene has none.</summary>
     public static InterfaceInput? For(Scene scene)
     {
-        switch (scene.Pointer.Interface)
+        // A handler in front (an advertisement card) keeps ours behind it as its inner handler.
+        IChainedInterfacePointer? front = null;
+        var h = scene.Pointer.Interface;
+        while (h is IChainedInterfacePointer c) { front = c; h = c.Inner; }
+        switch (h)
         {
             case InterfaceInput ii: return ii;
             case null:
                 var n = new InterfaceInput();
-                scene.Pointer.Interface = n;
+                if (front is not null) front.Inner = n;
+                else scene.Pointer.Interface = n;
                 return n;
             default:
                 if (!s_reportedForeign)
@@ -52,7 +57,12 @@ public sealed class InterfaceInput : IInterfacePointer
         }
     }
 
-    public static InterfaceInput? Existing(Scene scene) => scene.Pointer.Interface as InterfaceInput;
+    public static InterfaceInput? Existing(Scene scene)
+    {
+        var h = scene.Pointer.Interface;
+        while (h is IChainedInterfacePointer c) h = c.Inner;
+        return h as InterfaceInput;
+    }
 
     internal void Add(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
     internal void Remove(Canvas c) => _canvases.Remove(c);

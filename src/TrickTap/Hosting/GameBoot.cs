@@ -1,7 +1,9 @@
 using TrickTap.Content;
 using TrickTap.Engine;
 using TrickTap.Game.Core;
+using TrickTap.Game.Ads;
 using TrickTap.Game.Mechanics;
+using TrickTap.Game.Services.Localisation;
 
 namespace TrickTap.Hosting;
 
@@ -17,6 +19,10 @@ public sealed record BootConfig
     public int ScreenWidth { get; init; } = 750;
     public int ScreenHeight { get; init; } = 1334;
     public Action<string>? Log { get; init; }
+    /// <summary>How the stand-in advertising service behaves; tests default to adverts that fill and pay at once.</summary>
+    public AdMode Ads { get; init; } = AdMode.instant;
+    /// <summary>The language the player chose; Default follows the device.</summary>
+    public MyLanguage Language { get; init; } = MyLanguage.Default;
 }
 
 /// <summary>The one place that wires engine, game and content together; both hosts boot through it.</summary>
@@ -39,6 +45,8 @@ public static class GameBoot
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;
         DevMode.Enabled = cfg.Dev;
+        AdsManager.Mode = cfg.Ads;
+        LanguageManager.Override = cfg.Language;
 
         var scene = new Scene();
         scene.MakeActive();
@@ -60,6 +68,11 @@ public static class GameBoot
         DragObject.isDrag = false;
         DragObject.pickUpObj = null;
         DevMode.Enabled = false;
+        TriggerLinstener.ResetForNewGame();
+        PoolMananger.instance = null;
+        LanguageManager.instance = null;
+        AdsManager.Mode = AdMode.instant;
+        LanguageManager.Override = MyLanguage.Default;
         Scene.ClearActive();
     }
 }

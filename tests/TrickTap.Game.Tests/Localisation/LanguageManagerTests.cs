@@ -1,9 +1,6 @@
-// Which ID a level's texts use: the text ID is the level number that the callers pass, i.e. the level's position in
-// the catalogue (Data.GetCurLevel; "level n is the n-th template"), mapped through the three swaps. The file's rows
-// carry only index, Type, ID, En and Cn, and the loader does not read a row's element name, so there is no room for
-// a lookup by level script name. The rows for the scripts Level70 ... level86 use the number in the script's name
-// (Level70 -> ID 70), which holds as long as the catalogue puts script N at position N; the swap pairs show that
-// this is the rule the file follows everywhere except those three pairs.
+// Which ID a level's texts use: the level number that the callers pass, i.e. the level's position in the
+// catalogue ("level n is the n-th template"), mapped through the three swaps. Each row also names the script it was
+// written for (Script, which the loader ignores), so a test can tell when the catalogue and the file drift apart.
 
 using System.Globalization;
 using System.Text;
@@ -17,7 +14,7 @@ namespace TrickTap.Game.Tests.Localisation;
 public sealed class LanguageManagerTests : IDisposable
 {
     private static readonly string BuiltAssets = Path.Combine(AppContext.BaseDirectory, "Assets");
-    private static readonly int[] Levels = { 70, 72, 73, 74, 75, 76, 82, 83, 84, 85, 86 };
+    private static readonly int[] Levels = Enumerable.Range(1, 11).ToArray();
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tricktap-loc-" + Guid.NewGuid().ToString("N"));
     private readonly string _oldRoot = Assets.Root;
@@ -243,6 +240,26 @@ public sealed class LanguageManagerTests : IDisposable
                 Assert.False(string.IsNullOrWhiteSpace(text), $"level {level} has no {type}");
                 Assert.Equal(chinese, text.Any(c => c >= 0x4E00 && c <= 0x9FFF));
             }
+    }
+
+    [Fact]
+    public void Every_catalogue_level_reads_the_rows_written_for_its_own_script()
+    {
+        var doc = new XmlDocument();
+        doc.LoadXml(File.ReadAllText(Path.Combine(BuiltAssets, "LocalizeExcel.xml")));
+        var scriptById = new Dictionary<int, HashSet<string>>();
+        foreach (XmlElement row in doc.DocumentElement!.ChildNodes)
+        {
+            int id = int.Parse(row.GetAttribute("ID"), CultureInfo.InvariantCulture);
+            if (!scriptById.TryGetValue(id, out var set)) scriptById[id] = set = new HashSet<string>();
+            set.Add(row.GetAttribute("Script"));
+        }
+        var catalogue = TrickTap.Content.LevelCatalog.Templates;
+        for (int level = 1; level <= catalogue.Count; level++)
+        {
+            Assert.True(scriptById.TryGetValue(TextId(level), out var scripts), $"level {level} ({catalogue[level - 1].Name}) has no rows");
+            Assert.Equal(new[] { catalogue[level - 1].Name }, scripts);
+        }
     }
 
     [Fact]

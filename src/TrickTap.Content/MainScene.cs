@@ -2,6 +2,7 @@ using TrickTap.Engine.Particles;
 using TrickTap.Game.Ads;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
+using TrickTap.Game.Services;
 using TrickTap.Game.Services.Localisation;
 using TrickTap.Game.UI;
 
@@ -28,11 +29,23 @@ public static class MainScene
             camObj.transform.position = new Vector3(0, 0, -10);
             var cam = camObj.AddComponent<Camera>();
             cam.orthographicSize = DesignHeight / PixelsPerUnit / 2f;
+            camObj.AddComponent<CameraAdapta>();
             var plane = new SceneObject("GamePlane", camObj.transform);
             plane.transform.localPosition = new Vector3(0, 0, 10);
 
             var input = new SceneObject("InputManager", null, scene).AddComponent<InputManager>();
             input.uiCamera = cam;
+
+            var audio = new SceneObject("AudioManager", null, scene);
+            var am = audio.AddComponent<AudioManager>();
+            am.bgmManager = new SceneObject("BGM", audio.transform).AddComponent<BGMManager>();
+            am.bgmManager.bgm_clip_list = new List<string> { "audio/music_loop.ogg" };
+            am.sfxManager = new SceneObject("SFX", audio.transform).AddComponent<SFXManager>();
+            am.sfxManager.clip_list = new List<string>
+            {
+                "audio/click.wav", "audio/pop.wav", "audio/right.wav", "audio/wrong.wav", "audio/win.wav", "audio/coin.wav", "audio/whoosh.wav",
+            };
+            new SceneObject("Jietu", null, scene).AddComponent<Jietu>();
 
             new SceneObject("LanguageManager", null, scene).AddComponent<LanguageManager>();
             new SceneObject("AdsManager", null, scene).AddComponent<AdsManager>();

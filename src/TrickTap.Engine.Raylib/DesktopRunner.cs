@@ -55,6 +55,8 @@ public sealed class DesktopRunner
 
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
 
+    private readonly List<string> _captures = new();
+
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
     /// <paramref name="beforeFrame"/> is called with the frame time before every step. Returns the process exit code.
@@ -98,6 +100,8 @@ public sealed class DesktopRunner
             {
                 audio = new RaylibAudio(Log);
                 Audio.Backend = audio;
+                // Music asked for while the scene was built (before the device was open) starts now.
+                if (previousAudio is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
             }
 
             int frame = 0;
@@ -126,6 +130,11 @@ public sealed class DesktopRunner
                 SceneDrawer.Draw(scene, ctx);
                 ctx.EndFrame();
                 if (last && _options.ScreenshotPath is { } shot) Screenshot(shot);
+                if (ScreenCapture.TakePending(_captures))
+                {
+                    foreach (var c in _captures) Screenshot(c);
+                    _captures.Clear();
+                }
                 Raylib_cs.Raylib.EndDrawing();
 
                 if (frame == 0)

@@ -69,6 +69,9 @@ public static class GameBoot
         DragObject.pickUpObj = null;
         DevMode.Enabled = false;
         TriggerLinstener.ResetForNewGame();
+        Game.Services.AudioManager.ResetForNewGame();
+        Audio.Reset();
+        ScreenCapture.Reset();
         PoolMananger.instance = null;
         LanguageManager.instance = null;
         AdsManager.Mode = AdMode.instant;

@@ -38,10 +38,15 @@ internal static class DesktopProgram
             t => AdModes.TryParse(t, out var m, out _) ? m : null);
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
             t => Languages.TryParse(t, out var m, out _) ? m : null);
-        var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang });
+        Func<Scene, Scene>? other = options.Scene switch
+        {
+            "gallery" => Content.Scenes.GalleryScene.Build,
+            _ => null,
+        };
+        var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
         if (options.Level is { } n) StartLevel.Select(n);
         // Until the start screens exist, the window opens straight into the current level.
-        if (options.Level is not null || UIManager.Instance.startPlane is null)
+        if (other is null && (options.Level is not null || UIManager.Instance.startPlane is null))
             new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
         {

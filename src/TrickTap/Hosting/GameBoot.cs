@@ -23,6 +23,8 @@ public sealed record BootConfig
     public AdMode Ads { get; init; } = AdMode.instant;
     /// <summary>The language the player chose; Default follows the device.</summary>
     public MyLanguage Language { get; init; } = MyLanguage.Default;
+    /// <summary>Builds another scene instead of the game's (the drawing gallery, the painting scene).</summary>
+    public Func<Scene, Scene>? SceneBuilder { get; init; }
 }
 
 /// <summary>The one place that wires engine, game and content together; both hosts boot through it.</summary>
@@ -50,7 +52,8 @@ public static class GameBoot
 
         var scene = new Scene();
         scene.MakeActive();
-        MainScene.Build(scene, cfg.Levels);
+        if (cfg.SceneBuilder is { } build) build(scene);
+        else MainScene.Build(scene, cfg.Levels);
         return scene;
     }
 

@@ -12,6 +12,7 @@ public sealed record CommandLine
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool Dev { get; init; }
+    public bool Stats { get; init; }
     public bool Help { get; init; }
     public int? Level { get; init; }
     public string Scene { get; init; } = "main";
@@ -34,6 +35,7 @@ public sealed record CommandLine
                                at once), none (nothing available); remembered as a setting
           --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
+          --stats              print frame figures at the end (frames per second, work per frame, memory)
           --help               show this text
         """;
 
@@ -58,6 +60,7 @@ public sealed record CommandLine
             {
                 case "--help": case "-h": o = o with { Help = true }; break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--stats": o = o with { Stats = true }; break;
                 case "--data-dir": o = o with { DataDir = NonEmpty(a, Value()) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(a, Value()) }; break;
                 case "--screenshot":

@@ -10,6 +10,19 @@ internal static class DesktopProgram
 {
     public const string AdsKey = "AdsMode", LangKey = "Language";
 
+    /// <summary>The window's starting size: about 506 x 900, or TRICKTAP_WINDOW=WxH (benchmarks use the design size).</summary>
+    private static (int w, int h) WindowSize()
+    {
+        var v = Environment.GetEnvironmentVariable("TRICKTAP_WINDOW");
+        if (v is not null)
+        {
+            var parts = v.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64) return (w, h);
+            Console.Error.WriteLine($"TrickTap: ignoring TRICKTAP_WINDOW='{v}' (want WxH)");
+        }
+        return (506, 900);
+    }
+
     /// <summary>An option given now is kept for later runs; without one the kept choice (or the default) holds.</summary>
     private static T Remembered<T>(SettingsStore store, string key, string? given, T fallback, Func<string, T?> parse) where T : struct
     {
@@ -48,12 +61,16 @@ internal static class DesktopProgram
         // Until the start screens exist, the window opens straight into the current level.
         if (other is null && (options.Level is not null || UIManager.Instance.startPlane is null))
             new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
+        var (ww, wh) = WindowSize();
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
         {
+            WindowWidth = ww,
+            WindowHeight = wh,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             RecordPath = options.Record,
             ReplayPath = options.Replay,
+            Stats = options.Stats,
         });
         try
         {

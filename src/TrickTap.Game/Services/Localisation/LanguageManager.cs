@@ -38,7 +38,7 @@ public sealed class LanguageManager : Behaviour
         language = myLanguage is > MyLanguage.Default and <= MyLanguage.Romanian
             ? Languages.ToDevice(myLanguage)
             : Languages.FromCulture(DeviceCultureOrInvariant());
-        GameLog.Trace("************** current language : " + language + " ***************");
+        GameLog.Info("************** current language : " + language + " ***************");
         LoadStringXml();
     }
 

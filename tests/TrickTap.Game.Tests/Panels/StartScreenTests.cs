@@ -171,6 +171,25 @@ public class StartScreenTests
         p.ToStartScreen();
         Assert.Equal(countDown, PanelGame.Shown(p.Start.waitTimePanel));
         Assert.Equal(pulse, p.Start.signAnim!.enabled);
-        if (countDown) Assert.Equal("05:29:54", p.Start.waitTimePanel!._text!.text);
+        if (!countDown) return;
+        Assert.Equal("05:29:54", p.Start.waitTimePanel!._text!.text);
+
+        // Past midnight the sign-in opens again and the count-down takes itself away within a second.
+        claimed = false;
+        p.G.StepSeconds(1.1f);
+        Assert.False(PanelGame.Shown(p.Start.waitTimePanel));
+    }
+
+    [Fact]
+    public void The_shop_replays_the_loading_screen_which_ends_on_the_start_screen_again()
+    {
+        using var p = new PanelGame();
+        p.ToStartScreen();
+        p.Press(p.Start.shopBtn!);
+        Assert.True(PanelGame.Shown(p.Loading));
+        Assert.False(PanelGame.Shown(p.Start));
+        p.G.StepSeconds(2.1f);
+        Assert.True(PanelGame.Shown(p.Start));
+        Assert.False(PanelGame.Shown(p.Loading));
     }
 }

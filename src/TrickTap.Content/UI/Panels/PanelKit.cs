@@ -76,6 +76,14 @@ public static class PanelKit
         return b;
     }
 
+    /// <summary>A round icon button that fades to grey while it cannot be pressed.</summary>
+    public static Button Icon(Transform parent, string name, string icon, Vector2 centre, float size = 110)
+    {
+        var b = UiKit.Icon(parent, name, icon, centre, size);
+        b.disabledColor = UiKit.Grey with { a = 0.55f };
+        return b;
+    }
+
     /// <summary>A quiet text-only button ("No thanks").</summary>
     public static Button TextButton(Transform parent, string name, UiWord word, Vector2 centre, Vector2 size, int fontSize = 32)
     {

@@ -19,7 +19,7 @@ public static class PassPlaneBuilder
 
         var keyVideo = PanelKit.WordButton(box.transform, "GetKeyVideoBtn", "blue", new Vector2(0, -140), UiWord.KeyForVideo, new Vector2(300, 100), video: true);
         keyVideo.gameObject.SetActive(false);
-        var home = UiKit.Icon(box.transform, "HomeBtn", "home", new Vector2(-200, -290), 100);
+        var home = PanelKit.Icon(box.transform, "HomeBtn", "home", new Vector2(-200, -290), 100);
         var next = PanelKit.WordButton(box.transform, "NextBtn", "green", new Vector2(60, -290), UiWord.Next, new Vector2(320, 110), fontSize: 44);
 
         var plane = root.AddComponent<PassPlane>();

@@ -20,10 +20,8 @@ public static class SpecialLevelPanelBuilder
         PanelKit.Veil(root.transform);
         var box = PanelKit.Box(root.transform, large: true, 375, 640);
         PanelKit.Title(box.transform, UiWord.MilestoneTitle, 820, 440);
-        var home = UiKit.Icon(box.transform, "HomeBtn", "home", new Vector2(-250, 340), 90);
-        var frame = UiKit.Image(box.transform, "Frame", null, new Vector2(0, 120), new Vector2(420, 320), UiKit.Cream);
-        frame.raycastTarget = false;
-        var picture = UiKit.Image(frame.transform, "ImageView", PicturePath(0), Vector2.Zero, new Vector2(400, 300));
+        var home = PanelKit.Icon(box.transform, "HomeBtn", "home", new Vector2(-250, 340), 90);
+        var picture = UiKit.Image(box.transform, "ImageView", PicturePath(0), new Vector2(0, 120), new Vector2(400, 300));
         picture.raycastTarget = false;
         picture.preserveAspect = true;
         PanelKit.Word(box.transform, "Text", UiWord.MilestoneText, new Vector2(0, -100), new Vector2(520, 100), PanelKit.BodySize);

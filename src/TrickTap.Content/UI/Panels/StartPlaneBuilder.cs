@@ -22,7 +22,7 @@ public static class StartPlaneBuilder
         PanelKit.KeyCounter(root.transform, UiKit.At(640, 75), 64, 38);
 
         // The switch first, so that it slides out from under the settings button.
-        var vib = UiKit.Icon(root.transform, "VibBtn", "vibration_on", Vector2.Zero, 100);
+        var vib = PanelKit.Icon(root.transform, "VibBtn", "vibration_on", Vector2.Zero, 100);
         var vibRect = vib.GetComponent<UIRect>()!;
         vibRect.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
         vibRect.anchoredPosition = StartPlane.VibHidden;
@@ -31,7 +31,7 @@ public static class StartPlaneBuilder
         vs.offSprite = Assets.Sprite("art/ui/icon_vibration_off.svg");
         vib.gameObject.SetActive(false);
 
-        var set = UiKit.Icon(root.transform, "SetBtn", "settings", Vector2.Zero, 100);
+        var set = PanelKit.Icon(root.transform, "SetBtn", "settings", Vector2.Zero, 100);
         var setRect = set.GetComponent<UIRect>()!;
         setRect.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
         setRect.anchoredPosition = new Vector2(75, -75);
@@ -45,7 +45,7 @@ public static class StartPlaneBuilder
         signAnim.amount = 0.08f;
         signAnim.enabled = false;
         var wait = UiKit.Label(sign.transform, "WaitTime", "00:00:00", new Vector2(30, -84), new Vector2(140, 44), 28, UiKit.Ink, TextAnchor.MiddleLeft);
-        PanelKit.Word(wait.transform, "Caption", UiWord.NextSignIn, new Vector2(-120, 0), new Vector2(140, 40), 24, PanelKit.SoftInk)
+        PanelKit.Word(wait.transform, "Caption", UiWord.NextSignIn, new Vector2(-136, 0), new Vector2(120, 40), 24, PanelKit.SoftInk)
             .alignment = TextAnchor.MiddleRight;
         var waitPanel = wait.gameObject.AddComponent<WaitTimePanel>();
         wait.gameObject.SetActive(false);

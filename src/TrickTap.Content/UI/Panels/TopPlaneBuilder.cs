@@ -71,5 +71,5 @@ public static class TopPlaneBuilder
     }
 
     private static Button Icon(Transform parent, string name, string icon, int slot) =>
-        UiKit.Icon(parent, name, icon, UiKit.At(Slots[slot], ButtonY), ButtonSize);
+        PanelKit.Icon(parent, name, icon, UiKit.At(Slots[slot], ButtonY), ButtonSize);
 }

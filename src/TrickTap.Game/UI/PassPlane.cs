@@ -120,8 +120,6 @@ public class PassPlane : UIBase
         _isShow = false;
     }
 
-    public override void UpdateInfo() => base.UpdateInfo();
-
     public void OnClickRestBtn()
     {
         Haptics.Pulse(HapticKind.LightImpact);

@@ -89,6 +89,8 @@ public class StartPlane : UIBase
         else
         {
             _isShowVibBtn = true;
+            // A hide still under way would switch the node off at its end, under the shown switch.
+            node.gameObject.KillTweens();
             node.gameObject.SetActive(true);
             MoveTo(node, VibShowTo);
             if (img is not null)

@@ -143,7 +143,22 @@ public class StartScreenTests
         p.G.StepSeconds(0.55f);
         Assert.False(vib.gameObject.activeSelf);
 
+        // Shown again half-way through hiding: it stays.
+        p.Press(p.Start.setBtn!);
+        p.G.StepSeconds(0.6f);
+        p.Press(p.Start.setBtn!);
+        p.G.StepSeconds(0.2f);
+        p.Press(p.Start.setBtn!);
+        p.G.StepSeconds(0.6f);
+        Assert.True(vib.gameObject.activeSelf);
+        Assert.Equal(StartPlane.VibShowTo, vib.anchoredPosition);
+
         // Re-opened, the screen puts the switch where it belongs for its state.
+        p.Start.Close();
+        p.Start.Open();
+        Assert.Equal(StartPlane.VibShown, vib.anchoredPosition);
+        p.Press(p.Start.setBtn!);
+        p.G.StepSeconds(0.6f);
         p.Start.Close();
         p.Start.Open();
         Assert.Equal(StartPlane.VibHidden, vib.anchoredPosition);

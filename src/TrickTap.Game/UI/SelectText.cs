@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace TrickTap.Game.UI;
+
+/// <summary>Interface texts of the level select and the daily sign-in, in English and Chinese.</summary>
+public static class SelectText
+{
+    public enum Id
+    {
+        LevelsTitle,
+        DailyTitle,
+        SignIn,
+        VideoSignIn,
+        SignedToday,
+        NextSignIn,
+        Locked,
+    }
+
+    /// <summary>Chinese when the game runs in Chinese; the scene sets it from the language service.</summary>
+    public static bool UseChinese { get; set; }
+
+    private static readonly Dictionary<Id, (string en, string cn)> s_table = new()
+    {
+        [Id.LevelsTitle] = ("Choose a level", "选择关卡"),
+        [Id.DailyTitle] = ("Daily Rewards", "每日签到"),
+        [Id.SignIn] = ("Sign in", "签到"),
+        [Id.VideoSignIn] = ("Watch  x2", "看视频 双倍"),
+        [Id.SignedToday] = ("Signed in today!", "今天已签到！"),
+        [Id.NextSignIn] = ("Next sign-in in", "距离下次签到"),
+        [Id.Locked] = ("Locked", "未解锁"),
+    };
+
+    public static string Get(Id id) => s_table.TryGetValue(id, out var t) ? (UseChinese ? t.cn : t.en) : id.ToString();
+
+    /// <summary>The label of a sign-in day tile, 1-based.</summary>
+    public static string Day(int day) =>
+        UseChinese ? "第" + day.ToString(CultureInfo.InvariantCulture) + "天" : "Day " + day.ToString(CultureInfo.InvariantCulture);
+}

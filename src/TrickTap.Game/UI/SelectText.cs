@@ -24,7 +24,7 @@ public static class SelectText
         [Id.LevelsTitle] = ("Choose a level", "选择关卡"),
         [Id.DailyTitle] = ("Daily Rewards", "每日签到"),
         [Id.SignIn] = ("Sign in", "签到"),
-        [Id.VideoSignIn] = ("Watch  x2", "看视频 双倍"),
+        [Id.VideoSignIn] = ("Watch ×2", "看视频 双倍"),
         [Id.SignedToday] = ("Signed in today!", "今天已签到！"),
         [Id.NextSignIn] = ("Next sign-in in", "距离下次签到"),
         [Id.Locked] = ("Locked", "未解锁"),

@@ -37,8 +37,10 @@ public class LevelSelectPanel : UIBase
     {
         base.Initialized();
         foreach (var page in levelItemViews) page?.Initialized();
-        if (levelItemViews.Length > 1 && levelItemViews[0] is { } p0 && levelItemViews[1] is { } p1)
+        if (Slot(0) is { } p0 && Slot(1) is { } p1)
             screenX = MathF.Abs(p0.transform.localPosition.X - p1.transform.localPosition.X);
+        if (levelItemViews.Length < _maxCount || levelItemViews.Any(p => p is null))
+            GameLog.Warn($"LevelSelectPanel: the carousel needs {_maxCount} page objects; missing ones stay empty");
         _spriteMananger = SelectServices.MilestonePicture;
         if (_wired) return;
         _wired = true;
@@ -173,8 +175,8 @@ public class LevelSelectPanel : UIBase
     public void LeftReplaceRight()
     {
         int prev = GetForwordIndex(_curIndex), next = GetNextIndex(_curIndex);
-        var moved = levelItemViews[prev];
-        var right = levelItemViews[next];
+        var moved = Slot(prev);
+        var right = Slot(next);
         if (moved is null || right is null) return;
         var p = moved.transform.localPosition;
         moved.transform.localPosition = new Vector3(right.transform.localPosition.X + screenX, p.Y, p.Z);
@@ -188,8 +190,8 @@ public class LevelSelectPanel : UIBase
     public void RightReplaceLeft()
     {
         int prev = GetForwordIndex(_curIndex), next = GetNextIndex(_curIndex);
-        var moved = levelItemViews[next];
-        var left = levelItemViews[prev];
+        var moved = Slot(next);
+        var left = Slot(prev);
         if (moved is null || left is null) return;
         var p = moved.transform.localPosition;
         moved.transform.localPosition = new Vector3(left.transform.localPosition.X - screenX, p.Y, p.Z);
@@ -202,9 +204,9 @@ public class LevelSelectPanel : UIBase
     /// <summary>Refills the three pages around <see cref="_curPage"/> and the page text.</summary>
     public void UpdateView()
     {
-        Fill(levelItemViews[_curIndex], _curPage);
-        Fill(levelItemViews[GetNextIndex(_curIndex)], PageStep(_curPage, 1));
-        Fill(levelItemViews[GetForwordIndex(_curIndex)], PageStep(_curPage, -1));
+        Fill(Slot(_curIndex), _curPage);
+        Fill(Slot(GetNextIndex(_curIndex)), PageStep(_curPage, 1));
+        Fill(Slot(GetForwordIndex(_curIndex)), PageStep(_curPage, -1));
         UpdateCurPageText();
     }
 
@@ -232,7 +234,7 @@ public class LevelSelectPanel : UIBase
 
     private void Place(int slot, float x)
     {
-        var page = slot < levelItemViews.Length ? levelItemViews[slot] : null;
+        var page = Slot(slot);
         if (page is null) return;
         var lp = page.transform.localPosition;
         page.transform.localPosition = new Vector3(x, 0, lp.Z);
@@ -257,7 +259,10 @@ public class LevelSelectPanel : UIBase
 
     public int GetForwordIndex(int i) => i - 1 < 0 ? _maxCount - 1 : i - 1;
 
-    public LevelItemView? CurPage => _curIndex >= 0 && _curIndex < levelItemViews.Length ? levelItemViews[_curIndex] : null;
+    public LevelItemView? CurPage => Slot(_curIndex);
+
+    /// <summary>The page object in a ring slot; none when the layout has fewer than the ring needs.</summary>
+    private LevelItemView? Slot(int i) => i >= 0 && i < levelItemViews.Length && levelItemViews[i] is { IsAlive: true } p ? p : null;
 
     /// <summary>How far the current page sits from the screen centre, in screen widths (positive: to the right).</summary>
     public float CurOffset()

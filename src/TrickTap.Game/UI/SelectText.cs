@@ -16,8 +16,8 @@ public static class SelectText
         Locked,
     }
 
-    /// <summary>Chinese when the game runs in Chinese; the scene sets it from the language service.</summary>
-    public static bool UseChinese { get; set; }
+    /// <summary>Whether the game runs in Chinese; the scene sets it from the language service.</summary>
+    public static Func<bool> UseChinese { get; set; } = static () => false;
 
     private static readonly Dictionary<Id, (string en, string cn)> s_table = new()
     {
@@ -30,9 +30,30 @@ public static class SelectText
         [Id.Locked] = ("Locked", "未解锁"),
     };
 
-    public static string Get(Id id) => s_table.TryGetValue(id, out var t) ? (UseChinese ? t.cn : t.en) : id.ToString();
+    public static string Get(Id id) => s_table.TryGetValue(id, out var t) ? (Chinese() ? t.cn : t.en) : id.ToString();
 
     /// <summary>The label of a sign-in day tile, 1-based.</summary>
     public static string Day(int day) =>
-        UseChinese ? "第" + day.ToString(CultureInfo.InvariantCulture) + "天" : "Day " + day.ToString(CultureInfo.InvariantCulture);
+        Chinese() ? "第" + day.ToString(CultureInfo.InvariantCulture) + "天" : "Day " + day.ToString(CultureInfo.InvariantCulture);
+
+    private static bool Chinese()
+    {
+        try { return UseChinese(); }
+        catch (Exception e)
+        {
+            Core.GameLog.Warn("interface language: " + e.Message);
+            return false;
+        }
+    }
+}
+
+/// <summary>A fixed interface text, written in the current language each time its panel shows.</summary>
+public sealed class SelectLabel : Behaviour
+{
+    public SelectText.Id id;
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<Engine.UI.Text>() is { } t) t.text = SelectText.Get(id);
+    }
 }

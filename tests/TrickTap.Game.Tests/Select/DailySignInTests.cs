@@ -228,6 +228,19 @@ public class DailySignInFlowTests : IDisposable
     }
 
     [Fact]
+    public void Texts_follow_the_interface_language_each_time_the_panel_shows()
+    {
+        SelectText.UseChinese = static () => true;
+        _s.Daily.Open();
+        Assert.Equal("第1天", Tile(1).dayText!.text);
+        Assert.Equal("每日签到", _s.Daily.transform.Find("Board/Title")!.gameObject.GetComponent<Text>()!.text);
+        _s.Daily.Close();
+        SelectText.UseChinese = static () => false;
+        _s.Daily.Open();
+        Assert.Equal("Daily Rewards", _s.Daily.transform.Find("Board/Title")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void Fewer_tiles_than_days_fill_what_there_is()
     {
         var first = Tile(1);

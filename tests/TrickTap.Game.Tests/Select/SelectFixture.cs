@@ -43,12 +43,15 @@ public sealed class SelectGame : IDisposable
 
     public SelectGame(int levels, DateTime? now = null)
     {
+        G = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(levels), Network = () => Reachability.LocalArea });
+        // After the boot, which may set these up for the real game.
         Clock.Now = now ?? new DateTime(2024, 3, 5, 10, 15, 30);
         SelectServices.Reset();
-        SelectText.UseChinese = false;
-        G = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(levels), Network = () => Reachability.LocalArea });
+        SelectText.UseChinese = static () => false;
         Video.Install();
         G.Step();
+        // The loading screen would open the start screen or the daily panel on its own after 2 s.
+        UIManager.Instance.loadingPlane?.Close();
         Canvas = G.Scene.Find("Canvas")!.transform;
         var ui = UIManager.Instance;
         Select = LevelSelectBuilder.Build(Canvas, ui);

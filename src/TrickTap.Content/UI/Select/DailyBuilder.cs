@@ -24,7 +24,7 @@ public static class DailyBuilder
 
         var board = UiKit.Image(veil.transform, "Board", "art/ui/panel.svg", UiKit.At(375, 640), BoardSize);
         float top = BoardSize.Y / 2;
-        UiKit.Label(board.transform, "Title", SelectText.Get(SelectText.Id.DailyTitle), new Vector2(0, top - 72), new Vector2(460, 70), 44);
+        SelectUi.Fixed(UiKit.Label(board.transform, "Title", SelectText.Get(SelectText.Id.DailyTitle), new Vector2(0, top - 72), new Vector2(460, 70), 44), SelectText.Id.DailyTitle);
         panel.homeBtn = UiKit.Icon(board.transform, "HomeBtn", "close", new Vector2(BoardSize.X / 2 - 26, top - 26), 92);
 
         var content = UiKit.Node(board.transform, "DailyRewardPanel", Vector2.Zero, BoardSize);
@@ -43,13 +43,14 @@ public static class DailyBuilder
         reward.videSinInBtn = UiKit.Button(content.transform, "VideSinInBtn", "green", new Vector2(0, -175), null, new Vector2(380, 112));
         var videoIcon = UiKit.Image(reward.videSinInBtn.transform, "Video", "art/ui/icon_video.svg", new Vector2(-130, 3), new Vector2(76, 76));
         videoIcon.raycastTarget = false;
-        UiKit.Label(reward.videSinInBtn.transform, "Text", SelectText.Get(SelectText.Id.VideoSignIn), new Vector2(40, 3), new Vector2(250, 90), 38, Color.white);
+        SelectUi.Fixed(UiKit.Label(reward.videSinInBtn.transform, "Text", SelectText.Get(SelectText.Id.VideoSignIn), new Vector2(40, 3), new Vector2(250, 90), 38, Color.white), SelectText.Id.VideoSignIn);
 
         reward.signInBtn = UiKit.Button(content.transform, "SignInBtn", "orange", new Vector2(0, -300), SelectText.Get(SelectText.Id.SignIn), new Vector2(300, 104));
+        if (reward.signInBtn.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } signLabel) SelectUi.Fixed(signLabel, SelectText.Id.SignIn);
 
         var cover = UiKit.Node(content.transform, "HidePanel", new Vector2(0, -240), new Vector2(560, 250));
-        UiKit.Label(cover.transform, "Signed", SelectText.Get(SelectText.Id.SignedToday), new Vector2(0, 72), new Vector2(540, 60), 38, UiKit.Green);
-        UiKit.Label(cover.transform, "Next", SelectText.Get(SelectText.Id.NextSignIn), new Vector2(0, 10), new Vector2(540, 50), 30);
+        SelectUi.Fixed(UiKit.Label(cover.transform, "Signed", SelectText.Get(SelectText.Id.SignedToday), new Vector2(0, 72), new Vector2(540, 60), 38, UiKit.Green), SelectText.Id.SignedToday);
+        SelectUi.Fixed(UiKit.Label(cover.transform, "Next", SelectText.Get(SelectText.Id.NextSignIn), new Vector2(0, 10), new Vector2(540, 50), 30), SelectText.Id.NextSignIn);
         reward.countDownText = UiKit.Label(cover.transform, "CountDown", "00:00:00", new Vector2(0, -58), new Vector2(400, 96), 60);
         reward.hidePanel = cover.gameObject;
         cover.SetActive(false);

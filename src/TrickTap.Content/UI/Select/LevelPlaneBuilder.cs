@@ -18,7 +18,7 @@ public static class LevelPlaneBuilder
         var root = UiKit.Stretch(canvas, "LevelPlane");
         root.AddComponent<Image>().color = UiKit.Cream;
         var plane = root.AddComponent<LevelPlane>();
-        UiKit.Label(root.transform, "Title", SelectText.Get(SelectText.Id.LevelsTitle), UiKit.At(375, 120), new Vector2(520, 80), 48);
+        SelectUi.Fixed(UiKit.Label(root.transform, "Title", SelectText.Get(SelectText.Id.LevelsTitle), UiKit.At(375, 120), new Vector2(520, 80), 48), SelectText.Id.LevelsTitle);
         plane.backBtn = UiKit.Icon(root.transform, "BackBtn", "back", UiKit.At(78, 120), 96);
 
         var scroll = UiKit.Node(root.transform, "ScrollView", UiKit.At(375, 700), ViewSize);

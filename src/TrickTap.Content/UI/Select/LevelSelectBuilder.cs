@@ -28,7 +28,7 @@ public static class LevelSelectBuilder
         root.AddComponent<Image>().color = UiKit.Cream;
         var panel = root.AddComponent<LevelSelectPanel>();
 
-        UiKit.Label(root.transform, "Title", SelectText.Get(SelectText.Id.LevelsTitle), UiKit.At(375, 120), new Vector2(520, 80), 48);
+        SelectUi.Fixed(UiKit.Label(root.transform, "Title", SelectText.Get(SelectText.Id.LevelsTitle), UiKit.At(375, 120), new Vector2(520, 80), 48), SelectText.Id.LevelsTitle);
         panel.backBtn = UiKit.Icon(root.transform, "BackBtn", "close", UiKit.At(672, 120), 96);
 
         // The strip takes drags across the whole width; the window shows one page and clips the neighbours.

@@ -1,14 +1,29 @@
 namespace TrickTap.Game.Mechanics;
 
 /// <summary>
-/// The sprite-swap part on an object: shows the library sprite filed under a category and a label. The engine's
-/// sprite resolver does this; an adapter component on the same object hands it to the cyclers below.
+/// The sprite-swap part on an object: shows the library sprite filed under a category and a label (the engine's
+/// sprite resolver does this).
 /// </summary>
 public interface ISpriteSwap
 {
     string GetCategory();
     /// <summary>False (and the old sprite kept) when the library has no such label.</summary>
     bool SetCategoryAndLabel(string category, string label);
+}
+
+/// <summary>Finds the sprite-swap part of an object for the cyclers.</summary>
+public static class SpriteSwap
+{
+    /// <summary>Wraps the engine's sprite-swap component of an object; the scene installs it at start-up.</summary>
+    public static Func<SceneObject, ISpriteSwap?>? Resolve { get; set; }
+
+    /// <summary>A component that is itself a swap part, else what <see cref="Resolve"/> finds; logs when there is none.</summary>
+    public static ISpriteSwap? On(SceneObject o)
+    {
+        var s = o.GetComponent<ISpriteSwap>() ?? Resolve?.Invoke(o);
+        if (s is null) Core.GameLog.Warn($"'{o.name}' has no sprite-swap part; its sprite cycler shows nothing");
+        return s;
+    }
 }
 
 /// <summary>Blinks a character: the open-eye label for <see cref="openEyesTime"/>, then the closed one for <see cref="closeEyesTime"/>.</summary>
@@ -26,7 +41,7 @@ public class SwipeEyes : Behaviour
 
     protected override void Awake()
     {
-        _eyesSpriteResolver ??= GetComponent<ISpriteSwap>();
+        _eyesSpriteResolver ??= SpriteSwap.On(gameObject);
         if (eyesLabels is { Count: > 0 } && string.IsNullOrEmpty(curOpenLabel)) curOpenLabel = eyesLabels[0];
     }
 
@@ -90,7 +105,7 @@ public class SwipeSpriteResolverLable : Behaviour
 
     protected override void Awake()
     {
-        _spriteResolver ??= GetComponent<ISpriteSwap>();
+        _spriteResolver ??= SpriteSwap.On(gameObject);
         category = _spriteResolver?.GetCategory() ?? category;
         index = 0;
         isClose = labels.Count > 0 && labels[0].Contains("close", StringComparison.Ordinal);

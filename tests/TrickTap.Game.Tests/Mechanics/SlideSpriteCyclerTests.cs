@@ -106,6 +106,28 @@ public class SpriteCyclerTests
         Assert.False(cycler.isUpdate);
     }
 
+    [Fact]
+    public void A_part_without_its_own_swap_component_uses_the_one_the_scene_resolves()
+    {
+        var elsewhere = new SceneObject("library", null, _scene).AddComponent<RecordingSwap>();
+        elsewhere.category = "mouth";
+        SpriteSwap.Resolve = o => o.name == "face" ? elsewhere : null;
+        try
+        {
+            SwipeSpriteResolverLable cycler;
+            using (_scene.Build())
+            {
+                var face = new SceneObject("face", null, _scene);
+                cycler = face.AddComponent<SwipeSpriteResolverLable>();
+                cycler.labels = new List<string> { "smile", "open" };
+            }
+            Assert.Equal("mouth", cycler.category);
+            Step(100);
+            Assert.Equal("open", elsewhere.Shown[0].label);
+        }
+        finally { SpriteSwap.Resolve = null; }
+    }
+
     [Theory]
     [InlineData(false, new[] { "b", "c", "a", "b", "c", "a" })]
     [InlineData(true, new[] { "b", "a", "b", "a", "b", "a" })]

@@ -348,7 +348,9 @@ public class DailySignUI : Behaviour
         _onAnim = null;
     }
 
-    public void UdpateInfo(DailyClass daily, DailManager manager)
+    public void UdpateInfo(DailyClass daily) => UdpateInfo(daily, dailManager);
+
+    public void UdpateInfo(DailyClass daily, DailManager? manager)
     {
         this.daily = daily;
         dailManager = manager;

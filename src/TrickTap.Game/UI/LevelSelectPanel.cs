@@ -44,6 +44,8 @@ public class LevelSelectPanel : UIBase
         _spriteMananger = SelectServices.MilestonePicture;
         if (_wired) return;
         _wired = true;
+        // Until an opener installs its own back action the button just closes the panel.
+        SetBackBtn(null);
         if (slideArea2 is not null) slideArea2.moveEvent += SliderArea;
         buttonRight?.onClick.AddListener(() => { if (!_stopOperate) ForwardPage(); }, this);
         buttonLeft?.onClick.AddListener(() => { if (!_stopOperate) NextPage(); }, this);

@@ -210,6 +210,9 @@ public class LevelSelectTests
     {
         using var s = new SelectGame(30);
         s.OpenSelect(5, 30);
+        s.TapElement(s.Select.backBtn!);
+        Assert.False(s.Select.gameObject.activeSelf);
+        s.OpenSelect(5, 30);
         var log = new List<string>();
         s.Select.SetBackBtn(() => log.Add("first"));
         s.Select.SetBackBtn(() => log.Add("second"));

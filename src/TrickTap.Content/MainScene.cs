@@ -1,4 +1,6 @@
+using TrickTap.Engine.Animation;
 using TrickTap.Engine.Particles;
+using TrickTap.Game.Mechanics;
 using TrickTap.Game.Ads;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
@@ -80,8 +82,25 @@ public static class MainScene
 
             var ui = new SceneObject("UIManager", null, scene).AddComponent<UIManager>();
             UI.MainCanvas.Build(scene, ui);
+            Wire();
         }
         return scene;
+    }
+
+    /// <summary>How the panels reach the adverts, the level texts, the language and each other.</summary>
+    private static void Wire()
+    {
+        PanelLinks.ShowReward = cb => AdsManager.Instance.ShowReward(cb);
+        PanelLinks.ShowInterstitial = cb => AdsManager.Instance.ShowInterstitial(cb);
+        PanelLinks.ShowBanner = show => AdsManager.Instance.ShowBanner(show);
+        PanelLinks.LevelText = (level, type) => LanguageManager.StringClass.GetText(level, (LanguageManager.StringClass.StringType)(int)type);
+        UiText.UseChinese = () => LanguageManager.instance?.ReadsChinese == true;
+        SelectText.UseChinese = () => UiText.UseChinese();
+        PanelLinks.CanSignIn = () => DailManager.HasInstance && DailManager.Instance.CanSignIn();
+        PanelLinks.SetLevelSelectBack = (panel, back) => (panel as LevelSelectPanel)?.SetBackBtn(() => back?.Invoke());
+        SelectServices.ShowReward = cb => AdsManager.Instance.ShowReward(cb);
+        SelectServices.MilestonePicture = i => SpriteMananger.Instance.GetSpriteByIndex(i);
+        SpriteSwap.Resolve = o => o.GetComponent<SpriteResolver>() is { } r ? new SpriteResolverSwap(r) : null;
     }
 
     private static Sprite[] ConfettiSprites() =>

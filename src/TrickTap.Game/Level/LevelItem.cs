@@ -99,13 +99,6 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     /// <summary>This copy's level number (1-based), set by the level manager when it loads it.</summary>
     public int levelNumber;
 
-    /// <summary>The question shown in the top bar: the localised text, else the template's own.</summary>
-    public virtual string Title
-    {
-        get
-        {
-            var t = Services.Localisation.LanguageManager.StringClass.GetText(levelNumber, Services.Localisation.LanguageManager.StringClass.StringType.Title);
-            return t.Length > 0 ? t : fallbackTitle ?? "";
-        }
-    }
+    /// <summary>The template's own question, shown when the text file has none for this level.</summary>
+    public virtual string Title => fallbackTitle ?? "";
 }

@@ -75,6 +75,10 @@ public static class GameBoot
         Game.Services.AudioManager.ResetForNewGame();
         Audio.Reset();
         ScreenCapture.Reset();
+        Game.UI.PanelLinks.Reset();
+        Game.UI.SelectServices.Reset();
+        Game.Mechanics.SpriteSwap.Resolve = null;
+        Clock.Reset();
         PoolMananger.instance = null;
         LanguageManager.instance = null;
         AdsManager.Mode = AdMode.instant;

@@ -13,10 +13,9 @@ public abstract class PlaythroughBase : IDisposable
     protected PlaythroughBase(Prefab template)
     {
         G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea });
-        G.Step();
         EventCenter.AddListener(EventType.LevelPass, () => Passes++);
-        LevelManager.Instance.RestLevel();
-        G.Step(2);
+        G.PlayFromStartScreen();
+        Assert.NotNull(LevelManager.Instance.curLevelItem);
     }
 
     public void Dispose() => G.Dispose();

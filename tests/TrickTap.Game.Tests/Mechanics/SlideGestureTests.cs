@@ -19,7 +19,7 @@ public class SliderObjectTests : IDisposable
     public SliderObjectTests()
     {
         _g = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(1), Network = () => Reachability.LocalArea });
-        _g.Step();
+        _g.ClearScreens();
         var o = new SceneObject("slider", null, _g.Scene);
         o.AddComponent<BoxCollider2D>().size = new Vector2(2, 2);
         _slider = o.AddComponent<SliderObject>();

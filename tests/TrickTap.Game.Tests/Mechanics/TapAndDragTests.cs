@@ -10,7 +10,7 @@ public class TapAndDragTests : IDisposable
 
     public TapAndDragTests()
     {
-        _g.Step();
+        _g.ClearScreens();
         GameState.GameStart();
     }
 

@@ -108,21 +108,21 @@ public sealed class PanelGame : IDisposable
             Log = _ => { },
         });
         GameLog.Sink = _ => { };
+        // These tests use their own stand-ins for the adverts and level texts.
+        PanelLinks.Reset();
         var canvas = SceneObject.Find("Canvas")!.transform;
         var ui = Ui;
-        TopPlaneBuilder.Build(canvas, ui);
-        StartPlaneBuilder.Build(canvas, ui);
-        ui.toolsPlane!.transform.SetAsLastSibling();
-        TipsPlaneBuilder.Build(canvas, ui);
-        SkippedLevelPanelBuilder.Build(canvas, ui);
-        GiftGetPanelBuilder.Build(canvas, ui);
-        PassPlaneBuilder.Build(canvas, ui);
-        SpecialLevelPanelBuilder.Build(canvas, ui);
-        if (daily is not null) ui.dailPanel = daily(canvas, ui);
-        LoadingPlaneBuilder.Build(canvas, ui);
-        ui.netWorkPanel!.transform.SetAsLastSibling();
-        // The game manager initialised the manager before the panels existed; do it again as the scene would.
-        ui.Initialized();
+        // The game's own daily panel is replaced by the test's (or left out).
+        ui.dailPanel?.gameObject.SetActive(false);
+        ui.dailPanel = null;
+        PanelLinks.CanSignIn = null;
+        if (daily is not null)
+        {
+            ui.dailPanel = daily(canvas, ui);
+            ui.dailPanel?.Initialized();
+            ui.loadingPlane!.transform.SetAsLastSibling();
+            ui.netWorkPanel!.transform.SetAsLastSibling();
+        }
         Ads.Install();
         EventCenter.AddListener<int>(EventType.GameFish, s => { if (s == 1) AttemptFrame = G.Frame; });
     }

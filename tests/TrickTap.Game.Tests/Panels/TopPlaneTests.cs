@@ -223,8 +223,6 @@ public class TopPlaneTests
         PanelLinks.LevelText = (level, type) => type == LevelTextType.Title && level == 2 ? "Which one is the odd one out?" : "";
         PanelGame.SetProgress(2, 3);
         p.ToStartScreen();
-        p.Press(p.Start.selectBtn!); // no level select yet: the start screen stays
-        Assert.True(PanelGame.Shown(p.Start));
         Settings.SetInt(Data.CUR_LEVEL, 2);
         Settings.SetInt(Data.UNLOOK_LEVEL, 2);
         p.Play();

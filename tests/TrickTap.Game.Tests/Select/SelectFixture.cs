@@ -54,8 +54,9 @@ public sealed class SelectGame : IDisposable
         UIManager.Instance.loadingPlane?.Close();
         Canvas = G.Scene.Find("Canvas")!.transform;
         var ui = UIManager.Instance;
-        Select = LevelSelectBuilder.Build(Canvas, ui);
-        Daily = DailyBuilder.Build(Canvas, ui);
+        Select = (LevelSelectPanel)ui.levelSelectPanel!;
+        Daily = (DailPanel)ui.dailPanel!;
+        // Again, now that the clock is set.
         Select.Initialized();
         Daily.Initialized();
         G.Step();

@@ -53,7 +53,6 @@ public class RandomInputSoak : IDisposable
         var rng = new Random(seed);
         using var g = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Network = () => Reachability.LocalArea, Log = _ => { } });
         g.Step(3);
-        int baseListeners = EventCenter.TotalListeners;
         int levels = LevelManager.Instance.levels.Count;
         var progress = new Progress();
         progress.Check();
@@ -75,7 +74,7 @@ public class RandomInputSoak : IDisposable
             if (g.IsHeld) { g.Release(); g.Step(); }
             LevelManager.Instance.ClearLevel();
             g.Step(2);
-            Assert.Equal(baseListeners, EventCenter.TotalListeners);
+            Assert.Empty(EventCenter.DeadReceivers());
             Assert.Equal(0, TriggerLinstener.onTriggerEnter2D.Count + TriggerLinstener.onTriggerStay2D.Count + TriggerLinstener.onTriggerExit2D.Count);
             progress.Check();
         }

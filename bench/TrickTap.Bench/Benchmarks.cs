@@ -12,6 +12,8 @@ public static class Benchmarks
     {
         new Benchmark("headless frame", HeadlessFrames),
         new Benchmark("level load", LevelLoads),
+        new Benchmark("level cycles", LevelCycles),
+        new Benchmark("level play", LevelPlay),
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("desktop", Desktop.Run),
     };
@@ -86,6 +88,61 @@ public static class Benchmarks
         t.Add("level load, slowest level", worstLoad.ms, "ms", worstLoad.name);
         t.Add("level clear, median over levels", Stats.Median(clear.Select(x => x.ms).ToList()), "ms", "destroy + one frame");
         t.Add("level clear, slowest level", worstClear.ms, "ms", worstClear.name);
+    }
+
+    /// <summary>The event table and the scene must come back to where they were after many load/clear cycles.</summary>
+    private static void LevelCycles(Table t)
+    {
+        using var g = HeadlessGame.Boot(new BootConfig { Network = () => Reachability.LocalArea });
+        g.ClearScreens();
+        int count = Game.Level.LevelManager.Instance.levels.Count;
+        (int events, int objects) Size() => (Game.Core.EventCenter.TotalListeners, g.Scene.ObjectCount);
+        var before = Size();
+        for (int cycle = 0; cycle < 100; cycle++)
+            for (int i = 1; i <= count; i++)
+            {
+                Settings.SetInt(Game.Core.Data.CUR_LEVEL, i);
+                Game.Level.LevelManager.Instance.RestLevel();
+                g.Step();
+                Game.Level.LevelManager.Instance.ClearLevel();
+                g.Step();
+            }
+        var after = Size();
+        t.Add("event listeners before / after 100 load-clear cycles", $"{before.events} / {after.events}", "", after.events == before.events ? "back where it started" : "GROWS");
+        t.Add("scene objects before / after 100 load-clear cycles", $"{before.objects} / {after.objects}", "", after.objects == before.objects ? "back where it started" : "GROWS");
+    }
+
+    /// <summary>Per-frame cost of each level under a fixed stream of random presses, drags and taps.</summary>
+    private static void LevelPlay(Table t)
+    {
+        using var g = HeadlessGame.Boot(new BootConfig { Network = () => Reachability.LocalArea });
+        g.ClearScreens();
+        var templates = Game.Level.LevelManager.Instance.levels;
+        var all = new List<(string name, double med, double p99)>();
+        var sw = new Stopwatch();
+        for (int i = 0; i < templates.Count; i++)
+        {
+            Settings.SetInt(Game.Core.Data.CUR_LEVEL, i + 1);
+            Game.Level.LevelManager.Instance.RestLevel();
+            g.Step(2);
+            var rng = new Random(i + 1);
+            var xs = new List<double>();
+            for (int f = 0; f < 600; f++)
+            {
+                if (f % 20 == 0) g.Press(new Vector2(rng.Next(Screen.width), rng.Next(Screen.height)));
+                else if (f % 20 < 15) g.Move(g.PointerPosition + new Vector2(rng.Next(-25, 26), rng.Next(-25, 26)));
+                else if (f % 20 == 15) g.Release();
+                sw.Restart();
+                g.Step();
+                xs.Add(sw.Elapsed.TotalMicroseconds);
+            }
+            all.Add((templates[i].Name, Stats.Median(xs), Stats.Percentile(xs, 0.99)));
+            Game.Level.LevelManager.Instance.ClearLevel();
+            g.Step();
+        }
+        var worst = all.MaxBy(x => x.p99);
+        t.Add("level frame under random input, median over levels", Stats.Median(all.Select(x => x.med).ToList()), "µs", "600 frames each");
+        t.Add("level frame under random input, worst p99", worst.p99, "µs", worst.name);
     }
 
     /// <summary>Parse and rasterise 100 of the game's SVG files at their own size, as the texture cache does.</summary>

@@ -7,7 +7,8 @@ namespace TrickTap.Engine.Painting;
 /// between two positions is filled with dabs (at most <see cref="maxDabsPerSegment"/>, never closer than one
 /// surface pixel), so a quick rub leaves no gaps and a wild one cannot stall a frame.
 /// A dab lands only where the cover's hit shape is (switch the shape off and nothing is rubbed) and not where an
-/// interface element lies over the finger.
+/// interface element lies over the finger. It paints after the frame's updates, so a script that switches the hit
+/// shape off in its update is obeyed in the same frame.
 /// </summary>
 public sealed class TouchPainter : Behaviour
 {
@@ -58,7 +59,7 @@ public sealed class TouchPainter : Behaviour
     public int PixelsRubbedThisFrame { get; private set; }
     public bool IsStroking => _stroking;
 
-    protected internal override void Update()
+    protected internal override void LateUpdate()
     {
         DabsThisFrame = 0;
         PixelsRubbedThisFrame = 0;

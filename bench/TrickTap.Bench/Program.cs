@@ -2,6 +2,8 @@ using TrickTap.Bench;
 
 // One table, the same every run: each figure says what it measures and its unit.
 var only = args.Length > 0 ? args[0] : null;
+// The game's own diagnostic lines would break up the table.
+TrickTap.Game.Core.GameLog.Sink = _ => { };
 var table = new Table();
 foreach (var b in Benchmarks.All)
 {

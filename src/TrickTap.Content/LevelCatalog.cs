@@ -1,9 +1,17 @@
+using TrickTap.Content.Levels;
+
 namespace TrickTap.Content;
 
 /// <summary>The ordered level templates: level n is entry n - 1.</summary>
 public static class LevelCatalog
 {
-    public static IReadOnlyList<Prefab> Templates { get; } = Build();
-
-    private static List<Prefab> Build() => new();
+    public static IReadOnlyList<Prefab> Templates { get; } = new List<Prefab>
+    {
+        Level70Template.Prefab,
+        Level72Template.Prefab,
+        Level73Template.Prefab,
+        Level74Template.Prefab,
+        Level75Template.Prefab,
+        Level76Template.Prefab,
+    };
 }

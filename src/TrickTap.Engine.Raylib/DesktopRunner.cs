@@ -24,6 +24,8 @@ public sealed record DesktopOptions
     public string? AssetRoot { get; init; }
     /// <summary>Opens the sound device and installs it as <see cref="Audio.Backend"/> for the run.</summary>
     public bool EnableAudio { get; init; } = true;
+    /// <summary>Log frame figures at the end: frames per second, per-frame work time, peak working set.</summary>
+    public bool Stats { get; init; }
     /// <summary>Colour of the bars around the letter-boxed game.</summary>
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
 }
@@ -54,6 +56,8 @@ public sealed class DesktopRunner
     public DesktopRunner(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
+
+    private readonly List<string> _captures = new();
 
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
@@ -98,11 +102,17 @@ public sealed class DesktopRunner
             {
                 audio = new RaylibAudio(Log);
                 Audio.Backend = audio;
+                // Music asked for while the scene was built (before the device was open) starts now.
+                if (previousAudio is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
             }
 
             int frame = 0;
+            var work = new List<double>();
+            var wall = Stopwatch.StartNew();
+            var frameWork = new Stopwatch();
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
+                frameWork.Restart();
                 if (_options.Frames is { } max && frame >= max) break;
                 var vp = Letterbox.Fit(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
                 Screen.width = vp.Width;
@@ -126,6 +136,14 @@ public sealed class DesktopRunner
                 SceneDrawer.Draw(scene, ctx);
                 ctx.EndFrame();
                 if (last && _options.ScreenshotPath is { } shot) Screenshot(shot);
+                if (ScreenCapture.TakePending(_captures))
+                {
+                    foreach (var c in _captures) Screenshot(c);
+                    _captures.Clear();
+                }
+                // Work time stops before the frame-rate wait inside EndDrawing.
+                Rlgl.DrawRenderBatchActive();
+                if (frame > 0) work.Add(frameWork.Elapsed.TotalMilliseconds);
                 Raylib_cs.Raylib.EndDrawing();
 
                 if (frame == 0)
@@ -133,6 +151,13 @@ public sealed class DesktopRunner
                 frame++;
             }
             if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
+            if (_options.Stats && work.Count > 0)
+            {
+                work.Sort();
+                double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"stats: frames={frame} fps={fps:F1} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1}"));
+            }
             return 0;
         }
         finally

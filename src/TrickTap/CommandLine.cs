@@ -1,4 +1,5 @@
 using System.Globalization;
+using TrickTap.Game.Services.Localisation;
 
 namespace TrickTap;
 
@@ -11,9 +12,12 @@ public sealed record CommandLine
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool Dev { get; init; }
+    public bool Stats { get; init; }
     public bool Help { get; init; }
     public int? Level { get; init; }
     public string Scene { get; init; } = "main";
+    public AdMode? Ads { get; init; }
+    public MyLanguage? Language { get; init; }
 
     public static readonly string[] Scenes = { "main", "gallery", "paint" };
 
@@ -27,7 +31,11 @@ public sealed record CommandLine
           --replay FILE        play FILE (as written by --record) instead of the mouse
           --level N            developer aid: make level N current for this run and start it
           --scene NAME         start in another scene: main (default), gallery, paint
+          --ads MODE           stand-in adverts: demo (default: cards with countdowns), instant (fill and pay
+                               at once), none (nothing available); remembered as a setting
+          --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
+          --stats              print frame figures at the end (frames per second, work per frame, memory)
           --help               show this text
         """;
 
@@ -52,6 +60,7 @@ public sealed record CommandLine
             {
                 case "--help": case "-h": o = o with { Help = true }; break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--stats": o = o with { Stats = true }; break;
                 case "--data-dir": o = o with { DataDir = NonEmpty(a, Value()) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(a, Value()) }; break;
                 case "--screenshot":
@@ -75,6 +84,16 @@ public sealed record CommandLine
                     var sc = Value();
                     if (Array.IndexOf(Scenes, sc) < 0) throw new ArgumentException($"--scene must be one of {string.Join(", ", Scenes)}; got '{sc}'");
                     o = o with { Scene = sc };
+                    break;
+                case "--ads":
+                    var am = Value();
+                    if (!AdModes.TryParse(am, out var mode, out var adErr)) throw new ArgumentException($"--ads: {adErr}");
+                    o = o with { Ads = mode };
+                    break;
+                case "--lang":
+                    var lg = Value();
+                    if (!Languages.TryParse(lg, out var lang, out var err)) throw new ArgumentException($"--lang: {err}");
+                    o = o with { Language = lang };
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{args[i]}' (try --help)");

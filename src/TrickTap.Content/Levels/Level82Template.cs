@@ -9,7 +9,7 @@ public static class Level82Template
 {
     public const string Question = "It's pouring! Help them get out of the rain.";
 
-    public static Prefab Template { get; } = new("level82", Build);
+    public static Prefab Prefab { get; } = new("level82", Build);
 
     private static SceneObject Build(Transform? parent)
     {
@@ -17,40 +17,40 @@ public static class Level82Template
         var level = root.AddComponent<level82>();
         level.fallbackTitle = Question;
 
-        level.viewTran = LevelKit.Sprite(root.transform, Art82.Street, "viewTran").transform;
-        level.target = LevelKit.Point(root.transform, "target", Art82.Target);
+        level.viewTran = LevelArt.Sprite(root.transform, Art82.Street, "viewTran").transform;
+        level.target = LevelArt.Point(root.transform, "target", Art82.Target);
 
         var swipe = new SceneObject("sliderObject", root.transform);
-        swipe.transform.position = LevelKit.World(Art82.SliderObject);
-        LevelKit.Box(swipe, 600, 520);
+        swipe.transform.position = LevelArt.World(Art82.SliderObject);
+        LevelKit.Box(swipe, new Vector2(600, 520));
         var slider = swipe.AddComponent<SliderObject>();
         slider.targetDir = SliderObject.SliderDir.Left;
         slider.isOnce = true;
         level.sliderObject = slider;
 
-        var man = LevelKit.Figure(root.transform, "man", Art82.Man, Art82.ManFrame);
+        var man = LevelArt.Figure(root.transform, "man", Art82.Man, Art82.ManFrame);
         man.AddComponent<Animator>().runtimeAnimatorController = Walker("82 Nan", "82 Nan Animation 1", "82 Nan Animation 2 duoyu");
-        var woman = LevelKit.Figure(root.transform, "woman", Art82.Woman, Art82.WomanFrame);
+        var woman = LevelArt.Figure(root.transform, "woman", Art82.Woman, Art82.WomanFrame);
         woman.AddComponent<Animator>().runtimeAnimatorController = Walker("82 NV", "82GUAN NV Animation1", "82GUAN NV Animation2");
 
         // The two of them dry: shown by its own animation, which waits for the end.
         var dry = new SceneObject("couple", root.transform);
-        dry.transform.position = LevelKit.World(Art82.CoupleDry.X, Art82.CoupleDry.Y);
-        LevelKit.Sprite(dry.transform, Art82.CoupleDry, "picture");
+        dry.transform.position = LevelArt.World(Art82.CoupleDry.X, Art82.CoupleDry.Y);
+        LevelArt.Sprite(dry.transform, Art82.CoupleDry, "picture");
         var end = Clip.Named("82 end").Length(0.45f)
             .Active("picture", 0, false).Active("picture", 0.02f, true)
             .ScaleKey("picture", 0.02f, 0.85f).ScaleKey("picture", 0.25f, 1.06f).ScaleKey("picture", 0.45f, 1f);
         dry.AddComponent<Animator>().runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
         level.figures = new SceneObject?[] { man, woman, dry };
 
-        level.position_man = LevelKit.Point(root.transform, "position_man", Art82.PositionMan);
-        level.position_girl = LevelKit.Point(root.transform, "position_girl", Art82.PositionGirl);
-        level.position = LevelKit.Point(root.transform, "position", Art82.Position);
+        level.position_man = LevelArt.Point(root.transform, "position_man", Art82.PositionMan);
+        level.position_girl = LevelArt.Point(root.transform, "position_girl", Art82.PositionGirl);
+        level.position = LevelArt.Point(root.transform, "position", Art82.Position);
         level.Rain = RainSheet;
 
         // The rain shows only over the scene, not over the bars above and below it.
         var mask = new SceneObject("SceneMask", root.transform);
-        mask.transform.position = LevelKit.World(375, 680);
+        mask.transform.position = LevelArt.World(375, 680);
         var m = mask.AddComponent<SpriteMask>();
         m.shape = MaskShapeKind.Box;
         m.size = new Vector2(7.5f, 10f);

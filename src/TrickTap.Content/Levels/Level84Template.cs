@@ -9,7 +9,7 @@ public static class Level84Template
 {
     public const string Question = "Brrr! She is freezing. What will warm her up?";
 
-    public static Prefab Template { get; } = new("level84", Build);
+    public static Prefab Prefab { get; } = new("level84", Build);
 
     private static SceneObject Build(Transform? parent)
     {
@@ -17,9 +17,9 @@ public static class Level84Template
         var level = root.AddComponent<level84>();
         level.fallbackTitle = Question;
 
-        LevelKit.Sprite(root.transform, Art84.Bg);
-        var girl = LevelKit.Figure(root.transform, "Girl", Art84.Girl, Art84.GirlFrame);
-        level.cloth = LevelKit.Sprite(girl.transform.Find("rig")!, Art84.Cloth, "cloth").gameObject;
+        LevelArt.Sprite(root.transform, Art84.Bg);
+        var girl = LevelArt.Figure(root.transform, "Girl", Art84.Girl, Art84.GirlFrame);
+        level.cloth = LevelArt.Sprite(girl.transform.Find("rig")!, Art84.Cloth, "cloth").gameObject;
         var anim = girl.AddComponent<Animator>();
         anim.runtimeAnimatorController = GirlController();
         level.Girl = anim;
@@ -35,9 +35,9 @@ public static class Level84Template
 
     private static ClickObject Choice(Transform parent, ArtPiece art, string tag, float w, float h)
     {
-        var r = LevelKit.Sprite(parent, art);
+        var r = LevelArt.Sprite(parent, art);
         r.gameObject.tag = tag;
-        LevelKit.Box(r.gameObject, w, h);
+        LevelKit.Box(r.gameObject, new Vector2(w, h));
         var c = r.gameObject.AddComponent<ClickObject>();
         c.interactable = true;
         c.isOpenEffect = true;

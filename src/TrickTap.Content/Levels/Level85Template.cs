@@ -9,7 +9,7 @@ public static class Level85Template
 {
     public const string Question = "Open the birthday present!";
 
-    public static Prefab Template { get; } = new("level85", Build);
+    public static Prefab Prefab { get; } = new("level85", Build);
 
     private static SceneObject Build(Transform? parent)
     {
@@ -17,30 +17,30 @@ public static class Level85Template
         var level = root.AddComponent<level85>();
         level.fallbackTitle = Question;
 
-        LevelKit.Sprite(root.transform, Art85.Bg);
-        var girl = LevelKit.Figure(root.transform, "Girl", Art85.Girl, Art85.GirlFrame);
+        LevelArt.Sprite(root.transform, Art85.Bg);
+        var girl = LevelArt.Figure(root.transform, "Girl", Art85.Girl, Art85.GirlFrame);
         var anim = girl.AddComponent<Animator>();
         anim.runtimeAnimatorController = GirlController();
         level.Girl = anim;
         // In her hand, so it jumps with her.
-        level.money = LevelKit.Sprite(girl.transform.Find("rig")!, Art85.Money, "money");
-        level.position2 = LevelKit.Point(root.transform, "position2", Art85.Position2);
+        level.money = LevelArt.Sprite(girl.transform.Find("rig")!, Art85.Money, "money");
+        level.position2 = LevelArt.Point(root.transform, "position2", Art85.Position2);
 
-        var box = LevelKit.Sprite(root.transform, Art85.PaperBox, "paperBox");
-        LevelKit.Box(box.gameObject, 250, 240);
+        var box = LevelArt.Sprite(root.transform, Art85.PaperBox, "paperBox");
+        LevelKit.Box(box.gameObject, new Vector2(250, 240));
         level.paperBox = box.gameObject.AddComponent<ClickObject>();
 
-        var package = LevelKit.Sprite(root.transform, Art85.Package, "Package");
+        var package = LevelArt.Sprite(root.transform, Art85.Package, "Package");
         level.Package = package.gameObject;
         var click = new SceneObject("click", package.transform) { tag = "Finish" };
         click.transform.localPosition = Vector3.Zero;
-        LevelKit.Box(click, 120, 100);
+        LevelKit.Box(click, new Vector2(120, 100));
         level.click = click.AddComponent<ClickObject>();
         level.click.interactable = true;
 
-        var envelope = LevelKit.Sprite(root.transform, Art85.Envelope, "Show_click");
+        var envelope = LevelArt.Sprite(root.transform, Art85.Envelope, "Show_click");
         envelope.gameObject.tag = "Player";
-        LevelKit.Box(envelope.gameObject, 100, 132);
+        LevelKit.Box(envelope.gameObject, new Vector2(100, 132));
         level.Show_click = envelope.gameObject.AddComponent<ClickObject>();
         return root;
     }

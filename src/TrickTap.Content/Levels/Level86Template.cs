@@ -8,7 +8,7 @@ public static class Level86Template
 {
     public const string Question = "How can she cross the road safely?";
 
-    public static Prefab Template { get; } = new("level86", Build);
+    public static Prefab Prefab { get; } = new("level86", Build);
 
     private static SceneObject Build(Transform? parent)
     {
@@ -16,19 +16,19 @@ public static class Level86Template
         var level = root.AddComponent<level86>();
         level.fallbackTitle = Question;
 
-        level.view = LevelKit.Sprite(root.transform, Art86.View, "view").transform;
-        level.target = LevelKit.Point(root.transform, "target", Art86.Target);
+        level.view = LevelArt.Sprite(root.transform, Art86.View, "view").transform;
+        level.target = LevelArt.Point(root.transform, "target", Art86.Target);
 
         var swipe = new SceneObject("sliderobject", root.transform);
-        swipe.transform.position = LevelKit.World(Art86.Sliderobject);
-        LevelKit.Box(swipe, 600, 420);
+        swipe.transform.position = LevelArt.World(Art86.Sliderobject);
+        LevelKit.Box(swipe, new Vector2(600, 420));
         var slider = swipe.AddComponent<SliderObject>();
         slider.targetDir = SliderObject.SliderDir.Right;
         slider.isOnce = true;
         level.sliderobject = slider;
 
-        level.Girl = LevelKit.Figure(root.transform, "Girl", Art86.Girl, Art86.GirlFrame);
-        level.position_girl = LevelKit.Point(root.transform, "position_girl", Art86.PositionGirl);
+        level.Girl = LevelArt.Figure(root.transform, "Girl", Art86.Girl, Art86.GirlFrame);
+        level.position_girl = LevelArt.Point(root.transform, "position_girl", Art86.PositionGirl);
         return root;
     }
 }

@@ -1,69 +1,86 @@
+using brisko;
+using TrickTap.Game.Mechanics;
+
 namespace TrickTap.Content.Levels;
 
-/// <summary>One image of a level's art and where it sits: its centre in design pixels (y from the top), its sorting
-/// order and layer, its pivot (0..1 from the lower left), whether it starts shown, and the object name to give it.</summary>
-public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name)
+/// <summary>
+/// Builds a level template's objects from its art: positions come in design pixels of the 750 x 1334 screen
+/// (x from the left, y from the top, the image's centre), as the art notes give them.
+/// </summary>
+public sealed class LevelKit
 {
-    public string AssetPath => "art/levels/" + File;
-}
+    private readonly string _folder;
 
-/// <summary>Puts level art into a template: sprites at their design positions, figures built from parts, points.</summary>
-public static class LevelKit
-{
-    /// <summary>A design point (x from the left, y from the top) in world units.</summary>
-    public static Vector3 World(float x, float yFromTop) => new((x - 375f) / 100f, (667f - yFromTop) / 100f, 0);
-
-    public static Vector3 World(Vector2 design) => World(design.X, design.Y);
-
-    /// <summary>A sprite object under <paramref name="parent"/>, its pivot on the piece's point; hidden if the piece starts hidden.</summary>
-    public static SpriteRenderer Sprite(Transform parent, ArtPiece p, string? name = null)
+    public LevelKit(Transform? parent, string name, string folder)
     {
-        var sprite = Assets.Sprite(p.AssetPath, new Vector2(p.PivotX, p.PivotY));
-        var o = new SceneObject(name ?? p.Name, parent);
-        var size = sprite.Size;
-        o.transform.position = World(p.X, p.Y) + new Vector3((p.PivotX - 0.5f) * size.X, (p.PivotY - 0.5f) * size.Y, 0);
+        _folder = folder;
+        Root = new SceneObject(name, parent);
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Design pixels (centre) to world units, with the level root at the world origin.</summary>
+    public static Vector3 W(float px, float py) => new((px - 375f) / 100f, (667f - py) / 100f, 0);
+
+    public SceneObject Empty(string name, float px, float py, Transform? parent = null, bool active = true)
+    {
+        var o = new SceneObject(name, parent ?? Root.transform);
+        o.transform.position = W(px, py);
+        if (!active) o.SetActive(false);
+        return o;
+    }
+
+    public Transform Point(string name, float px, float py, Transform? parent = null) => Empty(name, px, py, parent).transform;
+
+    /// <summary>A sprite of this level's art folder on its own object.</summary>
+    public SpriteRenderer Sprite(string name, string file, float px, float py, int order, Transform? parent = null,
+        bool active = true, string layer = "Bg", Vector2? pivot = null)
+    {
+        var o = Empty(name, px, py, parent);
+        var sprite = Assets.Sprite($"art/levels/{_folder}/{file}", pivot);
+        if (pivot is { } pv)
+        {
+            // Keep the image where the notes put its centre: the object sits on the pivot.
+            var size = sprite.Size;
+            o.transform.position += new Vector3((pv.X - 0.5f) * size.X, (pv.Y - 0.5f) * size.Y, 0);
+        }
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
-        r.sortingLayerName = p.Layer;
-        r.sortingOrder = p.Order;
-        if (!p.Shown) o.SetActive(false);
+        r.sortingLayerName = layer;
+        r.sortingOrder = order;
+        if (!active) o.SetActive(false);
         return r;
     }
 
-    /// <summary>An empty object at a design point (a walk target, a place a script reads).</summary>
-    public static Transform Point(Transform parent, string name, Vector2 design)
+    /// <summary>A hit box the size of the renderer's sprite (or a given size in design pixels).</summary>
+    public static BoxCollider2D Box(SceneObject o, Vector2? sizePx = null, Vector2? offsetPx = null, bool trigger = false)
     {
-        var o = new SceneObject(name, parent);
-        o.transform.position = World(design);
-        return o.transform;
+        var c = o.AddComponent<BoxCollider2D>();
+        var sr = o.GetComponent<SpriteRenderer>();
+        c.size = sizePx is { } s ? s / 100f : sr?.DrawSize ?? Vector2.One;
+        if (offsetPx is { } off) c.offset = off / 100f;
+        c.isTrigger = trigger;
+        return c;
     }
 
-    /// <summary>
-    /// A figure made of parts: a root at <paramref name="frameCentre"/> (what scripts move), a "rig" child under it
-    /// (what its animations move) and the parts under the rig, each shoe under its leg so that it swings along.
-    /// </summary>
-    public static SceneObject Figure(Transform parent, string name, ArtPiece[] parts, Vector2 frameCentre)
+    public static CircleCollider2D Circle(SceneObject o, float radiusPx)
     {
-        var root = new SceneObject(name, parent);
-        root.transform.position = World(frameCentre);
-        var rig = new SceneObject("rig", root.transform);
-        rig.transform.localPosition = Vector3.Zero;
-        foreach (var p in parts) Sprite(rig.transform, p);
-        foreach (var side in new[] { "left", "right" })
-        {
-            var shoe = rig.transform.Find("shoe_" + side);
-            var leg = rig.transform.Find("leg_" + side);
-            if (shoe is not null && leg is not null) shoe.SetParent(leg, worldPositionStays: true);
-        }
-        return root;
+        var c = o.AddComponent<CircleCollider2D>();
+        c.radius = radiusPx / 100f;
+        return c;
     }
 
-    /// <summary>A box hit shape of a size in design pixels.</summary>
-    public static BoxCollider2D Box(SceneObject o, float widthPx, float heightPx, Vector2? offsetPx = null)
+    public static ClickObject Click(SceneObject o, bool interactable = true)
     {
-        var b = o.AddComponent<BoxCollider2D>();
-        b.size = new Vector2(widthPx, heightPx) / 100f;
-        if (offsetPx is { } off) b.offset = off / 100f;
-        return b;
+        var c = o.AddComponent<ClickObject>();
+        c.interactable = interactable;
+        return c;
+    }
+
+    public static DragObject Drag(SceneObject o, bool open = true)
+    {
+        var d = o.AddComponent<DragObject>();
+        d.isOpen = open;
+        return d;
     }
 }

@@ -1,4 +1,6 @@
 using TrickTap.Engine.UI;
+using TrickTap.Content.UI.Panels;
+using TrickTap.Content.UI.Select;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Content.UI;
@@ -16,10 +18,18 @@ public static class MainCanvas
         bg.raycastTarget = false;
         ui.bgImg = bg;
 
-        var logo = UiKit.Image(bg.transform, "Logo", "art/ui/logo.svg", UiKit.At(375, 330));
-        logo.raycastTarget = false;
-
+        // Stacked back to front.
+        TopPlaneBuilder.Build(root.transform, ui);
+        StartPlaneBuilder.Build(root.transform, ui);
         ui.toolsPlane = BuildToolsPlane(root.transform);
+        TipsPlaneBuilder.Build(root.transform, ui);
+        SkippedLevelPanelBuilder.Build(root.transform, ui);
+        GiftGetPanelBuilder.Build(root.transform, ui);
+        PassPlaneBuilder.Build(root.transform, ui);
+        SpecialLevelPanelBuilder.Build(root.transform, ui);
+        DailyBuilder.Build(root.transform, ui);
+        LevelSelectBuilder.Build(root.transform, ui);
+        LoadingPlaneBuilder.Build(root.transform, ui);
         ui.netWorkPanel = BuildNetworkPanel(root.transform);
         return canvas;
     }

@@ -85,6 +85,7 @@ public static class UiKit
     {
         var img = Image(parent, name, $"art/ui/button_{colour}.svg", centre, size);
         var b = img.gameObject.AddComponent<Button>();
+        ClickSound(b);
         b.pressedSprite = Assets.Sprite($"art/ui/button_{colour}_pressed.svg");
         b.disabledSprite = Assets.Sprite("art/ui/button_grey.svg");
         if (label is not null)
@@ -100,6 +101,11 @@ public static class UiKit
     public static Button Icon(Transform parent, string name, string icon, Vector2 centre, float size = 110)
     {
         var img = Image(parent, name, $"art/ui/icon_{icon}.svg", centre, new Vector2(size, size));
-        return img.gameObject.AddComponent<Button>();
+        var b = img.gameObject.AddComponent<Button>();
+        ClickSound(b);
+        return b;
     }
+
+    /// <summary>The interface's buttons click when pressed.</summary>
+    public static void ClickSound(Button b) => b.onClick.AddListener(() => Game.Services.SFXManager.Play(Game.Services.AudioManager.Clips.Click), b);
 }

@@ -53,9 +53,13 @@ public static class Input
     /// <summary>With multi-touch off only one pointer is reported.</summary>
     public static bool multiTouchEnabled { get; set; }
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && s_down;
-    public static bool GetMouseButton(int button) => button == 0 && (s_held || s_down);
-    public static bool GetMouseButtonUp(int button) => button == 0 && s_up;
+    /// <summary>While this says so (an advertisement covers the game), polling sees no pointer at all.</summary>
+    public static Func<bool>? PollingBlocked { get; set; }
+    private static bool Blocked => PollingBlocked?.Invoke() == true;
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && s_down && !Blocked;
+    public static bool GetMouseButton(int button) => button == 0 && (s_held || s_down) && !Blocked;
+    public static bool GetMouseButtonUp(int button) => button == 0 && s_up && !Blocked;
     public static Vector3 mousePosition => new(s_pos.X, s_pos.Y, 0);
     public static Vector2 pointerPosition => s_pos;
     /// <summary>Where the press of this frame happened (it can differ from the position after a same-frame release).</summary>
@@ -63,7 +67,7 @@ public static class Input
     public static bool GetKeyDown(Key k) => s_keys[(int)k];
     public static bool GetKey(Key k) => s_keysHeld[(int)k];
 
-    public static int touchCount => (s_held || s_down || s_up ? 1 : 0) + (multiTouchEnabled ? s_extraTouches : 0);
+    public static int touchCount => Blocked ? 0 : (s_held || s_down || s_up ? 1 : 0) + (multiTouchEnabled ? s_extraTouches : 0);
 
     public static Touch GetTouch(int index)
     {
@@ -117,6 +121,7 @@ public static class Input
         Array.Clear(s_keysHeld);
         s_eventCount = 0;
         multiTouchEnabled = false;
+        PollingBlocked = null;
     }
 }
 

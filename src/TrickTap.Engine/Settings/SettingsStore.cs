@@ -27,6 +27,9 @@ public sealed class SettingsStore
     }
 
     public string? FilePath => _path;
+
+    /// <summary>Runs before every write with the temporary path and the bytes; a test throws from it to play a full disk.</summary>
+    public static Action<string, byte[]>? WriteHook { get; set; }
     /// <summary>The last write failure, or null when the file matches memory.</summary>
     public string? LastError { get; private set; }
     public IReadOnlyDictionary<string, string> Raw => _values;
@@ -86,39 +89,40 @@ public sealed class SettingsStore
         }
         var parsed = new Dictionary<string, string>(StringComparer.Ordinal);
         var lines = text.Split('\n');
-        bool ok = lines.Length >= 2 && lines[0].TrimEnd('\r') == Header && text.EndsWith('\n');
-        // The last line is an end marker with the count, so a torn write is caught.
+        // Only lines that end in a newline count: a line cut short could read as a different value.
+        int complete = lines.Length - 1;
+        bool headerOk = complete >= 1 && lines[0].TrimEnd('\r') == Header;
         int count = -1;
-        for (int i = 1; ok && i < lines.Length; i++)
+        bool clean = false;
+        for (int i = 1; headerOk && i < complete; i++)
         {
             var line = lines[i].TrimEnd('\r');
             if (line.Length == 0) continue;
             if (line.StartsWith("#end ", StringComparison.Ordinal))
             {
-                ok = int.TryParse(line.AsSpan(5), out count) && i >= lines.Length - 2;
+                // The end marker with the count: anything else means the file was cut or damaged.
+                clean = int.TryParse(line.AsSpan(5), out count) && count == parsed.Count && i == complete - 1;
                 break;
             }
             int eq = line.IndexOf('=');
-            if (eq <= 0) { ok = false; break; }
+            if (eq <= 0) break;
             var val = line[(eq + 1)..];
-            if (!(val.StartsWith("i:", StringComparison.Ordinal) && int.TryParse(val.AsSpan(2), out _)) && !val.StartsWith("s:", StringComparison.Ordinal)) { ok = false; break; }
+            if (!(val.StartsWith("i:", StringComparison.Ordinal) && int.TryParse(val.AsSpan(2), out _)) && !val.StartsWith("s:", StringComparison.Ordinal)) break;
             parsed[line[..eq]] = val;
         }
-        if (!ok || count != parsed.Count)
-        {
-            SetAside("damaged or incomplete");
-            return;
-        }
         foreach (var (k, v) in parsed) _values[k] = v;
+        if (!clean) SetAside(parsed.Count == 0 ? "damaged or incomplete" : $"damaged or incomplete (kept the {parsed.Count} values before the damage)", parsed.Count > 0);
     }
 
-    private void SetAside(string why)
+    private void SetAside(string why, bool keptSome = false)
     {
         var aside = _path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
             File.Move(_path!, aside, true);
-            _log($"warning: save file {_path} is {why}; kept it as {aside} and started from defaults");
+            _log($"warning: save file {_path} is {why}; kept it as {aside}{(keptSome ? "" : " and started from defaults")}");
+            // Write the good part back at once, so the next start finds a whole file.
+            if (keptSome) Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -137,9 +141,10 @@ public sealed class SettingsStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            var bytes = Encoding.UTF8.GetBytes(sb.ToString());
+            if (WriteHook is { } hook) hook(tmp, bytes);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Encoding.UTF8.GetBytes(sb.ToString());
                 fs.Write(bytes);
                 fs.Flush(true);
             }

@@ -88,7 +88,10 @@ public sealed class RoutineService
         while (r.IsRunning && r.stack.Count > 0)
         {
             var top = r.stack.Peek();
-            if (!top.MoveNext()) { r.stack.Pop(); continue; }
+            bool more = top.MoveNext();
+            // The step may have stopped its own routine (by deactivating its object), which empties the stack.
+            if (!r.IsRunning) return;
+            if (!more) { r.stack.Pop(); continue; }
             switch (top.Current)
             {
                 case null: r.startedFrame = Time.frameCount; return;

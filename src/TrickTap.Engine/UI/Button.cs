@@ -5,8 +5,9 @@ namespace TrickTap.Engine.UI;
 /// <summary>
 /// Base of pressable elements: the interactable switch (also taken from the groups above), the pressed and
 /// disabled looks of a target graphic, and the pointer bookkeeping.
-/// Pressed: the element and its children are drawn <see cref="pressedOffset"/> design pixels lower, and
-/// <see cref="pressedSprite"/> replaces the sprite when set. Disabled: <see cref="disabledSprite"/> when set,
+/// Pressed: the element and its children are drawn <see cref="pressedOffset"/> design pixels lower; a
+/// <see cref="pressedSprite"/>, when set, replaces the sprite and already shows the lowered face without the bottom
+/// edge, so the target itself stays put and only the label and the rest move. Disabled: <see cref="disabledSprite"/> when set,
 /// otherwise the target is tinted <see cref="disabledColor"/>; labels below are drawn at <see cref="disabledLabelAlpha"/>.
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler

@@ -37,7 +37,8 @@ public sealed class Canvas : Renderer, IScreenDrawable
             if (_registered) Unregister();
             _mode = value;
             if (_rect is not null) _rect.drivenByCanvas = false;
-            if (isActiveAndEnabled) Register();
+            if (value == RenderMode.WorldSpace) RestorePlacement();
+            if (isActiveAndEnabled) { Register(); Fit(); }
         }
     }
 
@@ -107,6 +108,7 @@ public sealed class Canvas : Renderer, IScreenDrawable
     {
         if (_mode == RenderMode.WorldSpace || IsNested) return;
         var r = rectTransform;
+        SavePlacement();
         r.drivenByCanvas = true;
         if (r.anchorMin != new Vector2(0.5f, 0.5f)) r.anchorMin = new Vector2(0.5f, 0.5f);
         if (r.anchorMax != new Vector2(0.5f, 0.5f)) r.anchorMax = new Vector2(0.5f, 0.5f);
@@ -140,6 +142,27 @@ public sealed class Canvas : Renderer, IScreenDrawable
         static float Div(float a, float b) => b == 0 ? a : a / b;
     }
 
+    // A screen canvas owns its transform; the placement it had before is given back when it becomes a world canvas.
+    private bool _saved;
+    private Vector3 _savedPos, _savedScale;
+    private Quaternion _savedRot;
+
+    private void SavePlacement()
+    {
+        if (_saved) return;
+        _saved = true;
+        var t = transform;
+        _savedPos = t.localPosition; _savedRot = t.localRotation; _savedScale = t.localScale;
+    }
+
+    private void RestorePlacement()
+    {
+        if (!_saved) return;
+        _saved = false;
+        var t = transform;
+        t.localPosition = _savedPos; t.localRotation = _savedRot; t.localScale = _savedScale;
+    }
+
     /// <summary>True when another enabled canvas lies above this one; the outer canvas draws it.</summary>
     public bool IsNested
     {
@@ -171,6 +194,7 @@ public sealed class Canvas : Renderer, IScreenDrawable
     protected internal override void OnEnable()
     {
         Register();
+        Fit();
         InterfaceInput.For(gameObject.Scene)?.Add(this);
     }
 
@@ -196,6 +220,9 @@ public sealed class Canvas : Renderer, IScreenDrawable
         if (_registeredMode == RenderMode.WorldSpace) gameObject.Scene.Renderers.Remove(this);
         else gameObject.Scene.ScreenDrawables.Remove(this);
     }
+
+    // The screen may change size at any time; keep the elements' world positions current for scripts.
+    protected internal override void Update() => Fit();
 
     // ---- drawing ----
 

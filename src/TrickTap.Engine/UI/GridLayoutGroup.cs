@@ -51,8 +51,10 @@ public sealed class GridLayoutGroup : Behaviour
     public void SetLayout()
     {
         _items.Clear();
-        foreach (var c in transform.Children)
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (!c.gameObject.activeSelf) continue;
             var ui = c.gameObject.GetComponent<UIRect>();
             if (ui is not null) _items.Add(ui);

@@ -16,6 +16,7 @@ public sealed class InterfaceInput : IInterfacePointer
     private readonly List<Canvas> _order = new();
     private readonly List<UIRaycastResult> _hits = new();
     private readonly List<UIRaycastResult> _scratch = new();
+    private readonly List<UIRaycastResult> _query = new();
     private readonly List<SceneObject> _hover = new();
     private readonly List<SceneObject> _newHover = new();
     private readonly PointerEventData _hoverData = new();
@@ -34,12 +35,17 @@ public sealed class InterfaceInput : IInterfacePointer
     /// <summary>The interface input of a scene, installing it when the scene has none.</summary>
     public static InterfaceInput? For(Scene scene)
     {
-        switch (scene.Pointer.Interface)
+        // A handler in front (an advertisement card) keeps ours behind it as its inner handler.
+        IChainedInterfacePointer? front = null;
+        var h = scene.Pointer.Interface;
+        while (h is IChainedInterfacePointer c) { front = c; h = c.Inner; }
+        switch (h)
         {
             case InterfaceInput ii: return ii;
             case null:
                 var n = new InterfaceInput();
-                scene.Pointer.Interface = n;
+                if (front is not null) front.Inner = n;
+                else scene.Pointer.Interface = n;
                 return n;
             default:
                 if (!s_reportedForeign)
@@ -51,7 +57,12 @@ public sealed class InterfaceInput : IInterfacePointer
         }
     }
 
-    public static InterfaceInput? Existing(Scene scene) => scene.Pointer.Interface as InterfaceInput;
+    public static InterfaceInput? Existing(Scene scene)
+    {
+        var h = scene.Pointer.Interface;
+        while (h is IChainedInterfacePointer c) h = c.Inner;
+        return h as InterfaceInput;
+    }
 
     internal void Add(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
     internal void Remove(Canvas c) => _canvases.Remove(c);
@@ -84,15 +95,15 @@ public sealed class InterfaceInput : IInterfacePointer
     /// <summary>The topmost interface element under a screen point, if any.</summary>
     public UIRaycastResult? Raycast(Vector2 screen)
     {
-        RaycastAll(screen, _hits);
-        return _hits.Count == 0 ? null : _hits[0];
+        RaycastAll(screen, _query);
+        return _query.Count == 0 ? null : _query[0];
     }
 
     /// <summary>Whether an interface element that takes presses lies under this screen point.</summary>
     public bool IsOver(Vector2 screen)
     {
-        RaycastAll(screen, _hits);
-        return _hits.Count > 0;
+        RaycastAll(screen, _query);
+        return _query.Count > 0;
     }
 
     /// <summary>Whether the pointer is over the interface now.</summary>
@@ -101,8 +112,8 @@ public sealed class InterfaceInput : IInterfacePointer
     /// <summary>Whether <paramref name="target"/> is among the elements under the pointer.</summary>
     public bool IsPointerOver(SceneObject target)
     {
-        RaycastAll(Input.pointerPosition, _hits);
-        foreach (var h in _hits) if (ReferenceEquals(h.gameObject, target)) return true;
+        RaycastAll(Input.pointerPosition, _query);
+        foreach (var h in _query) if (ReferenceEquals(h.gameObject, target)) return true;
         return false;
     }
 
@@ -110,6 +121,8 @@ public sealed class InterfaceInput : IInterfacePointer
 
     public bool Handle(in PointerEvent e)
     {
+        // Enter and exit first, so an element knows the pointer is over it before it hears of a press there.
+        UpdateHover(e.Position);
         switch (e.Action)
         {
             case PointerAction.Down: return Press(e.Position);
@@ -120,8 +133,9 @@ public sealed class InterfaceInput : IInterfacePointer
 
     private bool Press(Vector2 pos)
     {
-        if (_press is not null) return true;
-        RaycastAll(pos, _hits);
+        // A press whose release never came (a host that lost it) ends here rather than blocking the interface.
+        if (_press is not null) Release(_press.position, cancelled: true);
+        RaycastAll(pos, _hits);     // again: enter handlers may have changed what lies here
         if (_hits.Count == 0) return false;
         var top = _hits[0];
         var go = top.gameObject;
@@ -163,10 +177,11 @@ public sealed class InterfaceInput : IInterfacePointer
         if (d.dragging && d.pointerDrag is not null) Send(d.pointerDrag, d, s_drag);
     }
 
-    private void Release(Vector2 pos)
+    private void Release(Vector2 pos, bool cancelled = false)
     {
         var d = _press;
         if (d is null) return;
+        if (cancelled) d.eligibleForClick = false;
         Move(pos);
         RaycastAll(pos, _hits);
         SceneObject? over = null;
@@ -193,7 +208,7 @@ public sealed class InterfaceInput : IInterfacePointer
         if (d.dragging)
         {
             var drop = over is null ? null : Find<IDropHandler>(over, stop!);
-            if (drop is not null) Send(drop, d, s_drop);
+            if (drop is not null && !cancelled) Send(drop, d, s_drop);
             if (d.pointerDrag is not null) Send(d.pointerDrag, d, s_endDrag);
         }
         d.dragging = false;
@@ -202,6 +217,13 @@ public sealed class InterfaceInput : IInterfacePointer
     }
 
     public void AfterEvents(Vector2 screen, bool held)
+    {
+        UpdateHover(screen);
+        _ = held;
+    }
+
+    /// <summary>Ray cast at the pointer (into <see cref="_hits"/>) and tell elements the pointer entered or left.</summary>
+    private void UpdateHover(Vector2 screen)
     {
         RaycastAll(screen, _hits);
         _newHover.Clear();
@@ -231,7 +253,6 @@ public sealed class InterfaceInput : IInterfacePointer
         }
         _hover.Clear();
         _hover.AddRange(_newHover);
-        _ = held;
     }
 
     // ---- delivery ----

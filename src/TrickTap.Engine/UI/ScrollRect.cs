@@ -18,7 +18,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _pointerStart, _contentStart;
     private Vector2 _velocity;
     private Vector2 _prevPosition;
-    private bool _dragging, _hasPrev;
+    private bool _dragging, _hasPrev, _reportedLayout;
 
     public UIRect? content { get; set; }
     /// <summary>The clipping view; this object's own rectangle when not set.</summary>
@@ -102,7 +102,15 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var vr = vp.localRect;
         vMin = new Vector2(vr.x, vr.y);
         vMax = new Vector2(vr.xMax, vr.yMax);
-        if (!c.transform.IsChildOf(vp.transform)) return false;
+        if (!c.transform.IsChildOf(vp.transform))
+        {
+            if (!_reportedLayout)
+            {
+                _reportedLayout = true;
+                Assets.Log($"warning: scroll view '{name}': its content '{c.name}' is not inside its viewport '{vp.name}'; it will not scroll");
+            }
+            return false;
+        }
         _ = c.anchoredPosition; // bring the content up to date with its parent
         var m = UIMath.LocalToAncestor(c.transform, vp.transform);
         var cr = c.localRect;
@@ -144,7 +152,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData e)
     {
         if (!isActiveAndEnabled || content is null) return;
-        if (!PointerInContentParent(e.position, out _pointerStart)) return;
+        // From the press, so the content stays under the finger over the first few pixels too.
+        if (!PointerInContentParent(e.pressPosition, out _pointerStart)) return;
         _contentStart = content.anchoredPosition;
         _velocity = Vector2.Zero;
         _dragging = true;

@@ -26,12 +26,12 @@ public sealed class UIRect : Component
     /// <summary>Set while a screen canvas sizes this rectangle itself.</summary>
     internal bool drivenByCanvas;
 
-    public Vector2 anchorMin { get => _anchorMin; set { var ap = anchoredPosition; _anchorMin = value; anchoredPosition = ap; } }
-    public Vector2 anchorMax { get => _anchorMax; set { var ap = anchoredPosition; _anchorMax = value; anchoredPosition = ap; } }
-    public Vector2 pivot { get => _pivot; set { var ap = anchoredPosition; _pivot = value; anchoredPosition = ap; } }
+    public Vector2 anchorMin { get => _anchorMin; set { var ap = anchoredPosition; _anchorMin = value; anchoredPosition = ap; LayoutChanged(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { var ap = anchoredPosition; _anchorMax = value; anchoredPosition = ap; LayoutChanged(); } }
+    public Vector2 pivot { get => _pivot; set { var ap = anchoredPosition; _pivot = value; anchoredPosition = ap; LayoutChanged(); } }
 
     /// <summary>Size minus the part the anchors stretch over (for point anchors: the size itself).</summary>
-    public Vector2 sizeDelta { get => _sizeDelta; set { var ap = anchoredPosition; _sizeDelta = value; anchoredPosition = ap; } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { var ap = anchoredPosition; _sizeDelta = value; anchoredPosition = ap; LayoutChanged(); } }
 
     /// <summary>The pivot's offset from the anchor reference point; the same as the local position minus that point.</summary>
     public Vector2 anchoredPosition
@@ -57,6 +57,7 @@ public sealed class UIRect : Component
         _anchorMin = min;
         _anchorMax = max;
         anchoredPosition = ap;
+        LayoutChanged();
     }
 
     /// <summary>Stretches over the whole parent rectangle with the given insets (left, bottom, right, top).</summary>
@@ -67,6 +68,7 @@ public sealed class UIRect : Component
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
         var p = _pivot;
         anchoredPosition = new Vector2(left * (1 - p.X) - right * p.X, bottom * (1 - p.Y) - top * p.Y);
+        LayoutChanged();
     }
 
     /// <summary>Lower left corner relative to the anchors' lower left corner.</summary>
@@ -188,6 +190,28 @@ public sealed class UIRect : Component
     }
 
     // ---- maths ----
+
+    /// <summary>This rectangle changed: children anchored to it move now, so their transforms are right at once.</summary>
+    private void LayoutChanged()
+    {
+        if (!IsAlive) return;
+        var mine = localRect;
+        var ch = transform.Children;
+        for (int i = 0; i < ch.Count; i++) Propagate(ch[i], mine);
+    }
+
+    private static void Propagate(Transform t, in RectF parentRect)
+    {
+        var ui = t.gameObject.GetComponent<UIRect>();
+        if (ui is null)
+        {
+            for (int i = 0; i < t.Children.Count; i++) Propagate(t.Children[i], parentRect);
+            return;
+        }
+        ui.Sync(parentRect);
+        var own = ui.LocalRect(parentRect);
+        for (int i = 0; i < t.Children.Count; i++) Propagate(t.Children[i], own);
+    }
 
     /// <summary>The rectangle of the parent this element lays out in (the nearest UIRect above it), in the parent's space.</summary>
     internal RectF ParentRect()

@@ -16,10 +16,13 @@ internal static class UIWalker
         public readonly bool Blocked;
         public readonly bool HasClip;
         public readonly RectF Clip;
+        /// <summary>The target of a pressed button whose pressed sprite already shows the lowered face: drawn unshifted.</summary>
+        public readonly Graphic? Unshifted;
+        public readonly Vector2 Shift;
 
-        public State(float alpha, float labelAlpha, bool blocked, bool hasClip, RectF clip)
+        public State(float alpha, float labelAlpha, bool blocked, bool hasClip, RectF clip, Graphic? unshifted = null, Vector2 shift = default)
         {
-            Alpha = alpha; LabelAlpha = labelAlpha; Blocked = blocked; HasClip = hasClip; Clip = clip;
+            Alpha = alpha; LabelAlpha = labelAlpha; Blocked = blocked; HasClip = hasClip; Clip = clip; Unshifted = unshifted; Shift = shift;
         }
     }
 
@@ -39,6 +42,8 @@ internal static class UIWalker
         float alpha = st.Alpha, labelAlpha = st.LabelAlpha;
         bool hasClip = st.HasClip;
         var clip = st.Clip;
+        var unshifted = st.Unshifted;
+        var shift = st.Shift;
 
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
@@ -49,8 +54,13 @@ internal static class UIWalker
                     alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
                     break;
                 case Selectable s when s.IsAlive && s.enabled:
-                    _ = s.targetGraphic;
-                    if (s.ShowsPressed) m *= Matrix3x2.CreateTranslation(Vector2.TransformNormal(s.pressedOffset, canvasM));
+                    var target = s.targetGraphic;
+                    if (s.ShowsPressed)
+                    {
+                        var d = Vector2.TransformNormal(s.pressedOffset, canvasM);
+                        m *= Matrix3x2.CreateTranslation(d);
+                        if (s.pressedSprite is not null && target is not null) { unshifted = target; shift = d; }
+                    }
                     else if (!s.IsInteractable()) labelAlpha *= s.disabledLabelAlpha;
                     break;
             }
@@ -59,7 +69,10 @@ internal static class UIWalker
 
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Graphic g && g.IsAlive && g.enabled)
-                g.DrawGraphic(ctx, m, rect, g is Text ? alpha * labelAlpha : alpha);
+            {
+                var gm = ReferenceEquals(g, unshifted) ? m * Matrix3x2.CreateTranslation(-shift) : m;
+                g.DrawGraphic(ctx, gm, rect, g is Text ? alpha * labelAlpha : alpha);
+            }
 
         bool pushed = false;
         if (go.GetComponent<RectMask>() is { enabled: true })
@@ -71,7 +84,7 @@ internal static class UIWalker
             pushed = true;
         }
 
-        var next = new State(alpha, labelAlpha, false, hasClip, clip);
+        var next = new State(alpha, labelAlpha, false, hasClip, clip, unshifted, shift);
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
         {

@@ -30,6 +30,15 @@ public static class EventCenter
     /// <summary>Total registrations across all events (for leak checks).</summary>
     internal static int TotalListeners { get { int n = 0; foreach (var d in m_EventTable.Values) n += d?.GetInvocationList().Length ?? 0; return n; } }
 
+    /// <summary>Scene objects that still receive events although they were destroyed (a leak check for tests).</summary>
+    internal static IEnumerable<EngineObject> DeadReceivers()
+    {
+        foreach (var d in m_EventTable.Values)
+            if (d is not null)
+                foreach (var t in d.GetInvocationList())
+                    if (t.Target is EngineObject o && !o.IsAlive) yield return o;
+    }
+
     /// <summary>Hosts call this when they boot a fresh game in the same process (tests); the game itself never does.</summary>
     internal static void ResetForNewGame() => m_EventTable.Clear();
 

@@ -96,6 +96,9 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
             EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
     }
 
-    /// <summary>The question shown in the top bar.</summary>
+    /// <summary>This copy's level number (1-based), set by the level manager when it loads it.</summary>
+    public int levelNumber;
+
+    /// <summary>The template's own question, shown when the text file has none for this level.</summary>
     public virtual string Title => fallbackTitle ?? "";
 }

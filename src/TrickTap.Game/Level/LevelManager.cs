@@ -47,6 +47,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             Destroy(copy);
             return;
         }
+        curLevelItem.levelNumber = index + 1;
         curLevelItem.Initialized();
         GameManager.Instance.readLevelItem = curLevelItem;
         copy.SetActive(true);

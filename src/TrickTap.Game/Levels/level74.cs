@@ -62,7 +62,8 @@ public class level74 : LevelItem
         DragObject.isDrag = false;
         DragObject.pickUpObj = null;
         // Alpha towards 255 on a 0..1 scale: fully opaque almost at once.
-        opened?.TweenFade(255f, 0.5f);
+        if (opened is not null)
+            Tween.To(opened, () => opened.color.a, a => opened.color = opened.color.WithAlpha(Math.Min(1f, a)), 255f, 0.5f);
         After(0.2f, () =>
         {
             curtain.gameObject.SetActive(false);

@@ -38,7 +38,7 @@ public class level83 : LevelItem
         var piece = Move[i];
         var slot = position[i];
         if (piece is null || slot is null || !ReferenceEquals(piece.gameObject, obj)) return;
-        // On the screen's plane: a dragged piece rides at the camera's depth, the slots rest at the level's.
+        // Measured on the screen's plane: depth plays no part in where a piece looks to be.
         float d = Vector2.Distance(obj.transform.position.XY(), slot.transform.position.XY());
         if (code == 0 && d < 0.5f)
         {

@@ -31,7 +31,7 @@ public class DragObject : Behaviour
         isDrag = true;
         Haptics.Pulse(HapticKind.LightImpact);
         var screen = cam.WorldToScreenPoint(transform.position);
-        offset = screen - new Vector3(Input.pointerPosition, screen.Z);
+        offset = screen - new Vector3(Input.pointerPosition, 0); // keeps the object's screen depth
         pickUpObj = gameObject;
         dragObjectEvent.Invoke(gameObject, 1);
         backPos = transform.position;

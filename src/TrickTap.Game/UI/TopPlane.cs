@@ -1,11 +1,265 @@
+using System.Globalization;
+using TrickTap.Engine.Tweening;
+using TrickTap.Engine.UI;
+using TrickTap.Game.Core;
+
 namespace TrickTap.Game.UI;
 
-/// <summary>The in-level top bar: level number, question and the level's buttons.</summary>
+/// <summary>
+/// The bar over a running level: level number, the question, and six buttons (restart, home, level select, hint
+/// key, skip by video, gift). It follows the level through GameFish and runs the skip and gift waiting timers.
+/// </summary>
 public class TopPlane : UIBase
 {
-    public bool keyButtonShown = true;
+    public const float SkipButtonDelay = 30f;
+    public const float GiftHiddenTime = 30f;
+    public const float GiftShownTime = 20f;
+    public const float SkipReenableDelay = 0.5f;
+    public const string LevelPlaceholder = "Level 01";
+    public const string TipPlaceholder = "提示内容部分------>";
+
+    public Text? levelText;
+    public Text? tipText;
+    public Button? restBtn;
+    public Button? homeBtn;
+    public Button? selectLevelBtn;
+    public Button? keyBtn;
+    /// <summary>The key button's animation, looked up at initialisation.</summary>
+    public AttentionPulse? keyAnim;
+    public Button? videoNextBtn;
+    public Button? giftBtn;
+    public TimerHandle? _gitWaitTimer;
+    public bool _isPick;
+    public bool _isShowTips;
+    public TimerHandle? _waitShowVideBtnTimer;
+    public CanvasGroup? group;
+
+    private CallBack<int>? _onGameFish;
+    private bool _wired;
 
     public static TopPlane? Find() => UIManager.HasInstance ? UIManager.Instance.topPlane as TopPlane : null;
 
-    public virtual void SetKeyButton(bool show) => keyButtonShown = show;
+    public override void Initialized()
+    {
+        if (levelText is not null) levelText.text = LevelPlaceholder;
+        if (tipText is not null) tipText.text = TipPlaceholder;
+        if (!_wired)
+        {
+            _wired = true;
+            restBtn?.onClick.AddListener(OnClikcRestBtn, this);
+            homeBtn?.onClick.AddListener(OnClickHomeBtn, this);
+            keyBtn?.onClick.AddListener(OnKeyBtnClick, this);
+            selectLevelBtn?.onClick.AddListener(OnClickSelectLevelBtn, this);
+            videoNextBtn?.onClick.AddListener(OnVideBtnClick, this);
+            giftBtn?.onClick.AddListener(OnClickGiftBtn, this);
+        }
+        _state = UIState.Init;
+        keyAnim = keyBtn?.GetComponent<AttentionPulse>();
+        if (_onGameFish is null)
+        {
+            _onGameFish = OnGameFish;
+            EventCenter.AddListener(EventType.GameFish, _onGameFish);
+        }
+    }
+
+    public override void OnStartDestroy()
+    {
+        if (_onGameFish is null) return;
+        PanelEvents.Remove(EventType.GameFish, _onGameFish);
+        _onGameFish = null;
+    }
+
+    public override void Open()
+    {
+        bool wasOpen = _state == UIState.Open;
+        base.Open();
+        if (!wasOpen) PanelPop.Play(group, null);
+        int level = Data.GetCurLevel;
+        if (keyAnim is not null) keyAnim.enabled = Data.GetKeyNum > 0 && !Data.IsTipsUnLock(level);
+    }
+
+    public override void UpdateInfo()
+    {
+        if (levelText is not null) levelText.text = "Level " + Data.GetCurLevel.ToString(CultureInfo.InvariantCulture);
+        if (tipText is not null) tipText.text = PanelLinks.CurrentLevelText(LevelTextType.Title);
+        base.UpdateInfo();
+    }
+
+    public virtual void SetKeyButton(bool _isShow) => keyBtn?.gameObject.SetActive(_isShow);
+
+    public void OnGameFish(int status)
+    {
+        switch (status)
+        {
+            case 1:
+                SetBtn(true);
+                HideVideBtn();
+                InitGiftBtn();
+                break;
+            case 0:
+                SetBtn(false);
+                break;
+        }
+    }
+
+    public void SetBtn(bool isOpen)
+    {
+        if (restBtn is not null) restBtn.interactable = isOpen;
+        if (homeBtn is not null) homeBtn.interactable = isOpen;
+        if (keyBtn is not null) keyBtn.interactable = isOpen;
+        if (selectLevelBtn is not null) selectLevelBtn.interactable = isOpen;
+        if (videoNextBtn is not null) videoNextBtn.interactable = isOpen;
+        if (giftBtn is not null) giftBtn.interactable = isOpen;
+    }
+
+    /// <summary>An interstitial, then the callback (at once when none is ready).</summary>
+    public void Show(CallBack callBack)
+    {
+        GameLog.Info("插屏");
+        PanelLinks.ShowInterstitial(callBack);
+    }
+
+    public void OnClikcRestBtn()
+    {
+        Haptics.Pulse(HapticKind.LightImpact);
+        Show(() => EventCenter.Broadcast(EventType.RestLevel));
+    }
+
+    public void OnClickHomeBtn()
+    {
+        Haptics.Pulse(HapticKind.LightImpact);
+        UIManager.Instance.startPlane?.Open();
+        EventCenter.Broadcast(EventType.ClearLevel);
+    }
+
+    public void OnClickSelectLevelBtn()
+    {
+        var select = UIManager.Instance.levelSelectPanel;
+        if (select is null)
+        {
+            // Pausing with nothing to open would freeze the level.
+            GameLog.Warn("top bar: there is no level select to open");
+            return;
+        }
+        GameState.GamePause();
+        Show(() =>
+        {
+            select.Open();
+            PanelLinks.SetLevelSelectBack?.Invoke(select, GameState.GameStart);
+        });
+    }
+
+    public void OnKeyBtnClick()
+    {
+        GameLog.Info("tap -- keyBtn");
+        int level = Data.GetCurLevel;
+        if (Data.IsTipsUnLock(level))
+        {
+            GameLog.Info("已经解锁");
+            ShowTips();
+            return;
+        }
+        if (Data.GetKeyNum <= 0)
+        {
+            // A video shows the hint this once; nothing is unlocked or granted.
+            PanelLinks.ShowReward(ok => { if (ok) ShowTips(); });
+            return;
+        }
+        Data.UpdateKeyNum(-1);
+        Data.UnLockTip(level);
+        EventCenter.Broadcast(EventType.UpdateCoin);
+        ShowTips();
+        if (keyAnim is not null) keyAnim.enabled = false;
+    }
+
+    public void ShowTips()
+    {
+        UIManager.Instance.tipsPlane?.Open();
+        ShowVideBtn();
+    }
+
+    public void ShowVideBtn()
+    {
+        if (_isShowTips) return;
+        _isShowTips = true;
+        _waitShowVideBtnTimer = After(SkipButtonDelay, () => SetShown(videoNextBtn, true));
+    }
+
+    public void HideVideBtn()
+    {
+        _isShowTips = false;
+        _waitShowVideBtnTimer?.Cancel();
+        _waitShowVideBtnTimer = null;
+        SetShown(videoNextBtn, false);
+    }
+
+    public void OnVideBtnClick()
+    {
+        if (videoNextBtn is not null) videoNextBtn.interactable = false;
+        UIManager.Instance.skippedLevelPanel?.Open();
+        After(SkipReenableDelay, () => { if (videoNextBtn is not null) videoNextBtn.interactable = true; });
+    }
+
+    public void InitGiftBtn()
+    {
+        _isPick = false;
+        SetShown(giftBtn, false);
+        ShowGiftBtn();
+    }
+
+    public void ShowGiftBtn()
+    {
+        _gitWaitTimer?.Cancel();
+        if (IsShown(giftBtn))
+        {
+            _gitWaitTimer = After(GiftShownTime, () =>
+            {
+                SetShown(giftBtn, false);
+                ShowGiftBtn();
+            });
+        }
+        else
+        {
+            _gitWaitTimer = After(GiftHiddenTime, () =>
+            {
+                if (_isPick) return;
+                SetShown(giftBtn, true);
+                ShowGiftBtn();
+            });
+        }
+    }
+
+    public void OnClickGiftBtn()
+    {
+        if (UIManager.Instance.giftGetPanel is not GiftGetPanel gift)
+        {
+            GameLog.Warn("top bar: there is no gift panel to open");
+            return;
+        }
+        gift.resultAction = taken =>
+        {
+            _isPick = taken;
+            SetShown(giftBtn, false);
+        };
+        gift.Open();
+    }
+
+    public bool IsSkipButtonShown => IsShown(videoNextBtn);
+    public bool IsGiftButtonShown => IsShown(giftBtn);
+
+    private static bool IsShown(Button? b) => b is not null && b.gameObject.activeSelf;
+
+    private static void SetShown(Button? b, bool show)
+    {
+        if (b is null) return;
+        bool was = b.gameObject.activeSelf;
+        b.gameObject.SetActive(show);
+        if (show && !was)
+        {
+            // A small pop says something new has appeared.
+            var t = b.transform;
+            t.localScale = new Vector3(0.3f, 0.3f, 1f);
+            t.TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBack);
+        }
+    }
 }

@@ -1,7 +1,9 @@
 using TrickTap.Content;
 using TrickTap.Engine;
 using TrickTap.Game.Core;
+using TrickTap.Game.Ads;
 using TrickTap.Game.Mechanics;
+using TrickTap.Game.Services.Localisation;
 
 namespace TrickTap.Hosting;
 
@@ -17,6 +19,12 @@ public sealed record BootConfig
     public int ScreenWidth { get; init; } = 750;
     public int ScreenHeight { get; init; } = 1334;
     public Action<string>? Log { get; init; }
+    /// <summary>How the stand-in advertising service behaves; tests default to adverts that fill and pay at once.</summary>
+    public AdMode Ads { get; init; } = AdMode.instant;
+    /// <summary>The language the player chose; Default follows the device.</summary>
+    public MyLanguage Language { get; init; } = MyLanguage.Default;
+    /// <summary>Builds another scene instead of the game's (the drawing gallery, the painting scene).</summary>
+    public Func<Scene, Scene>? SceneBuilder { get; init; }
 }
 
 /// <summary>The one place that wires engine, game and content together; both hosts boot through it.</summary>
@@ -39,10 +47,13 @@ public static class GameBoot
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;
         DevMode.Enabled = cfg.Dev;
+        AdsManager.Mode = cfg.Ads;
+        LanguageManager.Override = cfg.Language;
 
         var scene = new Scene();
         scene.MakeActive();
-        MainScene.Build(scene, cfg.Levels);
+        if (cfg.SceneBuilder is { } build) build(scene);
+        else MainScene.Build(scene, cfg.Levels);
         return scene;
     }
 
@@ -60,6 +71,18 @@ public static class GameBoot
         DragObject.isDrag = false;
         DragObject.pickUpObj = null;
         DevMode.Enabled = false;
+        TriggerLinstener.ResetForNewGame();
+        Game.Services.AudioManager.ResetForNewGame();
+        Audio.Reset();
+        ScreenCapture.Reset();
+        Game.UI.PanelLinks.Reset();
+        Game.UI.SelectServices.Reset();
+        Game.Mechanics.SpriteSwap.Resolve = null;
+        Clock.Reset();
+        PoolMananger.instance = null;
+        LanguageManager.instance = null;
+        AdsManager.Mode = AdMode.instant;
+        LanguageManager.Override = MyLanguage.Default;
         Scene.ClearActive();
     }
 }

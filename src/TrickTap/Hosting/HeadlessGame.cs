@@ -152,6 +152,49 @@ public sealed class HeadlessGame : IDisposable
 
     public void PressKey(Key k) => _keys.Add(k);
 
+    // ---- the game's screens ----
+
+    /// <summary>
+    /// Boots through the loading screen as a player would and presses play on the start screen (closing the
+    /// sign-in panel first if it opened); the current level is then running.
+    /// </summary>
+    public void PlayFromStartScreen()
+    {
+        var ui = Game.UI.UIManager.Instance;
+        bool Shown(Game.UI.UIBase? p) => p is not null && p.gameObject.activeInHierarchy;
+        if (!RunUntil(() => Shown(ui.startPlane) || Shown(ui.dailPanel), 4))
+            throw new InvalidOperationException("neither the start screen nor the sign-in panel opened");
+        if (Shown(ui.dailPanel)) ui.dailPanel!.Close();
+        RunUntil(() => Shown(ui.startPlane), 2);
+        Step(20); // its opening animation
+        var play = ((Game.UI.StartPlane)ui.startPlane!).playBtn ?? throw new InvalidOperationException("the start screen has no play button");
+        Tap(InterfacePoint(play));
+        StepSeconds(0.7f); // the covering panels finish closing
+    }
+
+    /// <summary>Closes every screen the game opened by itself (loading, start, sign-in), for tests that drive the world directly.</summary>
+    public void ClearScreens()
+    {
+        var ui = Game.UI.UIManager.Instance;
+        bool Shown(Game.UI.UIBase? p) => p is not null && p.gameObject.activeInHierarchy;
+        // The loading bar opens the next screen when it is full; wait for that first.
+        RunUntil(() => Shown(ui.startPlane) || Shown(ui.dailPanel), 4);
+        // Closing the sign-in panel opens the start screen, so it goes first.
+        ui.dailPanel?.Close();
+        ui.levelSelectPanel?.Close();
+        ui.CloseAll();
+        StepSeconds(0.6f); // closing animations
+    }
+
+    /// <summary>The screen point at the centre of an interface element's rectangle.</summary>
+    public static Vector2 InterfacePoint(Component element)
+    {
+        var rect = element.GetComponent<Engine.UI.UIRect>() ?? throw new InvalidOperationException($"{element.name} has no rectangle");
+        Span<Vector2> c = stackalloc Vector2[4];
+        rect.GetScreenCorners(c);
+        return (c[0] + c[1] + c[2] + c[3]) / 4;
+    }
+
     public void Dispose()
     {
         Scene.Teardown();

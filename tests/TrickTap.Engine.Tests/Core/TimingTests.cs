@@ -105,4 +105,23 @@ public class TimingTests : EngineTestBase
         Assert.Equal(at, ticks);
         Assert.Equal(0, Scene.Routines.Count);
     }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_just_stops()
+    {
+        var h = NewHost();
+        int after = 0;
+        IEnumerator Body()
+        {
+            yield return null;
+            h.gameObject.SetActive(false);
+            after++;
+            yield return null;
+            after++;
+        }
+        h.StartRoutine(Body());
+        Step(4);
+        Assert.Equal(1, after);
+        Assert.Equal(0, Scene.Routines.Count);
+    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TrickTap.Engine.Tests.Input;
+namespace TrickTap.Engine.Tests.Recording;
 
 public class InputRecordingTests
 {

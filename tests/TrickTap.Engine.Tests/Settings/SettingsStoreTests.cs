@@ -27,7 +27,7 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Every_truncation_of_a_real_save_loads_whole_or_as_defaults_and_is_kept_aside()
+    public void Every_truncation_of_a_real_save_keeps_whole_lines_only_and_sets_the_damaged_file_aside()
     {
         var s = Open();
         s.SetInt("CUR_LEVEL", 12);
@@ -39,12 +39,18 @@ public class SettingsStoreTests : IDisposable
             File.WriteAllBytes(FilePath, bytes[..cut]);
             foreach (var f in Directory.GetFiles(_dir, "*.bad-*")) File.Delete(f);
             var t = Open();
-            bool whole = t.GetInt("CUR_LEVEL") == 12 && t.GetInt("KEY") == 3 && t.GetString("LastSignDay") == "26-12-20";
-            bool defaults = !t.HasKey("CUR_LEVEL") && !t.HasKey("KEY") && !t.HasKey("LastSignDay");
-            Assert.True(defaults, $"cut at {cut} of {bytes.Length} loaded a partial save");
-            Assert.False(whole);
+            // A value is either there with its real value or not there at all.
+            Assert.True(!t.HasKey("CUR_LEVEL") || t.GetInt("CUR_LEVEL") == 12, $"cut at {cut}: CUR_LEVEL {t.GetInt("CUR_LEVEL")}");
+            Assert.True(!t.HasKey("KEY") || t.GetInt("KEY") == 3, $"cut at {cut}: KEY {t.GetInt("KEY")}");
+            Assert.True(!t.HasKey("LastSignDay") || t.GetString("LastSignDay") == "26-12-20", $"cut at {cut}");
             if (cut > 0) Assert.Single(Directory.GetFiles(_dir, "*.bad-*"));
+            // What was kept is on disk again, whole.
+            var again = Open();
+            Assert.Equal(t.Raw.OrderBy(p => p.Key), again.Raw.OrderBy(p => p.Key));
         }
+        // Cut only in the end marker: every value survives.
+        File.WriteAllBytes(FilePath, bytes[..^2]);
+        Assert.Equal(12, Open().GetInt("CUR_LEVEL"));
     }
 
     [Theory]

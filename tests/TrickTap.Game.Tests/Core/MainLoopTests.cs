@@ -121,8 +121,7 @@ public class MainLoopTests
     [Fact]
     public void Boot_counts_the_templates_and_opens_nothing_without_levels()
     {
-        Settings.Store = SettingsStore.InMemory();
-        using var g = Boot();
+        using var g = HeadlessGame.Boot(new BootConfig { Levels = Array.Empty<Prefab>(), Network = () => _net });
         g.Step(2);
         Assert.Equal(0, Data.GetTopLevel);
         LevelManager.Instance.LoadLevel(); // no templates: logged, nothing loaded

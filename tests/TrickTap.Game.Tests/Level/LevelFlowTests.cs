@@ -65,11 +65,9 @@ public class LevelFlowTests : IDisposable
     {
         YesNoLevel.Log.Clear();
         _g = HeadlessGame.Boot(new BootConfig { Levels = new[] { YesNoLevel.Template, YesNoLevel.Template }, Network = () => Reachability.LocalArea });
-        _g.Step();
+        _g.PlayFromStartScreen();
         EventCenter.AddListener<int>(EventType.GameFish, s => _events.Add($"fish{s}@{_g.Frame}"));
         EventCenter.AddListener(EventType.LevelPass, () => _events.Add($"pass@{_g.Frame}"));
-        LevelManager.Instance.RestLevel();
-        _g.Step(2);
     }
 
     public void Dispose() => _g.Dispose();

@@ -52,9 +52,7 @@ public class ErasureBaffleTests : IDisposable
     {
         CoverLevel.Log.Clear();
         _g = HeadlessGame.Boot(new BootConfig { Levels = new[] { CoverLevel.Template(counter, open) }, Network = () => Reachability.LocalArea });
-        G.Step();
-        LevelManager.Instance.RestLevel();
-        G.Step(3);
+        G.PlayFromStartScreen();
         return ((CoverLevel)LevelManager.Instance.curLevelItem!).cover!;
     }
 

@@ -1,0 +1,105 @@
+using TrickTap.Engine.Tweening;
+using TrickTap.Engine.UI;
+using TrickTap.Game.Core;
+
+namespace TrickTap.Game.UI;
+
+/// <summary>The gift panel: one key for a rewarded video; the no button appears 3 s after the panel has opened.</summary>
+public class GiftGetPanel : UIBase
+{
+    public const float ScaleTime = 0.5f;
+    public const float NoButtonDelay = 3f;
+    public const float GrantDelay = 1.2f;
+
+    public Button? okBtn;
+    public Button? noBtn;
+    public Image? key;
+    public Image? gift;
+    /// <summary>Nominal keys per gift; the grant itself is always one key.</summary>
+    public int getKeyNum = 1;
+    /// <summary>Told true when a gift was taken, false when declined; set by the opener.</summary>
+    public Action<bool>? resultAction;
+    public TimerHandle? _showNoBtnTimer;
+
+    private bool _wired;
+
+    public override void Initialized()
+    {
+        base.Initialized();
+        if (_wired) return;
+        _wired = true;
+        okBtn?.onClick.AddListener(OnClickOkBtn, this);
+        noBtn?.onClick.AddListener(OnClickNoBtn, this);
+    }
+
+    public override void Open()
+    {
+        GameState.GamePause();
+        Tweens.Kill(transform);
+        transform.localScale = new Vector3(0, 0, 1);
+        SetInteractable(okBtn, false);
+        SetInteractable(noBtn, false);
+        noBtn?.gameObject.SetActive(false);
+        key?.gameObject.SetActive(false);
+        gift?.gameObject.SetActive(true);
+        base.Open();
+        transform.TweenScale(Vector3.One, ScaleTime).OnComplete(() =>
+        {
+            SetInteractable(okBtn, true);
+            _showNoBtnTimer?.Cancel();
+            _showNoBtnTimer = After(NoButtonDelay, () =>
+            {
+                noBtn?.gameObject.SetActive(true);
+                SetInteractable(noBtn, true);
+            });
+        });
+    }
+
+    public void OnClickOkBtn()
+    {
+        SetInteractable(okBtn, false);
+        // A failed video changes nothing: ok stays off and the no button is the way out.
+        PanelLinks.ShowReward(ok => { if (ok) VideoReward(); });
+    }
+
+    public void VideoReward()
+    {
+        if (key is not null && gift is not null) key.rectTransform.anchoredPosition = gift.rectTransform.anchoredPosition;
+        key?.gameObject.SetActive(true);
+        gift?.gameObject.SetActive(false);
+        // The gift is taken: declining it now would tell the top bar the opposite.
+        _showNoBtnTimer?.Cancel();
+        SetInteractable(noBtn, false);
+        After(GrantDelay, () =>
+        {
+            Data.UpdateKeyNum(1);
+            EventCenter.Broadcast(EventType.UpdateCoin);
+            resultAction?.Invoke(true);
+            Close();
+        });
+    }
+
+    public void OnClickNoBtn()
+    {
+        resultAction?.Invoke(false);
+        Close();
+    }
+
+    public override void Close()
+    {
+        _showNoBtnTimer?.Cancel();
+        SetInteractable(okBtn, false);
+        SetInteractable(noBtn, false);
+        Tweens.Kill(transform);
+        transform.TweenScale(new Vector3(0, 0, 1), ScaleTime).OnComplete(() =>
+        {
+            GameState.GameStart();
+            base.Close();
+        });
+    }
+
+    private static void SetInteractable(Button? b, bool on)
+    {
+        if (b is not null) b.interactable = on;
+    }
+}

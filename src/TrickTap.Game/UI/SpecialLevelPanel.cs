@@ -1,0 +1,106 @@
+using TrickTap.Engine.Tweening;
+using TrickTap.Engine.UI;
+using TrickTap.Game.Core;
+using TrickTap.Game.Level;
+
+namespace TrickTap.Game.UI;
+
+/// <summary>
+/// The milestone panel before every tenth level: the milestone's picture; the level is played after a rewarded
+/// video, and after three failed videos the player may skip it.
+/// </summary>
+public class SpecialLevelPanel : UIBase
+{
+    public const float OpenTime = 0.5f;
+    public const int FailuresBeforeNoThanks = 3;
+
+    public Button? homeBtn;
+    public Button? okBtn;
+    /// <summary>The no-thanks button, hidden at first.</summary>
+    public Button? noBtn;
+    public Image? imageView;
+    /// <summary>Failed video attempts since the panel opened.</summary>
+    public int count;
+
+    private bool _wired;
+
+    public override void Initialized()
+    {
+        base.Initialized();
+        if (_wired) return;
+        _wired = true;
+        homeBtn?.onClick.AddListener(OnClickHomeBtn, this);
+        okBtn?.onClick.AddListener(OnClickOkBtn, this);
+        noBtn?.onClick.AddListener(OnClickNoBtn, this);
+    }
+
+    public void SetShowView(Sprite? sprite)
+    {
+        if (imageView is null) return;
+        imageView.sprite = sprite;
+        // Without a picture the frame shows empty rather than as a blank white card.
+        imageView.enabled = sprite is not null;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        SetInteractable(homeBtn, false);
+        SetInteractable(okBtn, false);
+        SetInteractable(noBtn, false);
+        noBtn?.gameObject.SetActive(false);
+        Tweens.Kill(transform);
+        transform.localScale = new Vector3(0, 0, 1);
+        transform.TweenScale(Vector3.One, OpenTime).OnComplete(() =>
+        {
+            SetInteractable(homeBtn, true);
+            SetInteractable(okBtn, true);
+        });
+        count = 0;
+    }
+
+    public void OnClickOkBtn()
+    {
+        Haptics.Pulse(HapticKind.LightImpact);
+        SetInteractable(okBtn, false);
+        PanelLinks.ShowReward(ok =>
+        {
+            if (ok)
+            {
+                LevelManager.Instance.RestLevel();
+                Close();
+                return;
+            }
+            SetInteractable(okBtn, true);
+            count += 1;
+            ShowNoThanks();
+        });
+    }
+
+    public void ShowNoThanks()
+    {
+        if (noBtn is null || noBtn.gameObject.activeSelf || count < FailuresBeforeNoThanks) return;
+        noBtn.gameObject.SetActive(true);
+        noBtn.interactable = true;
+    }
+
+    public void OnClickNoBtn()
+    {
+        Haptics.Pulse(HapticKind.LightImpact);
+        Data.UpLevel();
+        LevelManager.Instance.RestLevel();
+        Close();
+    }
+
+    public void OnClickHomeBtn()
+    {
+        Haptics.Pulse(HapticKind.LightImpact);
+        UIManager.Instance.startPlane?.Open();
+        Close();
+    }
+
+    private static void SetInteractable(Button? b, bool on)
+    {
+        if (b is not null) b.interactable = on;
+    }
+}

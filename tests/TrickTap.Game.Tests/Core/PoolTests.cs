@@ -1,0 +1,75 @@
+using TrickTap.Game.Core;
+
+namespace TrickTap.Game.Tests.Core;
+
+public class PoolTests : IDisposable
+{
+    private readonly HeadlessGame _g = HeadlessGame.Boot();
+    private readonly List<string> _log = new();
+    private readonly Action<string> _oldSink = GameLog.Sink;
+    private PoolMananger _pool = null!;
+
+    public PoolTests() => GameLog.Sink = _log.Add;
+
+    public void Dispose()
+    {
+        GameLog.Sink = _oldSink;
+        _g.Dispose();
+    }
+
+    private PoolMananger MakePool(int size)
+    {
+        var host = new SceneObject("pool", null, _g.Scene);
+        using (_g.Scene.Build())
+        {
+            _pool = host.AddComponent<PoolMananger>();
+            _pool.pools.Add(new PoolMananger.Pool { tag = "fx", size = size, prefab = new Prefab("fx", p => new SceneObject("fx", p)) });
+        }
+        return _pool;
+    }
+
+    [Fact]
+    public void An_exhausted_pool_gives_nothing_and_does_not_grow()
+    {
+        var pool = MakePool(3);
+        for (int i = 0; i < 3; i++) Assert.NotNull(pool.SpawnFromPool("fx", Vector3.One, Quaternion.Identity));
+        Assert.Null(pool.SpawnFromPool("fx", Vector3.One, Quaternion.Identity));
+        Assert.Equal(3, pool.poolDictionary["fx"].Count);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void The_queue_rotates_past_copies_in_use()
+    {
+        var pool = MakePool(3);
+        var q = pool.poolDictionary["fx"];
+        var (a, b, c) = (q.ElementAt(0), q.ElementAt(1), q.ElementAt(2));
+        a.SetActive(true);
+        var got = pool.SpawnFromPool("fx", new Vector3(2, 3, 0), Quaternion.Identity);
+        Assert.Same(b, got);
+        Assert.Equal(new[] { c, a, b }, q.ToArray());
+        Assert.Equal(new Vector3(2, 3, 0), got!.transform.position);
+        pool.DespawnToPool("fx");
+        Assert.All(q, o => Assert.False(o.activeSelf));
+    }
+
+    [Fact]
+    public void An_unknown_tag_warns_with_its_name()
+    {
+        var pool = MakePool(1);
+        Assert.Null(pool.SpawnFromPool("nope", Vector3.Zero, Quaternion.Identity));
+        Assert.Equal("Pool with tag nope doesn't exist!", Assert.Single(_log));
+    }
+
+    [Fact]
+    public void The_game_pools_its_ripple_and_smoke_and_a_tap_borrows_a_ripple_that_returns_itself()
+    {
+        _g.Step();
+        var ripples = PoolMananger.instance!.poolDictionary["tapEffect"];
+        _g.Tap(new Vector2(200, 300));
+        Assert.Single(ripples, o => o.activeSelf);
+        _g.StepSeconds(0.6f);
+        Assert.DoesNotContain(ripples, o => o.activeSelf);
+        Assert.True(PoolMananger.instance.poolDictionary.ContainsKey("somkingEffect"));
+    }
+}

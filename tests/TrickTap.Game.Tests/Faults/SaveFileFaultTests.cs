@@ -1,0 +1,113 @@
+using TrickTap.Game.Core;
+
+namespace TrickTap.Game.Tests.Faults;
+
+/// <summary>Whatever is on disk, the game starts, keeps what it can and writes a good file at the next change.</summary>
+public class SaveFileFaultTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tricktap-faults-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _log = new();
+    private string FilePath => Path.Combine(_dir, SettingsStore.FileName);
+
+    public SaveFileFaultTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        SettingsStore.WriteHook = null;
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    private HeadlessGame Boot() => HeadlessGame.Boot(new BootConfig { DataDir = _dir, Log = _log.Add, Network = () => Reachability.LocalArea });
+
+    private void MakeRealSave()
+    {
+        using var g = Boot();
+        g.Step(2);
+        Data.SelectLevel(2);
+        Data.UpdateKeyNum(4);
+        Data.UnLockTip(3);
+    }
+
+    public static IEnumerable<object[]> Garbage()
+    {
+        var rng = new Random(20261223);
+        for (int i = 0; i < 4; i++)
+        {
+            var b = new byte[rng.Next(1, 400)];
+            rng.NextBytes(b);
+            yield return new object[] { b };
+        }
+        yield return new object[] { Array.Empty<byte>() };
+    }
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    public void Random_or_empty_files_start_from_defaults_and_the_next_change_writes_a_good_file(byte[] bytes)
+    {
+        File.WriteAllBytes(FilePath, bytes);
+        using (var g = Boot())
+        {
+            g.Step(3);
+            Assert.Equal(1, Data.GetKeyNum);
+            Data.UpdateKeyNum(1);
+        }
+        using (var g = Boot())
+        {
+            g.Step();
+            Assert.Equal(2, Data.GetKeyNum);
+        }
+    }
+
+    [Fact]
+    public void Every_truncation_of_a_real_save_boots_and_keeps_only_true_values()
+    {
+        MakeRealSave();
+        var whole = File.ReadAllBytes(FilePath);
+        for (int cut = 0; cut < whole.Length; cut += 3)
+        {
+            File.WriteAllBytes(FilePath, whole[..cut]);
+            using var g = Boot();
+            g.Step();
+            // Each value is the saved one or the default, never a number cut short.
+            Assert.Contains(Data.GetKeyNum, new[] { 1, 5 });
+            Assert.Contains(Settings.GetInt(Data.CUR_LEVEL, 1), new[] { 1, 2 });
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_playing_from_memory_and_leaves_the_old_file_whole()
+    {
+        MakeRealSave();
+        var before = File.ReadAllBytes(FilePath);
+        SettingsStore.WriteHook = (_, _) => throw new IOException("No space left on device");
+        using (var g = Boot())
+        {
+            g.Step(2);
+            Assert.Equal(5, Data.GetKeyNum);
+            Assert.True(Data.UpdateKeyNum(1));
+            Assert.Equal(6, Data.GetKeyNum); // memory has it
+            Assert.Equal(before, File.ReadAllBytes(FilePath));
+            Assert.Contains(_log, l => l.Contains("cannot write save file"));
+            // Space comes back: the next change writes everything.
+            SettingsStore.WriteHook = null;
+            Data.UnLockTip(9);
+        }
+        using (var g = Boot())
+        {
+            g.Step();
+            Assert.Equal(6, Data.GetKeyNum);
+            Assert.True(Data.IsTipsUnLock(9));
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_boots()
+    {
+        var blocked = Path.Combine(_dir, "file-not-folder");
+        File.WriteAllText(blocked, "x"); // a file where the folder should be
+        using var g = HeadlessGame.Boot(new BootConfig { DataDir = blocked, Log = _log.Add });
+        g.Step(3);
+        Assert.True(Data.UpdateKeyNum(2));
+        Assert.Equal(3, Data.GetKeyNum);
+    }
+}

@@ -1,0 +1,34 @@
+using TrickTap.Content.Levels;
+
+namespace TrickTap.Game.Tests.Levels;
+
+public class Level70Tests : PlaythroughBase
+{
+    public Level70Tests() : base(Level70Template.Prefab) { }
+
+    [Fact]
+    public void Pressing_the_red_close_button_shrinks_the_window_and_wins_even_if_released_elsewhere()
+    {
+        G.Press(Screen("red"));
+        G.Step(3);
+        G.Release(Screen(Vector3.Zero));
+        G.Step();
+        AssertWins();
+        Assert.False(Obj("window").activeSelf);
+    }
+
+    [Fact]
+    public void The_decoy_window_only_slides_open_and_shut()
+    {
+        var sash = Obj("window_move").transform;
+        float closed = sash.position.Y;
+        G.TapObject("window_click");
+        G.StepSeconds(1.2f);
+        Assert.True(sash.position.Y > closed + 1);
+        G.TapObject("window_click");
+        G.StepSeconds(1.2f);
+        Assert.Equal(closed, sash.position.Y, 3);
+        for (int i = 0; i < 3; i++) G.TapObject("window_click");
+        AssertNoOutcome();
+    }
+}

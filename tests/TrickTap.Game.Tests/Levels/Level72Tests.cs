@@ -1,0 +1,37 @@
+using TrickTap.Content.Levels;
+using TrickTap.Engine.Animation;
+
+namespace TrickTap.Game.Tests.Levels;
+
+public class Level72Tests : PlaythroughBase
+{
+    public Level72Tests() : base(Level72Template.Prefab) { }
+
+    [Fact]
+    public void Passing_the_frog_over_his_lips_without_letting_go_starts_the_change_once()
+    {
+        var lips = Pos("targetPos");
+        var frog = Screen("QW");
+        G.Drag(frog, Screen(lips), 30, release: false);
+        G.Move(Screen(lips + new Vector3(1.5f, -1, 0)));
+        G.Step(5);
+        G.Release();
+        G.Step();
+        // Closed after the kiss: a second drag does nothing.
+        var at = Pos("QW");
+        G.Drag(Screen(at), Screen(at + new Vector3(-1, 0, 0)), 10);
+        G.StepSeconds(1.8f);
+        Assert.False(Obj("QW").activeSelf);
+        Assert.True(Obj("WZ").GetComponent<Animator>()!.GetBool("isWin"));
+        AssertWins(within: 8);
+        Assert.True(Obj("winImgTran").activeSelf);
+    }
+
+    [Fact]
+    public void Dropping_the_frog_short_of_his_lips_does_nothing()
+    {
+        G.Drag(Screen("QW"), Screen(Pos("targetPos") + new Vector3(-0.6f, 0, 0)), 20);
+        AssertNoOutcome(3);
+        Assert.True(Obj("QW").activeSelf);
+    }
+}

@@ -1,0 +1,37 @@
+using TrickTap.Content.Levels;
+
+namespace TrickTap.Game.Tests.Levels;
+
+public class Level74Tests : PlaythroughBase
+{
+    public Level74Tests() : base(Level74Template.Prefab) { }
+
+    private void Pull(string curtain, float dx)
+    {
+        var p = curtain == "Curtain1" ? Screen(new Vector3(1.5f, 0.5f, 0)) : Screen(new Vector3(-1.5f, 0.5f, 0));
+        G.Drag(p, p + new Vector2(dx, 0), 20);
+    }
+
+    [Fact]
+    public void Opening_both_curtains_wins_one_second_after_the_second_is_gone()
+    {
+        Pull("Curtain1", 200);
+        G.StepSeconds(1.5f);
+        Assert.False(Obj("Curtain1").activeSelf);
+        Assert.Equal(1f, Obj("Curtain_open1").GetComponent<SpriteRenderer>()!.color.a, 3);
+        AssertNoOutcome(2); // one curtain only
+        Pull("Curtain2", -200);
+        Assert.True(G.RunUntil(() => !Obj("Curtain2").activeSelf, 1));
+        G.StepSeconds(0.9f);
+        Assert.False(RightMarkShown);
+        AssertWins();
+    }
+
+    [Fact]
+    public void A_short_pull_leaves_the_curtain_drawn()
+    {
+        Pull("Curtain1", 40);
+        AssertNoOutcome(1.5f);
+        Assert.True(Obj("Curtain1").activeSelf);
+    }
+}

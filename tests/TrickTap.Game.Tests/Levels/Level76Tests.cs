@@ -1,0 +1,50 @@
+using TrickTap.Content.Levels;
+using TrickTap.Engine.Animation;
+
+namespace TrickTap.Game.Tests.Levels;
+
+public class Level76Tests : PlaythroughBase
+{
+    public Level76Tests() : base(Level76Template.Prefab) { }
+
+    // Where a player grabs each piece: the coat by its hem, below the scarf that covers its middle.
+    private Vector2 GripOf(string piece) => piece == "A_coat" ? Screen(Pos(piece) + new Vector3(0.6f, -0.8f, 0)) : Screen(piece);
+
+    private void PullOff(string piece, Vector2 by)
+    {
+        var p = GripOf(piece);
+        G.Drag(p, p + by, 15);
+    }
+
+    [Fact]
+    public void Pulling_off_all_three_pieces_in_any_order_tilts_the_needle_and_wins_after_the_third()
+    {
+        var needle = Obj("needle").transform;
+        PullOff("C_hat", new Vector2(250, 150));
+        float a1 = needle.eulerAngles.Z;
+        Assert.InRange(a1, 10, 30);
+        PullOff("A_coat", new Vector2(-300, 0));
+        Assert.True(needle.eulerAngles.Z > a1);
+        G.StepSeconds(0.6f);
+        var girl = Obj("Girl").GetComponent<Animator>()!;
+        Assert.NotEqual("76 Animation　ｍｎ　ｃｃ２", girl.GetCurrentAnimatorStateInfo(0).name);
+        PullOff("B_scarf", new Vector2(300, -50));
+        var l = (TrickTap.Game.Levels.level76)Level;
+        Assert.True(l.isA && l.isB && l.isC, $"A={l.isA} B={l.isB} C={l.isC}");
+        Assert.Equal("76 Animation　ｍｎ　ｃｃ２", girl.GetCurrentAnimatorStateInfo(0).name);
+        AssertWins();
+    }
+
+    [Fact]
+    public void A_piece_dropped_near_home_goes_back_and_picking_one_up_lifts_her_heels()
+    {
+        var home = Pos("B_scarf");
+        var p = Screen("B_scarf");
+        G.Drag(p, p + new Vector2(25, 0), 10, release: false);
+        Assert.True(Obj("shoes1").activeSelf);
+        G.Release();
+        G.StepSeconds(0.5f);
+        Assert.Equal(home.X, Pos("B_scarf").X, 3);
+        AssertNoOutcome(1);
+    }
+}

@@ -1,0 +1,210 @@
+using TrickTap.Engine.UI;
+using TrickTap.Game.Core;
+using TrickTap.Game.Mechanics;
+using TrickTap.Game.Tests.Select;
+using Dir = TrickTap.Game.Mechanics.SliderObject.SliderDir;
+
+namespace TrickTap.Game.Tests.Mechanics;
+
+public class SliderObjectTests : IDisposable
+{
+    private readonly HeadlessGame _g;
+    private readonly SliderObject _slider;
+    private readonly List<Vector2> _exits = new();
+    private int _calls;
+
+    // A 2 x 2 unit shape at the world origin: screen x 275..475, y 567..767.
+    private static readonly Vector2 Centre = new(375, 667);
+
+    public SliderObjectTests()
+    {
+        _g = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(1), Network = () => Reachability.LocalArea });
+        _g.ClearScreens();
+        var o = new SceneObject("slider", null, _g.Scene);
+        o.AddComponent<BoxCollider2D>().size = new Vector2(2, 2);
+        _slider = o.AddComponent<SliderObject>();
+        _slider.call.AddListener(() => _calls++);
+        _slider.onSliderDir = _exits.Add;
+        GameState.GameStart();
+        _g.Step();
+    }
+
+    public void Dispose() => _g.Dispose();
+
+    private void Swipe(Vector2 by) => _g.Drag(Centre, Centre + by, frames: 10);
+
+    [Theory]
+    [InlineData(Dir.Right, 300, 0, true)]
+    [InlineData(Dir.Right, -300, 0, false)]
+    [InlineData(Dir.Left, -300, 0, true)]
+    [InlineData(Dir.Left, 0, 300, false)]
+    [InlineData(Dir.Up, 0, 300, true)]
+    [InlineData(Dir.Down, 0, -300, true)]
+    [InlineData(Dir.Down, 0, 300, false)]
+    public void A_held_finger_leaving_on_the_target_side_counts(Dir dir, float dx, float dy, bool counts)
+    {
+        _slider.targetDir = dir;
+        Swipe(new Vector2(dx, dy));
+        Assert.Equal(counts ? 1 : 0, _calls);
+        // Every exit is reported, whatever its direction.
+        var d = Assert.Single(_exits);
+        Axis(dx, d.X);
+        Axis(dy, d.Y);
+
+        // The shape is 200 px across: the finger leaves it 100 px from where it entered, plus one 30 px step.
+        static void Axis(float swipe, float exit)
+        {
+            if (swipe == 0) Assert.InRange(exit, -0.01f, 0.01f);
+            else Assert.InRange(exit * MathF.Sign(swipe), 100f, 140f);
+        }
+    }
+
+    [Fact]
+    public void Hovering_out_or_swiping_outside_play_does_nothing()
+    {
+        _slider.targetDir = Dir.Right;
+        _g.Move(Centre);
+        _g.Step();
+        _g.Move(Centre + new Vector2(300, 0));
+        _g.Step();
+        Assert.Empty(_exits);
+
+        GameState.GamePause();
+        Swipe(new Vector2(300, 0));
+        Assert.Equal(0, _calls);
+        Assert.Empty(_exits);
+    }
+
+    [Fact]
+    public void A_once_only_slider_closes_itself_until_the_level_reopens_it()
+    {
+        _slider.targetDir = Dir.Right;
+        _slider.isOnce = true;
+        Swipe(new Vector2(300, 0));
+        Assert.Equal(1, _calls);
+        Assert.False(_slider.isOpen);
+        Swipe(new Vector2(300, 0));
+        Assert.Equal(1, _calls);
+
+        _slider.isOnce = _slider.isOpen = true;
+        Swipe(new Vector2(300, 0));
+        Assert.Equal(2, _calls);
+        _slider.Trigger();
+        Assert.Equal(3, _calls);
+    }
+}
+
+public class SlideAreaTests : IDisposable
+{
+    private readonly HeadlessGame _g;
+    private readonly SlideArea2 _area;
+    private readonly UIRect _view;
+    private readonly List<(bool up, Vector2 move)> _moves = new();
+
+    // The strip: 400 x 200 at the screen centre (x 175..575, y 567..767).
+    private static readonly Vector2 Centre = new(375, 667);
+
+    public SlideAreaTests()
+    {
+        _g = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(1), Network = () => Reachability.LocalArea });
+        _g.Step();
+        var canvas = _g.Scene.Find("Canvas")!.transform;
+        var strip = new SceneObject("Strip", canvas);
+        var r = strip.AddComponent<UIRect>();
+        r.sizeDelta = new Vector2(400, 200);
+        r.anchoredPosition = Vector2.Zero;
+        strip.AddComponent<Image>().color = Color.white with { a = 0 };
+        var view = new SceneObject("View", strip.transform);
+        _view = view.AddComponent<UIRect>();
+        _view.sizeDelta = new Vector2(300, 100);
+        _view.anchoredPosition = new Vector2(0, 20);
+        _area = strip.AddComponent<SlideArea2>();
+        _area.viewRect = _view;
+        _area.moveEvent = (up, m) => _moves.Add((up, m));
+        _area.SetEnable(true);
+        _g.Step();
+    }
+
+    public void Dispose() => _g.Dispose();
+
+    [Fact]
+    public void The_strip_follows_the_finger_sideways_only_and_reports_each_frame()
+    {
+        _g.Drag(Centre, Centre + new Vector2(100, 80), frames: 5);
+        Assert.Equal(100, _view.transform.localPosition.X, 3);
+        Assert.Equal(20, _view.transform.localPosition.Y, 3);
+        Assert.Equal(new[] { false, false, false, false, false, false, true }, _moves.Select(m => m.up));
+        float sum = _moves.Where(m => !m.up).Sum(m => m.move.X);
+        Assert.Equal(100f / 750f, sum, 4);
+        // The release repeats the last held frame's movement.
+        Assert.Equal(20f / 750f, _moves[^1].move.X, 4);
+    }
+
+    [Fact]
+    public void A_finger_that_rested_on_its_last_frame_releases_with_no_movement()
+    {
+        _g.Drag(Centre, Centre + new Vector2(-60, 0), frames: 3, release: false);
+        _g.Step();
+        _g.Release();
+        _g.Step();
+        Assert.True(_moves[^1].up);
+        Assert.Equal(Vector2.Zero, _moves[^1].move);
+        Assert.Equal(-60, _view.transform.localPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_press_outside_the_strip_is_not_followed()
+    {
+        var outside = new Vector2(375, 300);
+        _g.Drag(outside, outside + new Vector2(100, 0), frames: 5);
+        Assert.Empty(_moves);
+        Assert.Equal(0, _view.transform.localPosition.X, 3);
+    }
+
+    [Fact]
+    public void Switching_off_drops_a_followed_press_without_a_release()
+    {
+        _g.Drag(Centre, Centre + new Vector2(50, 0), frames: 2, release: false);
+        _area.SetEnable(false);
+        _g.Move(Centre + new Vector2(150, 0));
+        _g.Step();
+        _g.Release();
+        _g.Step();
+        Assert.DoesNotContain(_moves, m => m.up);
+        Assert.Equal(50, _view.transform.localPosition.X, 3);
+    }
+
+    [Fact]
+    public void The_drag_area_reports_the_last_drag_frame_when_the_drag_ends()
+    {
+        var area = _area.gameObject.AddComponent<SliderArea>();
+        var got = new List<Vector2>();
+        area.dragDirAction = got.Add;
+        _g.Drag(Centre, Centre + new Vector2(100, 0), frames: 5);
+        Assert.Equal(new[] { new Vector2(20, 0) }, got);
+        Assert.False(area.m_Dragging);
+        Assert.True(area.IsActive());
+    }
+}
+
+public class SlideGestureTests
+{
+    [Fact]
+    public void Movement_is_reported_in_design_pixels_and_zero_while_nothing_is_held()
+    {
+        // A half-size screen: one screen pixel is two design pixels.
+        using var g = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(1), Network = () => Reachability.LocalArea, ScreenWidth = 375, ScreenHeight = 667 });
+        var gesture = new SceneObject("gesture", null, g.Scene).AddComponent<SlideGesture>();
+        var got = new List<Vector3>();
+        gesture.OnSlide = got.Add;
+        g.Step(3);
+        Assert.Equal(3, got.Count);
+        Assert.All(got, v => Assert.Equal(Vector3.Zero, v));
+
+        got.Clear();
+        var from = new Vector2(100, 100);
+        g.Drag(from, from + new Vector2(30, -15), frames: 3);
+        g.Step();
+        Assert.Equal(new[] { Vector3.Zero, new Vector3(20, -10, 0), new Vector3(20, -10, 0), new Vector3(20, -10, 0), Vector3.Zero, Vector3.Zero }, got);
+    }
+}

@@ -372,11 +372,11 @@ def level86():
             "once; a swipe that leaves it to the right counts")
 
     girl = kit.standard_parts(SKIN[3], HAIR[1], YELLOW, "long", eye_kinds=("open",), mouth_kinds=("smile",), shoes=BLUE)
-    s, fcx, fcy = 0.85, 210, 975
+    s, fcx, fcy = 0.85, 210, 955
     bag = rect(8, 8, 70, 84, 14, BLUE) + rect(16, 40, 54, 30, 8, darker(BLUE, 0.85), 4)
     L.put("girl_bag", round(86 * s), round(100 * s), f'<g transform="scale({s})">{bag}</g>', fcx + 48, round(fcy + 10),
           "girl (Girl): a school bag on her back", "stays; moves with her", order=9, script="Girl")
-    L.character("girl", girl, s, fcx, fcy, "girl (Girl)", base_order=10, end_shift=(0, -420))
+    L.character("girl", girl, s, fcx, fcy, "girl (Girl)", base_order=10, end_shift=(0, -400))
     L.point("girl_frame", fcx, fcy, "the girl's frame centre (Girl): the near pavement")
     L.point("position_girl", 210, 555, "where the girl walks to: the far pavement, across the crossing")
     return L

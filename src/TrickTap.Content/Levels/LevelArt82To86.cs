@@ -140,24 +140,24 @@ internal static class Art86
     public static readonly ArtPiece View = new("86/view.svg", 0, 680, 0, 0.5f, 0.5f, true, "Bg", "view");
     public static readonly ArtPiece[] Girl =
     {
-        new("86/girl_bag.svg", 258, 985, 9, 0.5f, 0.5f, true, "Bg", "bag"),
-        new("86/girl_leg_left.svg", 196, 1090, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
-        new("86/girl_leg_right.svg", 224, 1090, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
-        new("86/girl_shoe_left.svg", 193, 1135, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
-        new("86/girl_shoe_right.svg", 226, 1135, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
-        new("86/girl_arm_left.svg", 157, 1008, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
-        new("86/girl_arm_right.svg", 263, 1008, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
-        new("86/girl_body.svg", 210, 1010, 22, 0.5f, 0.5f, true, "Bg", "body"),
-        new("86/girl_neck.svg", 210, 945, 25, 0.5f, 0.5f, true, "Bg", "neck"),
-        new("86/girl_hair_back.svg", 210, 888, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
-        new("86/girl_head.svg", 210, 887, 31, 0.5f, 0.5f, true, "Bg", "head"),
-        new("86/girl_hair_front.svg", 210, 853, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
-        new("86/girl_eyes_open.svg", 210, 898, 37, 0.5f, 0.5f, true, "Bg", "eyes_open"),
-        new("86/girl_cheeks.svg", 210, 910, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
-        new("86/girl_mouth_smile.svg", 210, 923, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
+        new("86/girl_bag.svg", 258, 965, 9, 0.5f, 0.5f, true, "Bg", "bag"),
+        new("86/girl_leg_left.svg", 196, 1070, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
+        new("86/girl_leg_right.svg", 224, 1070, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
+        new("86/girl_shoe_left.svg", 193, 1115, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
+        new("86/girl_shoe_right.svg", 226, 1115, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
+        new("86/girl_arm_left.svg", 157, 988, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
+        new("86/girl_arm_right.svg", 263, 988, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
+        new("86/girl_body.svg", 210, 990, 22, 0.5f, 0.5f, true, "Bg", "body"),
+        new("86/girl_neck.svg", 210, 925, 25, 0.5f, 0.5f, true, "Bg", "neck"),
+        new("86/girl_hair_back.svg", 210, 868, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
+        new("86/girl_head.svg", 210, 867, 31, 0.5f, 0.5f, true, "Bg", "head"),
+        new("86/girl_hair_front.svg", 210, 833, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
+        new("86/girl_eyes_open.svg", 210, 878, 37, 0.5f, 0.5f, true, "Bg", "eyes_open"),
+        new("86/girl_cheeks.svg", 210, 890, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
+        new("86/girl_mouth_smile.svg", 210, 903, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
     };
     public static readonly System.Numerics.Vector2 Target = new(340, 680);
     public static readonly System.Numerics.Vector2 Sliderobject = new(375, 740);
-    public static readonly System.Numerics.Vector2 GirlFrame = new(210, 975);
+    public static readonly System.Numerics.Vector2 GirlFrame = new(210, 955);
     public static readonly System.Numerics.Vector2 PositionGirl = new(210, 555);
 }

@@ -15,6 +15,7 @@ public static class Benchmarks
         new Benchmark("level cycles", LevelCycles),
         new Benchmark("level play", LevelPlay),
         new Benchmark("svg raster", SvgRaster),
+        new Benchmark("painting", Painting),
         new Benchmark("desktop", Desktop.Run),
     };
 
@@ -143,6 +144,19 @@ public static class Benchmarks
         var worst = all.MaxBy(x => x.p99);
         t.Add("level frame under random input, median over levels", Stats.Median(all.Select(x => x.med).ToList()), "µs", "600 frames each");
         t.Add("level frame under random input, worst p99", worst.p99, "µs", worst.name);
+    }
+
+    /// <summary>A fast rub over a full-screen cover: the erasing frame and the change counter.</summary>
+    private static void Painting(Table t)
+    {
+        foreach (var v in new[] { 600f, 100f })
+        {
+            var r = Engine.Painting.PaintBenchmark.FastRub(600, v);
+            t.Add($"erasing frame, rub at {v} px/frame (median)", r.FrameMicros, "µs", "full-screen cover");
+            t.Add($"change counter update, rub at {v} px/frame (median)", r.CountMicros, "µs", "");
+            t.Add($"dabs / rows uploaded per frame at {v} px/frame", $"{r.DabsPerFrame:F1} / {r.RowsPerFrame:F0}", "", "of 1334 rows");
+            t.Add($"erasing bytes per frame at {v} px/frame", r.BytesPerFrame, "B", "target 0");
+        }
     }
 
     /// <summary>Parse and rasterise 100 of the game's SVG files at their own size, as the texture cache does.</summary>

@@ -13,5 +13,10 @@ public static class LevelCatalog
         Level74Template.Prefab,
         Level75Template.Prefab,
         Level76Template.Prefab,
+        Level82Template.Prefab,
+        Level83Template.Prefab,
+        Level84Template.Prefab,
+        Level85Template.Prefab,
+        Level86Template.Prefab,
     };
 }

@@ -54,6 +54,7 @@ internal static class DesktopProgram
         Func<Scene, Scene>? other = options.Scene switch
         {
             "gallery" => Content.Scenes.GalleryScene.Build,
+            "paint" => Content.Scenes.PaintScene.Build,
             _ => null,
         };
         var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });

@@ -136,3 +136,21 @@ public sealed class Test : Behaviour
 
     protected override void OnPointerHeld() => GameLog.Trace("Aaaaa");
 }
+
+/// <summary>A painting test: shows the painted ratio of its change counters (0 when it has none).</summary>
+public sealed class TestB : Behaviour
+{
+    public List<Engine.Painting.ChangeCounter> counters = new();
+    public float value;
+
+    protected override void Update() => value = Ratio(counters);
+
+    /// <summary>The counters' ratios taken together: their mean.</summary>
+    public static float Ratio(IReadOnlyList<Engine.Painting.ChangeCounter> list)
+    {
+        if (list.Count == 0) return 0;
+        float sum = 0;
+        foreach (var c in list) sum += c.ratio;
+        return sum / list.Count;
+    }
+}

@@ -98,16 +98,19 @@ public static class Benchmarks
         g.ClearScreens();
         int count = Game.Level.LevelManager.Instance.levels.Count;
         (int events, int objects) Size() => (Game.Core.EventCenter.TotalListeners, g.Scene.ObjectCount);
+        void Cycle(int i)
+        {
+            Settings.SetInt(Game.Core.Data.CUR_LEVEL, i);
+            Game.Level.LevelManager.Instance.RestLevel();
+            g.Step();
+            Game.Level.LevelManager.Instance.ClearLevel();
+            g.Step();
+        }
+        // One round first: things made once on first use (pooled effects' children, lazily found singletons) are not a leak.
+        for (int i = 1; i <= count; i++) Cycle(i);
         var before = Size();
         for (int cycle = 0; cycle < 100; cycle++)
-            for (int i = 1; i <= count; i++)
-            {
-                Settings.SetInt(Game.Core.Data.CUR_LEVEL, i);
-                Game.Level.LevelManager.Instance.RestLevel();
-                g.Step();
-                Game.Level.LevelManager.Instance.ClearLevel();
-                g.Step();
-            }
+            for (int i = 1; i <= count; i++) Cycle(i);
         var after = Size();
         t.Add("event listeners before / after 100 load-clear cycles", $"{before.events} / {after.events}", "", after.events == before.events ? "back where it started" : "GROWS");
         t.Add("scene objects before / after 100 load-clear cycles", $"{before.objects} / {after.objects}", "", after.objects == before.objects ? "back where it started" : "GROWS");

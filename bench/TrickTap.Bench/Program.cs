@@ -4,6 +4,7 @@ using TrickTap.Bench;
 var only = args.Length > 0 ? args[0] : null;
 // The game's own diagnostic lines would break up the table.
 TrickTap.Game.Core.GameLog.Sink = _ => { };
+TrickTap.Engine.Rendering.Assets.Log = _ => { };
 var table = new Table();
 foreach (var b in Benchmarks.All)
 {

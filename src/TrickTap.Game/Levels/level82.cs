@@ -20,6 +20,9 @@ public class level82 : LevelItem
     public float time = 3f;
     public bool _NotStop = true;
 
+    // Sheets still falling when the level goes would outlive it; they go with it.
+    private readonly List<SceneObject> _drops = new();
+
     private static Animator? AnimatorOf(SceneObject? o) => o?.GetComponent<Animator>();
 
     public override void Initialized()
@@ -51,7 +54,19 @@ public class level82 : LevelItem
         var drop = Rain.Instantiate(null);
         drop.transform.position = position.position;
         drop.transform.rotation = Quaternion.Identity;
-        drop.transform.TweenMove(new Vector3(0, -50, 0), 5f).SetEase(Ease.Linear).OnComplete(() => Destroy(drop));
+        _drops.Add(drop);
+        drop.transform.TweenMove(new Vector3(0, -50, 0), 5f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            _drops.Remove(drop);
+            Destroy(drop);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var d in _drops) Destroy(d);
+        _drops.Clear();
+        base.OnDestroy();
     }
 
     private SceneObject? Figure(int i) => i < figures.Length ? figures[i] : null;

@@ -38,6 +38,18 @@ public class Level82Tests : PlaythroughBase
         G.StepSeconds(5f);
         Assert.Equal(0, RainSheets);
     }
+
+    [Fact]
+    public void Leaving_while_it_rains_takes_the_falling_sheets_with_the_level()
+    {
+        G.StepSeconds(2.1f);
+        Assert.Equal(2, RainSheets);
+        LevelManager.Instance.ClearLevel();
+        G.Step();
+        Assert.Equal(0, RainSheets);
+        G.StepSeconds(6f); // their fall would have ended here: nothing is left to call back
+        Assert.Equal(0, RainSheets);
+    }
 }
 
 public class Level83Tests : PlaythroughBase

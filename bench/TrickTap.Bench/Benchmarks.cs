@@ -13,6 +13,7 @@ public static class Benchmarks
         new Benchmark("headless frame", HeadlessFrames),
         new Benchmark("level load", LevelLoads),
         new Benchmark("level cycles", LevelCycles),
+        new Benchmark("level solve", Playthroughs.Run),
         new Benchmark("level play", LevelPlay),
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("painting", Painting),

@@ -34,7 +34,8 @@ public static partial class Desktop
             t.Add($"desktop {label}: frames per second", D(stats.Groups["fps"].Value), "fps", "capped at 60, 750 x 1334 screen");
             t.Add($"desktop {label}: work per frame (median)", D(stats.Groups["med"].Value), "ms", "step + draw, before the frame wait");
             t.Add($"desktop {label}: work per frame (p99)", D(stats.Groups["p99"].Value), "ms", "");
-            t.Add($"desktop {label}: peak working set", D(stats.Groups["mb"].Value), "MB", "");
+            t.Add($"desktop {label}: peak working set", D(stats.Groups["mb"].Value), "MB", "whole process, GL driver included");
+            t.Add($"desktop {label}: managed heap at exit", D(stats.Groups["heap"].Value), "MB", "the game's own objects and pixel buffers");
         }
     }
 
@@ -62,6 +63,6 @@ public static partial class Desktop
     [GeneratedRegex(@"first frame after (\d+) ms")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"stats: frames=\d+ fps=(?<fps>[\d.]+) work_median_ms=(?<med>[\d.]+) work_p99_ms=(?<p99>[\d.]+) peak_working_set_mb=(?<mb>[\d.]+)")]
+    [GeneratedRegex(@"stats: frames=\d+ fps=(?<fps>[\d.]+) work_median_ms=(?<med>[\d.]+) work_p99_ms=(?<p99>[\d.]+) peak_working_set_mb=(?<mb>[\d.]+) managed_heap_mb=(?<heap>[\d.]+)")]
     private static partial Regex StatsLine();
 }

@@ -156,7 +156,7 @@ public sealed class DesktopRunner
                 work.Sort();
                 double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"stats: frames={frame} fps={fps:F1} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1}"));
+                    $"stats: frames={frame} fps={fps:F1} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
             }
             return 0;
         }

@@ -24,6 +24,9 @@ public sealed class HeadlessGame : IDisposable
 
     public static HeadlessGame Boot(BootConfig? cfg = null) => new(GameBoot.Boot(cfg ?? new BootConfig()));
 
+    /// <summary>Told the CPU time of each step in milliseconds; lets a benchmark time levels while scripts play them.</summary>
+    public static Action<double>? StepTimed { get; set; }
+
     public bool IsHeld => _held;
     public Vector2 PointerPosition => _pointer;
 
@@ -39,7 +42,13 @@ public sealed class HeadlessGame : IDisposable
             var input = new FrameInput { Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = _pointer };
             _pending.Clear();
             _keys.Clear();
-            Scene.Step(FrameTime, input);
+            if (StepTimed is { } timed)
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                Scene.Step(FrameTime, input);
+                timed(System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+            else Scene.Step(FrameTime, input);
             Frame++;
         }
     }

@@ -48,10 +48,18 @@ public class RandomInputSoak : IDisposable
         }
     }
 
+    private int _adverts;
+
+    private void CountAdverts(string line)
+    {
+        if (line.StartsWith("stand-in ads: ", StringComparison.Ordinal) && !line.Contains("no ", StringComparison.Ordinal) && !line.Contains("ignored", StringComparison.Ordinal)) _adverts++;
+    }
+
     private void Run(int seed)
     {
         var rng = new Random(seed);
-        using var g = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Network = () => Reachability.LocalArea, Log = _ => { } });
+        // Demo adverts, so that cards with their countdowns come up and get pressed like everything else.
+        using var g = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Network = () => Reachability.LocalArea, Ads = AdMode.demo, Log = CountAdverts });
         g.Step(3);
         int levels = LevelManager.Instance.levels.Count;
         var progress = new Progress();
@@ -78,6 +86,7 @@ public class RandomInputSoak : IDisposable
             Assert.Equal(0, TriggerLinstener.onTriggerEnter2D.Count + TriggerLinstener.onTriggerStay2D.Count + TriggerLinstener.onTriggerExit2D.Count);
             progress.Check();
         }
+        _out.WriteLine($"adverts shown: {_adverts}");
     }
 
     /// <summary>One random thing a restless player might do.</summary>
@@ -85,11 +94,22 @@ public class RandomInputSoak : IDisposable
     {
         Vector2 Point()
         {
-            // Half the time aim at something that can be touched.
-            if (rng.Next(2) == 0)
+            var near = new Vector2(rng.Next(-30, 31), rng.Next(-30, 31));
+            switch (rng.Next(8))
             {
-                var shapes = g.Scene.FindObjectsOfType<Collider2D>();
-                if (shapes.Count > 0) return HeadlessGame.ScreenPointOf(shapes[rng.Next(shapes.Count)].gameObject) + new Vector2(rng.Next(-30, 31), rng.Next(-30, 31));
+                case 0 or 1 or 2:
+                    // Something in the level that can be touched.
+                    var shapes = g.Scene.FindObjectsOfType<Collider2D>();
+                    if (shapes.Count > 0) return HeadlessGame.ScreenPointOf(shapes[rng.Next(shapes.Count)].gameObject) + near;
+                    break;
+                case 3 or 4:
+                    // A button that is up and can be pressed: hints, skips, gifts, panels, and the adverts behind them.
+                    var buttons = g.Scene.FindObjectsOfType<Engine.UI.Button>().Where(b => b.isActiveAndEnabled && b.IsInteractable()).ToList();
+                    if (buttons.Count > 0) return HeadlessGame.InterfacePoint(buttons[rng.Next(buttons.Count)]);
+                    break;
+                case 5:
+                    // An advert card's close button, whether or not a card is up.
+                    return StandInAdService.CloseButtonRect.center;
             }
             return new Vector2(rng.Next(0, Screen.width), rng.Next(0, Screen.height));
         }

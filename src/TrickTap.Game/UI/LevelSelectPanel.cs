@@ -100,7 +100,12 @@ public class LevelSelectPanel : UIBase
     {
         Data.SelectLevel(selectLevel);
         LevelManager.Instance.RestLevel();
-        if (UIManager.HasInstance) UIManager.Instance.topPlane?.UpdateInfo();
+        if (UIManager.HasInstance && UIManager.Instance.topPlane is { } top)
+        {
+            // Opened from the start screen there is no top bar yet: without it the level has no question and no way home.
+            if (!top.gameObject.activeSelf) top.Open();
+            top.UpdateInfo();
+        }
         GameState.GameStart();
         Close();
     }

@@ -239,4 +239,32 @@ public class LevelSelectTests
         Assert.NotNull(LevelManager.Instance.curLevelItem);
         Assert.Equal(GameState.StatrList.Start, GameState.CurrentState);
     }
+
+    [Fact]
+    public void A_level_chosen_from_the_start_screen_plays_under_its_top_bar()
+    {
+        using var s = new SelectGame(30);
+        SelectGame.SetProgress(3, 5);
+        var ui = UIManager.Instance;
+        var start = (StartPlane)ui.startPlane!;
+        start.Open();
+        s.G.StepSeconds(0.5f);
+        s.TapElement(start.selectBtn!);
+        s.G.StepSeconds(Settle);
+        Assert.True(s.Select.gameObject.activeSelf);
+        var top = (TopPlane)ui.topPlane!;
+        Assert.False(top.gameObject.activeSelf);
+
+        s.TapElement(s.Small(4));
+        s.G.StepSeconds(0.5f);
+        Assert.Equal(4, Data.GetCurLevel);
+        Assert.True(top.gameObject.activeInHierarchy);
+        Assert.Equal("Level 4", top.levelText!.text);
+        Assert.Equal(GameState.StatrList.Start, GameState.CurrentState);
+
+        // Its home button leads back to the start screen.
+        s.TapElement(top.homeBtn!);
+        s.G.StepSeconds(0.6f);
+        Assert.True(start.gameObject.activeInHierarchy);
+    }
 }

@@ -87,6 +87,9 @@ public static class Level72Template
         level.winImgTran = couple.gameObject;
 
         level.targetPos = k.Point("targetPos", 530, 728);
+        // The frog's face on his lips is a kiss: 0.2 asked for the frog's middle within 20 design pixels, which a
+        // finger hardly ever hits.
+        level.radis = 0.45f;
         level.position1 = k.Point("position1", 300, 985);
         level.position2 = k.Point("position2", 300, 880);
         level.targetMovePoint = k.Point("targetMovePoint", 385, 812);

@@ -27,11 +27,21 @@ public class Level72Tests : PlaythroughBase
         Assert.True(Obj("winImgTran").activeSelf);
     }
 
-    [Fact]
-    public void Dropping_the_frog_short_of_his_lips_does_nothing()
+    // Offsets of the frog's middle from his lips, in world units: a face on the lips is close enough.
+    [Theory]
+    [InlineData(-0.6f, 0f, false)]
+    [InlineData(0f, -0.6f, false)]
+    [InlineData(0.3f, -0.25f, true)]
+    [InlineData(-0.4f, 0f, true)]
+    public void Dropping_the_frog_near_his_lips_kisses_and_short_of_them_does_nothing(float dx, float dy, bool kisses)
     {
-        G.Drag(Screen("QW"), Screen(Pos("targetPos") + new Vector3(-0.6f, 0, 0)), 20);
-        AssertNoOutcome(3);
-        Assert.True(Obj("QW").activeSelf);
+        G.Drag(Screen("QW"), Screen(Pos("targetPos") + new Vector3(dx, dy, 0)), 20);
+        if (!kisses)
+        {
+            AssertNoOutcome(3);
+            Assert.True(Obj("QW").activeSelf);
+            return;
+        }
+        AssertWins(within: 8);
     }
 }

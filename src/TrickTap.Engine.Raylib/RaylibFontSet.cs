@@ -27,13 +27,13 @@ internal sealed class RaylibFontSet : IDisposable
             int[] sizes = file.Codepoints.Length <= 700 ? new[] { 64, 128 } : new[] { 64 };
             foreach (int size in sizes)
             {
-                var f = Raylib_cs.Raylib.LoadFontFromMemory(".otf", file.Data, size, file.Codepoints, file.Codepoints.Length);
-                if (!Raylib_cs.Raylib.IsFontValid(f) || f.GlyphCount == 0 || f.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id)
+                var f = LoadPremultiplied(file, size, log);
+                if (f is null)
                 {
                     log($"font: the window could not load {file.Origin} at {size} px");
                     continue;
                 }
-                set._fonts.Add(Premultiply(f));
+                set._fonts.Add(f.Value);
             }
             if (set._fonts.Count > 0)
             {
@@ -75,18 +75,50 @@ internal sealed class RaylibFontSet : IDisposable
         return _fonts[^1];
     }
 
-    private static Font Premultiply(Font f)
+    /// <summary>
+    /// Builds the atlas itself so that it can be premultiplied before it is uploaded: a white glyph's premultiplied
+    /// colour is its coverage, so the two-channel atlas only needs its grey set to its alpha. Reading the texture back
+    /// as RGBA instead would hold several full copies of a large atlas at once (most of the start-up memory peak).
+    /// </summary>
+    private static unsafe Font? LoadPremultiplied(GameFontFile file, int size, Action<string> log)
     {
-        var img = Raylib_cs.Raylib.LoadImageFromTexture(f.Texture);
-        Raylib_cs.Raylib.ImageAlphaPremultiply(ref img);
-        var tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
-        Raylib_cs.Raylib.UnloadImage(img);
-        Raylib_cs.Raylib.UnloadTexture(f.Texture);
+        const int padding = 4;
+        var codepoints = file.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file.Data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Data.Length, size, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
+        if (atlas.Data == null || recs == null)
+        {
+            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return null;
+        }
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha)
+        {
+            byte* p = (byte*)atlas.Data;
+            long n = (long)atlas.Width * atlas.Height;
+            for (long i = 0; i < n; i++) p[2 * i] = p[2 * i + 1];
+        }
+        else
+        {
+            log($"font: atlas came as {atlas.Format}; premultiplying it as a whole");
+            Raylib_cs.Raylib.ImageAlphaPremultiply(ref atlas);
+        }
+        var tex = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        if (tex.Id == 0)
+        {
+            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib_cs.Raylib.MemFree(recs);
+            return null;
+        }
         // Small text is drawn well below the atlas size; mipmaps keep it from sparkling.
         Raylib_cs.Raylib.GenTextureMipmaps(ref tex);
-        f.Texture = tex;
-        Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-        return f;
+        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        return new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = padding, Texture = tex, Recs = recs, Glyphs = glyphs };
     }
 
     public void Dispose()

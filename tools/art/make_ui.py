@@ -227,7 +227,7 @@ def tiles():
     write("ui/tile_current.svg", 130, 130,
           tile(GREEN, f'<rect x="11" y="11" width="108" height="101" rx="13" fill="none" stroke="{WHITE}" stroke-width="4"/>' +
                star(65, 24, 12, YELLOW, 4)))
-    write("ui/tile_special.svg", 130, 130, tile(PURPLE, star(108, 22, 13, YELLOW, 4) + sparkle(22, 104, 8)))
+    write("ui/tile_star.svg", 130, 130, tile(PURPLE, star(108, 22, 13, YELLOW, 4) + sparkle(22, 104, 8)))
 
     # day tiles of the sign-in week: "Day N" sits on the top band, the reward count under the key
     def day(face, band, key_fill, fade=""):

@@ -26,7 +26,7 @@ public static class MainCanvas
         SkippedLevelPanelBuilder.Build(root.transform, ui);
         GiftGetPanelBuilder.Build(root.transform, ui);
         PassPlaneBuilder.Build(root.transform, ui);
-        SpecialLevelPanelBuilder.Build(root.transform, ui);
+        MilestonePanelBuilder.Build(root.transform, ui);
         DailyBuilder.Build(root.transform, ui);
         LevelSelectBuilder.Build(root.transform, ui);
         LoadingPlaneBuilder.Build(root.transform, ui);

@@ -144,7 +144,7 @@ public class SpriteCyclerTests
         var o = new SceneObject("dog", null, _scene);
         var r = o.AddComponent<SpriteRenderer>();
         var sw = o.AddComponent<SwipeSprite>();
-        var sprites = new[] { "art/ui/tile.svg", "art/ui/tile_locked.svg", "art/ui/tile_special.svg" }.Select(p => Assets.Sprite(p)).ToList();
+        var sprites = new[] { "art/ui/tile.svg", "art/ui/tile_locked.svg", "art/ui/tile_star.svg" }.Select(p => Assets.Sprite(p)).ToList();
         sw.sprites.AddRange(sprites);
         sw.UpdateSpriteByIndex(99);
         Assert.Same(sprites[2], r.sprite);

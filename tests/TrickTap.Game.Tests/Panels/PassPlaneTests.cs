@@ -117,7 +117,7 @@ public class PassPlaneTests
         Assert.Equal(Math.Min(level + 2, levels), Data.GetUnLookLevel);
         Assert.True(PanelGame.Shown(p.Special));
         Assert.Same(SpriteMananger.Instance.GetSpriteByIndex(picture), p.Special.imageView!.sprite);
-        Assert.Equal(SpecialLevelPanelBuilder.PicturePath(picture), p.Special.imageView.sprite!.Path);
+        Assert.Equal(MilestonePanelBuilder.PicturePath(picture), p.Special.imageView.sprite!.Path);
         Assert.Same(passed, p.Level);
         Assert.False(passed.gameObject.activeSelf);
     }

@@ -60,7 +60,7 @@ public static class LevelPlaneBuilder
         btn.bgImages.Add(UiKit.Image(o.transform, "Gray", "art/ui/tile_locked.svg", Vector2.Zero, Cell));
         btn.bgImages.Add(UiKit.Image(o.transform, "Yellow", "art/ui/tile.svg", Vector2.Zero, Cell));
         btn.bgImages.Add(UiKit.Image(o.transform, "Unused", "art/ui/tile.svg", Vector2.Zero, Cell));
-        btn.bgImages.Add(UiKit.Image(o.transform, "Purple", "art/ui/tile_special.svg", Vector2.Zero, Cell));
+        btn.bgImages.Add(UiKit.Image(o.transform, "Purple", "art/ui/tile_star.svg", Vector2.Zero, Cell));
         foreach (var img in btn.bgImages) img!.gameObject.SetActive(false);
         btn.passImage = UiKit.Image(o.transform, "PassImage", "art/ui/tile_current.svg", Vector2.Zero, Cell).gameObject;
         btn.passImage.SetActive(false);

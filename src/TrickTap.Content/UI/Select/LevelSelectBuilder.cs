@@ -88,7 +88,7 @@ public static class LevelSelectBuilder
         {
             UiKit.Image(o.transform, "Bg0", "art/ui/tile_locked.svg", Vector2.Zero, size),
             UiKit.Image(o.transform, "Bg1", "art/ui/tile.svg", Vector2.Zero, size),
-            UiKit.Image(o.transform, "Bg2", "art/ui/tile_special.svg", Vector2.Zero, size),
+            UiKit.Image(o.transform, "Bg2", "art/ui/tile_star.svg", Vector2.Zero, size),
         };
         tile.passImage = UiKit.Image(o.transform, "PassImage", "art/ui/tile_current.svg", Vector2.Zero, size).gameObject;
         tile.indexText = UiKit.Label(o.transform, "IndexText", "1", new Vector2(0, 3), new Vector2(SmallTile - 10, 72), 46);

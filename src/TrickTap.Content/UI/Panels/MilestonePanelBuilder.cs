@@ -6,7 +6,7 @@ namespace TrickTap.Content.UI.Panels;
 /// The milestone panel with the milestone's picture, and the milestone pictures themselves (the
 /// <see cref="SpriteMananger"/>, made here when the scene has none).
 /// </summary>
-public static class SpecialLevelPanelBuilder
+public static class MilestonePanelBuilder
 {
     public const int MilestonePictures = 10;
 

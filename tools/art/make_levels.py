@@ -609,6 +609,23 @@ def world(x, y):
     return f"({(x - 375) / 100:.2f}, {(667 - y) / 100:.2f})"
 
 
+def guide_rows(L):
+    """The placement table rows and the points of one level's guide, ending with a blank line."""
+    out = []
+    for e in L.entries:
+        size = f"{e.size[0]} x {e.size[1]}" if e.size else "-"
+        start = "shown" if e.start else "hidden"
+        motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "")
+        layer = " (tools)" if e.layer == "tools" else ""
+        out.append(f"| `{e.file}` | {e.script} | {e.shows} | {size} | ({e.cx}, {e.cy}) | {world(e.cx, e.cy)} | "
+                   f"{e.order}{layer} | {start} | {motion} |")
+    if L.points:
+        out += ["", "Points (empty objects the script reads):", "", "| name | design (x, y) | world | what |", "|---|---|---|---|"]
+        out += [f"| `{n}` | ({x}, {y}) | {world(x, y)} | {what} |" for n, x, y, what in L.points]
+    out.append("")
+    return out
+
+
 def readme(levels):
     out = ["# Level art for levels 70 and 72 to 76", "",
            "Made by `tools/art/make_levels.py` (re-run it after changing the art; `tools/art/SvgRender` composes the "
@@ -623,17 +640,7 @@ def readme(levels):
         out += [f"## {L.title} (folder `{L.folder}/`)", "", L.intro, "",
                 "| file | object | shows | size | centre (x, y) | world | order | start | motion |",
                 "|---|---|---|---|---|---|---|---|---|"]
-        for e in L.entries:
-            size = f"{e.size[0]} x {e.size[1]}" if e.size else "-"
-            start = "shown" if e.start else "hidden"
-            motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "")
-            layer = " (tools)" if e.layer == "tools" else ""
-            out.append(f"| `{e.file}` | {e.script} | {e.shows} | {size} | ({e.cx}, {e.cy}) | {world(e.cx, e.cy)} | "
-                       f"{e.order}{layer} | {start} | {motion} |")
-        if L.points:
-            out += ["", "Points (empty objects the script reads):", "", "| name | design (x, y) | world | what |", "|---|---|---|---|"]
-            out += [f"| `{n}` | ({x}, {y}) | {world(x, y)} | {what} |" for n, x, y, what in L.points]
-        out.append("")
+        out += guide_rows(L)
     path_ = os.path.join(ART, "levels", "README.md")
     with open(path_, "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(out))

@@ -12,7 +12,7 @@ import random
 import sys
 
 import kit
-from make_levels import Level, figure, heart, sky_gradient, flower, tree, world, layouts
+from make_levels import Level, guide_rows, figure, heart, sky_gradient, flower, tree, world, layouts
 from svg import (ART, ROOT, INK, WHITE, CREAM, SKY, WALL, FLOOR, GRASS, SKIN, HAIR, CHEEK, TEAL, RED, YELLOW, GREEN,
                  BLUE, PURPLE, GREY, ORANGE, darker, write, line2, path, rect, circle, ellipse, star, sparkle, cloud)
 
@@ -393,17 +393,7 @@ def readme(L):
            "`src/TrickTap.Content/Levels/LevelArt82To86.cs`.", "", L.intro, "",
            "| file | object | shows | size | centre (x, y) | world | order | start | motion |",
            "|---|---|---|---|---|---|---|---|---|"]
-    for e in L.entries:
-        size = f"{e.size[0]} x {e.size[1]}"
-        start = "shown" if e.start else "hidden"
-        motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "")
-        layer = " (tools)" if e.layer == "tools" else ""
-        out.append(f"| `{e.file}` | {e.script} | {e.shows} | {size} | ({e.cx}, {e.cy}) | {world(e.cx, e.cy)} | "
-                   f"{e.order}{layer} | {start} | {motion} |")
-    if L.points:
-        out += ["", "Points (empty objects the script reads):", "", "| name | design (x, y) | world | what |", "|---|---|---|---|"]
-        out += [f"| `{n}` | ({x}, {y}) | {world(x, y)} | {what} |" for n, x, y, what in L.points]
-    out.append("")
+    out += guide_rows(L)
     with open(os.path.join(ART, "levels", L.folder, "README.md"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(out))
 

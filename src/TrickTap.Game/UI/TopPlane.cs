@@ -2,6 +2,7 @@ using System.Globalization;
 using TrickTap.Engine.Tweening;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
+using TrickTap.Game.Level;
 
 namespace TrickTap.Game.UI;
 
@@ -119,14 +120,24 @@ public class TopPlane : UIBase
         PanelLinks.ShowInterstitial(callBack);
     }
 
+    /// <summary>
+    /// Whether the running level's outcome is decided and still playing out: its buttons are off then, and a press
+    /// that still arrives (in the frame of the deciding move, or by another way than the pointer) must not act on
+    /// it either. Once the level-passed panel has taken over, the level is the panel's business.
+    /// </summary>
+    public static bool LevelDecided =>
+        LevelManager.HasInstance && LevelManager.Instance.curLevelItem is { IsAlive: true } level && level.IsDecided && !level._winCounted;
+
     public void OnClikcRestBtn()
     {
+        if (LevelDecided) return;
         Haptics.Pulse(HapticKind.LightImpact);
         Show(() => EventCenter.Broadcast(EventType.RestLevel));
     }
 
     public void OnClickHomeBtn()
     {
+        if (LevelDecided) return;
         Haptics.Pulse(HapticKind.LightImpact);
         UIManager.Instance.startPlane?.Open();
         EventCenter.Broadcast(EventType.ClearLevel);
@@ -134,6 +145,7 @@ public class TopPlane : UIBase
 
     public void OnClickSelectLevelBtn()
     {
+        if (LevelDecided) return;
         var select = UIManager.Instance.levelSelectPanel;
         if (select is null)
         {
@@ -152,6 +164,7 @@ public class TopPlane : UIBase
     public void OnKeyBtnClick()
     {
         GameLog.Info("tap -- keyBtn");
+        if (LevelDecided) return;
         int level = Data.GetCurLevel;
         if (Data.IsTipsUnLock(level))
         {
@@ -195,9 +208,14 @@ public class TopPlane : UIBase
 
     public void OnVideBtnClick()
     {
+        if (LevelDecided) return;
         if (videoNextBtn is not null) videoNextBtn.interactable = false;
         UIManager.Instance.skippedLevelPanel?.Open();
-        After(SkipReenableDelay, () => { if (videoNextBtn is not null) videoNextBtn.interactable = true; });
+        After(SkipReenableDelay, () =>
+        {
+            // Not back on for a level decided meanwhile.
+            if (videoNextBtn is not null && !LevelDecided) videoNextBtn.interactable = true;
+        });
     }
 
     public void InitGiftBtn()
@@ -231,6 +249,7 @@ public class TopPlane : UIBase
 
     public void OnClickGiftBtn()
     {
+        if (LevelDecided) return;
         if (UIManager.Instance.giftGetPanel is not GiftGetPanel gift)
         {
             GameLog.Warn("top bar: there is no gift panel to open");

@@ -128,6 +128,23 @@ public class TopPlane : UIBase
     public static bool LevelDecided =>
         LevelManager.HasInstance && LevelManager.Instance.curLevelItem is { IsAlive: true } level && level.IsDecided && !level._winCounted;
 
+    /// <summary>
+    /// A panel is up, or still opening or closing: a bar button must not open a second one behind or over it (the
+    /// dimmer stops the pointer; this also holds for presses that come another way).
+    /// </summary>
+    public static bool PanelUp
+    {
+        get
+        {
+            if (!UIManager.HasInstance) return false;
+            var ui = UIManager.Instance;
+            return Up(ui.tipsPlane) || Up(ui.skippedLevelPanel) || Up(ui.giftGetPanel) || Up(ui.levelSelectPanel)
+                || Up(ui.passPlane) || Up(ui.specialLevel) || Up(ui.startPlane) || Up(ui.dailPanel);
+        }
+    }
+
+    private static bool Up(UIBase? panel) => panel is not null && panel.IsAlive && panel.gameObject.activeInHierarchy;
+
     public void OnClikcRestBtn()
     {
         if (LevelDecided) return;
@@ -145,7 +162,7 @@ public class TopPlane : UIBase
 
     public void OnClickSelectLevelBtn()
     {
-        if (LevelDecided) return;
+        if (LevelDecided || PanelUp) return;
         var select = UIManager.Instance.levelSelectPanel;
         if (select is null)
         {
@@ -164,7 +181,7 @@ public class TopPlane : UIBase
     public void OnKeyBtnClick()
     {
         GameLog.Info("tap -- keyBtn");
-        if (LevelDecided) return;
+        if (LevelDecided || PanelUp) return;
         int level = Data.GetCurLevel;
         if (Data.IsTipsUnLock(level))
         {
@@ -208,7 +225,7 @@ public class TopPlane : UIBase
 
     public void OnVideBtnClick()
     {
-        if (LevelDecided) return;
+        if (LevelDecided || PanelUp) return;
         if (videoNextBtn is not null) videoNextBtn.interactable = false;
         UIManager.Instance.skippedLevelPanel?.Open();
         After(SkipReenableDelay, () =>
@@ -249,7 +266,7 @@ public class TopPlane : UIBase
 
     public void OnClickGiftBtn()
     {
-        if (LevelDecided) return;
+        if (LevelDecided || PanelUp) return;
         if (UIManager.Instance.giftGetPanel is not GiftGetPanel gift)
         {
             GameLog.Warn("top bar: there is no gift panel to open");

@@ -62,8 +62,12 @@ public class GiftGetPanel : UIBase
     public void OnClickOkBtn()
     {
         SetInteractable(okBtn, false);
-        // A failed video changes nothing: ok stays off and the no button is the way out.
-        PanelLinks.ShowReward(ok => { if (ok) VideoReward(); });
+        PanelLinks.ShowReward(ok =>
+        {
+            if (ok) VideoReward();
+            // No video (the player has been told) or one closed early: open stays there for another try.
+            else if (_state == UIState.Open) SetInteractable(okBtn, true);
+        });
     }
 
     public void VideoReward()

@@ -140,7 +140,12 @@ public class PassPlane : UIBase
         if (btn is not null) btn.interactable = false;
         PanelLinks.ShowReward(ok =>
         {
-            if (!ok) return;
+            if (!ok)
+            {
+                // No video (the player has been told) or one closed early: the offer stays for another try.
+                if (btn is not null && btn.IsAlive && _state == UIState.Open) btn.interactable = true;
+                return;
+            }
             Data.UpdateKeyNum(1);
             EventCenter.Broadcast(EventType.UpdateCoin);
             btn?.gameObject.SetActive(false);

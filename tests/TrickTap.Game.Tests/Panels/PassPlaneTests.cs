@@ -178,7 +178,7 @@ public class PassPlaneTests
     [Theory]
     [InlineData(true, 2, false)]
     [InlineData(false, 1, true)]
-    public void The_key_video_adds_one_key_or_leaves_the_button_disabled(bool earned, int keysAfter, bool buttonStays)
+    public void The_key_video_adds_one_key_or_leaves_the_offer_for_another_try(bool earned, int keysAfter, bool buttonStays)
     {
         using var p = Playing(1);
         Settings.SetInt(Data.KEY, 1);
@@ -188,7 +188,8 @@ public class PassPlaneTests
         p.Press(p.Pass.getKeyVideoBtn!);
         Assert.Equal(keysAfter, Data.GetKeyNum);
         Assert.Equal(buttonStays, PanelGame.Shown(p.Pass.getKeyVideoBtn));
-        Assert.False(p.Pass.getKeyVideoBtn!.interactable);
+        // A video that did not pay leaves the button to press again, not greyed out.
+        Assert.Equal(buttonStays, p.Pass.getKeyVideoBtn!.interactable);
         Assert.Equal(keysAfter.ToString(), PanelGame.KeyText(p.Pass));
         Assert.Equal(keysAfter.ToString(), PanelGame.KeyText(p.Top));
     }

@@ -47,9 +47,30 @@ public class PassPlaneTests
         p.Ads.CloseInterstitial();
         Assert.True(p.Pass._isShow);
 
-        // One per frame at the least: the count reaches 138.6 in about 140 frames instead of never.
+        // The count reaches 138.6 instead of never.
         Assert.True(p.G.RunUntil(() => !p.Pass._isShow, 4));
         Assert.Equal("138.6", p.Pass.brainText!.text);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void The_count_takes_as_long_after_an_interstitial_as_without_one(int level, bool interstitial)
+    {
+        using var p = Playing(level);
+        p.Ads.HoldInterstitials = true;
+        p.G.TapObject("yes");
+        if (interstitial)
+        {
+            Assert.True(p.G.RunUntil(() => p.Ads.InterstitialOpen, 3));
+            p.G.Step(30);
+            p.Ads.CloseInterstitial();
+        }
+        Assert.True(p.G.RunUntil(() => p.Pass._isShow, 3));
+        int from = p.G.Frame;
+        Assert.True(p.G.RunUntil(() => !p.Pass._isShow, 4));
+        // About 1.2 s either way: steps of two at sixty frames a second.
+        Assert.InRange(p.G.Frame - from, 68, 72);
     }
 
     [Fact]

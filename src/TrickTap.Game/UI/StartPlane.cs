@@ -7,16 +7,16 @@ namespace TrickTap.Game.UI;
 
 /// <summary>
 /// The start screen: play, level select, daily sign-in, settings (the vibration switch, and the music and sound
-/// switch below it) and the shop.
+/// switch beside it) and the shop.
 /// </summary>
 public class StartPlane : UIBase
 {
     public static readonly Vector2 VibShown = new(75, -200), VibHidden = new(75, -90);
     public static readonly Vector2 VibShowTo = new(75, -180), VibHideTo = new(75, -75);
     public const float VibTime = 0.5f;
-    // The sound switch slides out with the vibration switch, one place further down.
-    public static readonly Vector2 SoundShown = new(75, -320), SoundHidden = new(75, -90);
-    public static readonly Vector2 SoundShowTo = new(75, -300), SoundHideTo = new(75, -75);
+    // The sound switch slides out with the vibration switch and comes to rest beside it, clear of the logo below.
+    public static readonly Vector2 SoundShown = new(185, -200), SoundHidden = new(75, -90);
+    public static readonly Vector2 SoundShowTo = new(185, -180), SoundHideTo = new(75, -75);
 
     public Button? setBtn;
     public Button? playBtn;

@@ -36,9 +36,9 @@ public class SoundSwitchTests
             g.StepSeconds(0.55f);
             Assert.True(sound.gameObject.activeSelf && vib.gameObject.activeSelf);
             Assert.Equal(StartPlane.SoundShowTo, sound.anchoredPosition);
-            // Beside each other in one column, neither covering the other.
-            Assert.Equal(vib.anchoredPosition.X, sound.anchoredPosition.X);
-            Assert.True(vib.anchoredPosition.Y - sound.anchoredPosition.Y >= 100);
+            // Side by side in one row, neither covering the other.
+            Assert.Equal(vib.anchoredPosition.Y, sound.anchoredPosition.Y);
+            Assert.True(sound.anchoredPosition.X - vib.anchoredPosition.X >= 100);
             Assert.Same(sw.onSprite, Icon(sound));
 
             Press(g, sound);

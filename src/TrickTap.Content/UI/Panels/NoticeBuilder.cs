@@ -6,8 +6,8 @@ namespace TrickTap.Content.UI.Panels;
 /// <summary>The passing notice: a card low on the screen, clear of the panel boxes and above the bottom strip.</summary>
 public static class NoticeBuilder
 {
-    public const float CentreY = 1085;
-    public static readonly Vector2 Size = new(620, 100);
+    public const float CentreY = 1101;
+    public static readonly Vector2 Size = new(610, 90);
 
     public static Notice Build(Transform canvas)
     {

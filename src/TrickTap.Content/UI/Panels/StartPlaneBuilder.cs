@@ -5,7 +5,7 @@ namespace TrickTap.Content.UI.Panels;
 
 /// <summary>
 /// The start screen: logo (held 5 s it unlocks every level), play, levels, daily and shop, the settings button
-/// with the vibration and the music and sound switches sliding out below it, and the key count.
+/// with the vibration switch and the music and sound switch beside it sliding out below it, and the key count.
 /// </summary>
 public static class StartPlaneBuilder
 {

@@ -12,7 +12,7 @@ public static class Level72Template
 
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "level72", "72");
+        var k = new LevelKit(parent, "level72", "level72");
         var level = k.Root.AddComponent<level72>();
         level.fallbackTitle = "Turn the frog into a princess!";
         k.Sprite("bg", "bg.svg", 375, 680, 0);

@@ -29,7 +29,7 @@ public static class Level73Template
 
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "Level73", "73");
+        var k = new LevelKit(parent, "Level73", "Level73");
         var level = k.Root.AddComponent<Level73>();
         level.fallbackTitle = "Get her ready for the party!";
         k.Sprite("bg", "bg.svg", 375, 680, 0);

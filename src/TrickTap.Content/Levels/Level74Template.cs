@@ -9,7 +9,7 @@ public static class Level74Template
 
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "level74", "74");
+        var k = new LevelKit(parent, "level74", "level74");
         var level = k.Root.AddComponent<level74>();
         level.fallbackTitle = "Let the sunshine in!";
         k.Sprite("bg", "bg.svg", 375, 680, 0);

@@ -12,7 +12,7 @@ public static class Level75Template
 
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "Level75", "75");
+        var k = new LevelKit(parent, "Level75", "Level75");
         var level = k.Root.AddComponent<Level75>();
         level.fallbackTitle = "Save the mermaid from the shark!";
         k.Sprite("bg", "bg.svg", 375, 680, 0);

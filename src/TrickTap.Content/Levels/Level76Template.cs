@@ -12,7 +12,7 @@ public static class Level76Template
 
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "level76", "76");
+        var k = new LevelKit(parent, "level76", "level76");
         var level = k.Root.AddComponent<level76>();
         level.fallbackTitle = "Help her weigh less!";
         k.Sprite("bg", "bg.svg", 375, 680, 0);

@@ -58,9 +58,14 @@ internal static class DesktopProgram
             _ => null,
         };
         var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
-        if (options.Level is { } n) StartLevel.Select(n);
+        if (options.ContactSheet is { } sheet)
+        {
+            Directory.CreateDirectory(sheet);
+            new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
+        }
+        else if (options.Level is { } n) StartLevel.Select(n);
         // Until the start screens exist, the window opens straight into the current level.
-        if (other is null && (options.Level is not null || UIManager.Instance.startPlane is null))
+        if (other is null && options.ContactSheet is null && (options.Level is not null || UIManager.Instance.startPlane is null))
             new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
         var (ww, wh) = WindowSize();
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions

@@ -2,7 +2,8 @@
 import math
 import os
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+# Outputs go under the repository, or under TRICKTAP_ART_ROOT (the check writes a fresh copy there to compare).
+ROOT = os.environ.get("TRICKTAP_ART_ROOT") or os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 ART = os.path.join(ROOT, "src", "TrickTap.Content", "Assets", "art")
 
 INK = "#3B2A4A"

@@ -1,19 +1,46 @@
+using brisko;
+using TrickTap.Game.Mechanics;
+
 namespace TrickTap.Content.Levels;
 
-/// <summary>One image of a level's art and where it sits: its centre in design pixels (y from the top), its sorting
-/// order and layer, its pivot (0..1 from the lower left), whether it starts shown, and the object name to give it.</summary>
-public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name)
+/// <summary>A hit shape from a level's art record, in design pixels: a box of W x H (its centre moved by Dx, Dy,
+/// y down) or a circle of radius R. All zero: the drawn size of the sprite.</summary>
+public readonly record struct ArtHit(float W, float H, float R = 0, float Dx = 0, float Dy = 0)
 {
-    public string AssetPath => "art/levels/" + File;
+    public bool IsCircle => R > 0;
+    public bool IsGiven => W > 0 || H > 0 || R > 0;
 }
 
-/// <summary>Puts level art described by <see cref="ArtPiece"/>s into a template: sprites at their design positions, figures built from parts, points.</summary>
+/// <summary>One image of a level's art and where it sits: its centre in design pixels (y from the top), its sorting
+/// order and layer, its pivot (0..1 from the lower left), whether it starts shown, the object name to give it, and
+/// the hit shape the template gives it.</summary>
+public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name, ArtHit Hit = default)
+{
+    public string AssetPath => "art/levels/" + File;
+    public Vector2 Centre => new(X, Y);
+}
+
+/// <summary>A rectangle of a level's art record (a swipe area, a hit box of its own): centre and size in design pixels.</summary>
+public readonly record struct ArtArea(float X, float Y, float W, float H)
+{
+    public Vector2 Centre => new(X, Y);
+    /// <summary>The size in world units.</summary>
+    public Vector2 Size => new(W / 100f, H / 100f);
+}
+
+/// <summary>
+/// Builds a level template from its generated art record (<c>&lt;Id&gt;Art.g.cs</c>): sprites at their design
+/// positions, figures made of parts, points, areas and hit shapes. Templates take every position from the record.
+/// </summary>
 public static class LevelArt
 {
-    /// <summary>A design point (x from the left, y from the top) in world units.</summary>
+    /// <summary>A design point (x from the left, y from the top) in world units, the level root at the world origin.</summary>
     public static Vector3 World(float x, float yFromTop) => new((x - 375f) / 100f, (667f - yFromTop) / 100f, 0);
 
     public static Vector3 World(Vector2 design) => World(design.X, design.Y);
+
+    /// <summary>Design pixels to world units, for lengths (a radius, a distance).</summary>
+    public static float Units(float designPixels) => designPixels / 100f;
 
     /// <summary>A sprite object under <paramref name="parent"/>, its pivot on the piece's point; hidden if the piece starts hidden.</summary>
     public static SpriteRenderer Sprite(Transform parent, ArtPiece p, string? name = null)
@@ -30,12 +57,78 @@ public static class LevelArt
         return r;
     }
 
-    /// <summary>An empty object at a design point (a walk target, a place a script reads).</summary>
-    public static Transform Point(Transform parent, string name, Vector2 design)
+    /// <summary>A sprite with the piece's hit shape on it.</summary>
+    public static SpriteRenderer HitSprite(Transform parent, ArtPiece p, string? name = null, bool trigger = false)
+    {
+        var r = Sprite(parent, p, name);
+        Hit(r.gameObject, p, trigger);
+        return r;
+    }
+
+    /// <summary>An empty object at a design point (a walk target, a place a script reads, a parent).</summary>
+    public static SceneObject Empty(Transform parent, string name, Vector2 design, bool active = true)
     {
         var o = new SceneObject(name, parent);
         o.transform.position = World(design);
-        return o.transform;
+        if (!active) o.SetActive(false);
+        return o;
+    }
+
+    public static Transform Point(Transform parent, string name, Vector2 design) => Empty(parent, name, design).transform;
+
+    /// <summary>An empty object filling an area, with a box hit shape of the area's size.</summary>
+    public static BoxCollider2D Area(Transform parent, string name, ArtArea area, bool trigger = false)
+    {
+        var o = Empty(parent, name, area.Centre);
+        var c = o.AddComponent<BoxCollider2D>();
+        c.size = area.Size;
+        c.isTrigger = trigger;
+        return c;
+    }
+
+    /// <summary>The piece's hit shape on <paramref name="o"/>: its given box or circle, else a box of the drawn size.</summary>
+    public static Collider2D Hit(SceneObject o, ArtPiece p, bool trigger = false)
+    {
+        var h = p.Hit;
+        Collider2D c;
+        if (h.IsCircle)
+        {
+            var circle = o.AddComponent<CircleCollider2D>();
+            circle.radius = h.R / 100f;
+            c = circle;
+        }
+        else
+        {
+            var box = o.AddComponent<BoxCollider2D>();
+            box.size = h.IsGiven ? new Vector2(h.W, h.H) / 100f : o.GetComponent<SpriteRenderer>()?.DrawSize ?? Vector2.One;
+            c = box;
+        }
+        c.offset = new Vector2(h.Dx, -h.Dy) / 100f;
+        c.isTrigger = trigger;
+        return c;
+    }
+
+    /// <summary>A box of the renderer's drawn size.</summary>
+    public static BoxCollider2D Box(SceneObject o, bool trigger = false)
+    {
+        var c = o.AddComponent<BoxCollider2D>();
+        c.size = o.GetComponent<SpriteRenderer>()?.DrawSize ?? Vector2.One;
+        c.isTrigger = trigger;
+        return c;
+    }
+
+    public static ClickObject Click(SceneObject o, bool interactable = true)
+    {
+        var c = o.AddComponent<ClickObject>();
+        c.interactable = interactable;
+        return c;
+    }
+
+    public static DragObject Drag(SceneObject o, bool open = true)
+    {
+        var d = o.AddComponent<DragObject>();
+        d.isOpen = open;
+        return d;
     }
 
     /// <summary>
@@ -56,5 +149,12 @@ public static class LevelArt
             if (shoe is not null && leg is not null) shoe.SetParent(leg, worldPositionStays: true);
         }
         return root;
+    }
+
+    /// <summary>The piece of <paramref name="parts"/> named <paramref name="name"/> (a character's part).</summary>
+    public static ArtPiece Part(ArtPiece[] parts, string name)
+    {
+        foreach (var p in parts) if (p.Name == name) return p;
+        throw new ArgumentException($"no part '{name}' in the art record");
     }
 }

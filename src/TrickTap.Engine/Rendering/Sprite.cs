@@ -21,7 +21,7 @@ public sealed class Sprite
         IsMissing = missing;
     }
 
-    /// <summary>Asset path with forward slashes, relative to the asset root, e.g. "art/levels/70/window.svg".</summary>
+    /// <summary>Asset path with forward slashes, relative to the asset root, e.g. "art/levels/Level70/window.svg".</summary>
     public string Path { get; }
     public Vector2 PixelSize { get; }
     /// <summary>0..1 from the lower left.</summary>

@@ -1,0 +1,36 @@
+using TrickTap.Game.Levels;
+using TrickTap.Game.Mechanics;
+
+namespace TrickTap.Content.Levels;
+
+/// <summary>Three flower heads and three pots whose labels, not their colours, tell where each head belongs.</summary>
+public static class Level83Template
+{
+    public const string Question = "Put each flower back in its own pot.";
+
+    public static Prefab Prefab { get; } = new("level83", Build);
+
+    private static SceneObject Build(Transform? parent)
+    {
+        var root = new SceneObject("level83", parent);
+        var level = root.AddComponent<level83>();
+        level.fallbackTitle = Question;
+
+        LevelArt.Sprite(root.transform, Level83Art.Bg);
+        foreach (var pot in new[] { Level83Art.Pot0, Level83Art.Pot1, Level83Art.Pot2 }) LevelArt.Sprite(root.transform, pot);
+
+        var slots = new[] { Level83Art.Slot0, Level83Art.Slot1, Level83Art.Slot2 };
+        var heads = new[] { Level83Art.Flower1, Level83Art.Flower2, Level83Art.Flower3 };
+        var backs = new[] { Level83Art.PositionBack0, Level83Art.PositionBack1, Level83Art.PositionBack2 };
+        for (int i = 0; i < 3; i++)
+        {
+            level.position[i] = LevelArt.Sprite(root.transform, slots[i], "position" + i).gameObject;
+            level.position_back[i] = LevelArt.Point(root.transform, "position_back" + i, backs[i]);
+            // The pieces are named "1", "2" and "3": the script reads each one's slot from its name.
+            var head = LevelArt.Sprite(root.transform, heads[i], (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            LevelArt.Hit(head.gameObject, heads[i]);
+            level.Move[i] = head.gameObject.AddComponent<DragObject>();
+        }
+        return root;
+    }
+}

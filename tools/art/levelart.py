@@ -1,0 +1,222 @@
+"""What a level's art source describes, and the three files made from it.
+
+A level's art source (tools/art/levels/<Id>.py) has one function, build(), that returns a Level: every image the
+template places (put), every character made from the kit (character), every point, area and number the template
+reads (point, area, value). From it come, for that level only:
+  src/TrickTap.Content/Assets/art/levels/<Id>/*.svg     the images
+  src/TrickTap.Content/Assets/art/levels/<Id>/README.md  the table of objects, for template authors and reviewers
+  src/TrickTap.Content/Levels/<Id>/<Type>Art.g.cs (Type: the id with a capital first letter)           the placement record the template reads (generated)
+Positions are design pixels on the 750 x 1334 screen, y from the top; world = ((x - 375) / 100, (667 - y) / 100).
+"""
+import os
+import re
+
+import svg
+
+GENERATED_BY = "tools/art/make_levels.py"
+
+
+class Entry:
+    def __init__(self, file, size, cx, cy, shows, motion, order, script, start=True, end=True, end_at=None,
+                 pivot=None, layer="Bg", hit=None):
+        self.file, self.size, self.cx, self.cy = file, size, cx, cy
+        # The hit shape the template gives it: None (none, or the drawn size), r (a circle), (w, h) or (w, h, dx, dy).
+        self.hit = hit
+        self.shows, self.motion, self.order, self.script = shows, motion, order, script
+        self.start, self.end, self.end_at, self.pivot, self.layer = start, end, end_at, pivot, layer
+        self.end_rot = 0
+
+
+class Level:
+    """One level's art. `id` is the template name (case kept): it names the art folder and the generated class."""
+
+    def __init__(self, id, intro):
+        self.id, self.intro = id, intro
+        self.entries, self.points, self.areas, self.values = [], [], [], []
+        self.characters = []  # file prefixes whose pieces form one list (a figure)
+
+    @property
+    def folder(self):
+        return self.id
+
+    def put(self, name, w, h, body, cx, cy, shows, motion="stays", order=0, script="", **kw):
+        svg.write(f"levels/{self.id}/{name}.svg", w, h, body)
+        e = Entry(f"{name}.svg", (w, h), cx, cy, shows, motion, order, script, **kw)
+        self.entries.append(e)
+        return e
+
+    def point(self, name, x, y, what):
+        """A place the template or script reads (an empty object, a walk target, a centre)."""
+        self.points.append((name, x, y, what))
+
+    def area(self, name, cx, cy, w, h, what):
+        """A rectangle the template needs (a hit box, a swipe area): centre and size in design pixels."""
+        self.areas.append((name, cx, cy, w, h, what))
+
+    def value(self, name, v, what):
+        """A length or other number in design pixels (a hit radius, a distance)."""
+        self.values.append((name, v, what))
+
+    def character(self, prefix, parts, s, fcx, fcy, script, base_order=10, hide=(), end_hide=(), end_show=(),
+                  end_shift=(0, 0), notes=None, layer="Bg"):
+        """Writes a kit's parts and places them around the frame centre (fcx, fcy). Every file named
+        `<prefix>_...` joins the character's list in the placement record, named without the prefix."""
+        if prefix not in self.characters:
+            self.characters.append(prefix)
+        notes = notes or {}
+        for p in parts:
+            w, h = p.size(s)
+            ox, oy = p.offset(s)
+            start = p.name not in hide
+            end = (start and p.name not in end_hide) or p.name in end_show
+            motion = notes.get(p.name, p.motion)
+            self.put(f"{prefix}_{p.name}", w, h, p.svg_body(s), round(fcx + ox), round(fcy + oy),
+                     f"{script}: {p.shows}", motion, base_order + 3 * p.order, script, start=start, end=end,
+                     end_at=(round(fcx + ox + end_shift[0]), round(fcy + oy + end_shift[1])),
+                     pivot=p.pivot_fraction(), layer=layer)
+
+
+# ------------------------------------------------------------------------------------------------ outputs
+
+def world(x, y):
+    return f"({(x - 375) / 100:.2f}, {(667 - y) / 100:.2f})"
+
+
+def hit_text(hit):
+    if hit is None:
+        return ""
+    if isinstance(hit, (int, float)):
+        return f"; hit circle r {hit}"
+    w, h, dx, dy = (tuple(hit) + (0, 0))[:4]
+    return f"; hit box {w} x {h}" + (f" offset ({dx}, {dy})" if dx or dy else "")
+
+
+def guide_rows(L):
+    """The placement table rows and the points of one level's guide, ending with a blank line."""
+    out = []
+    for e in L.entries:
+        size = f"{e.size[0]} x {e.size[1]}" if e.size else "-"
+        start = "shown" if e.start else "hidden"
+        motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "") + hit_text(e.hit)
+        layer = " (tools)" if e.layer == "tools" else ""
+        out.append(f"| `{e.file}` | {e.script} | {e.shows} | {size} | ({e.cx}, {e.cy}) | {world(e.cx, e.cy)} | "
+                   f"{e.order}{layer} | {start} | {motion} |")
+    if L.points:
+        out += ["", "Points (empty objects the script reads):", "", "| name | design (x, y) | world | what |", "|---|---|---|---|"]
+        out += [f"| `{n}` | ({x}, {y}) | {world(x, y)} | {what} |" for n, x, y, what in L.points]
+    if L.areas:
+        out += ["", "Areas (centre and size in design pixels):", "", "| name | centre (x, y) | size | what |", "|---|---|---|---|"]
+        out += [f"| `{n}` | ({x}, {y}) | {w} x {h} | {what} |" for n, x, y, w, h, what in L.areas]
+    if L.values:
+        out += ["", "Numbers (design pixels unless said):", "", "| name | value | what |", "|---|---|---|"]
+        out += [f"| `{n}` | {v} | {what} |" for n, v, what in L.values]
+    out.append("")
+    return out
+
+
+def readme(L):
+    out = [f"# Level art for {L.id}", "",
+           f"Made by `tools/art/levels/{L.id}.py` through `{GENERATED_BY} {L.id}`; edit that file and run it again "
+           "instead of editing anything here. The template reads the same numbers from "
+           f"`src/TrickTap.Content/Levels/{L.id}/{type_name(L.id)}Art.g.cs`.", "",
+           "Every view box is the drawn size in design pixels (100 px = 1 world unit). Positions are the centre of the "
+           "image on the 750 x 1334 design screen, **x from the left, y from the top**; the world column gives the "
+           "same point in world units (x = (px - 375) / 100, y = (667 - py) / 100, y up). Order is a sorting order "
+           "within the level (higher draws in front); layer \"Bg\" unless it says \"tools\" (things that are dragged). "
+           "Character parts share one frame: swap the face parts in place, swing limbs about their pivot (the "
+           "engine's sprite pivot, 0..1 from the lower left). \"Hidden\" means the object starts inactive.", "",
+           L.intro, "",
+           "| file | object | shows | size | centre (x, y) | world | order | start | motion |",
+           "|---|---|---|---|---|---|---|---|---|"]
+    out += guide_rows(L)
+    with open(os.path.join(svg.ART, "levels", L.id, "README.md"), "w", encoding="utf-8", newline="\n") as f:
+        f.write("\n".join(out))
+
+
+def cs_ident(name):
+    """`window_click` -> WindowClick, `positions[0]` -> Positions0, `eyes-love` -> EyesLove."""
+    parts = re.split(r"[^0-9A-Za-z]+", name)
+    ident = "".join(p[:1].upper() + p[1:] for p in parts if p)
+    if not ident or ident[0].isdigit():
+        ident = "_" + ident
+    return ident
+
+
+def hit_cs(hit):
+    if hit is None:
+        return ""
+    if isinstance(hit, (int, float)):
+        return f", new ArtHit(0, 0, {hit})"
+    w, h, dx, dy = (tuple(hit) + (0, 0))[:4]
+    return f", new ArtHit({w}, {h}, 0, {dx}, {dy})"
+
+
+def type_name(level_id):
+    """The C# name for a level's types and files: the id with a capital first letter (level72 -> Level72)."""
+    return level_id[:1].upper() + level_id[1:]
+
+
+def csharp_path(level_id, root=None):
+    return os.path.join(root or svg.ROOT, "src", "TrickTap.Content", "Levels", level_id, f"{type_name(level_id)}Art.g.cs")
+
+
+def csharp(L):
+    """The placement record: one ArtPiece per image, a character's pieces as one list (named without the prefix,
+    as its animations address them), Vector2 points, ArtArea rectangles and float numbers."""
+    fields, seen = [], set()
+
+    def field(ident, text):
+        if ident in seen:
+            raise ValueError(f"{L.id}: two things are called {ident} in the placement record")
+        seen.add(ident)
+        fields.append(text)
+
+    groups = {}
+    for e in L.entries:
+        px, py = e.pivot if e.pivot else (0.5, 0.5)
+        prefix = next((c for c in L.characters if e.file.startswith(c + "_")), None)
+        name = e.file[len(prefix) + 1:-4] if prefix else e.file[:-4]
+        piece = (f'new("{L.id}/{e.file}", {e.cx}, {e.cy}, {e.order}, {px}f, {py}f, {str(e.start).lower()}, '
+                 f'"{e.layer}", "{name}"{hit_cs(e.hit)})')
+        if prefix:
+            groups.setdefault(prefix, []).append(piece)
+        else:
+            field(cs_ident(e.file[:-4]), f"    public static readonly ArtPiece {cs_ident(e.file[:-4])} = {piece};")
+    for g, pieces in groups.items():
+        field(cs_ident(g), "\n".join([f"    public static readonly ArtPiece[] {cs_ident(g)} =", "    {"] +
+                                     [f"        {p}," for p in pieces] + ["    };"]))
+    for n, x, y, _ in L.points:
+        field(cs_ident(n), f"    public static readonly Vector2 {cs_ident(n)} = new({x}, {y});")
+    for n, x, y, w, h, _ in L.areas:
+        field(cs_ident(n), f"    public static readonly ArtArea {cs_ident(n)} = new({x}, {y}, {w}, {h});")
+    for n, v, _ in L.values:
+        field(cs_ident(n), f"    public const float {cs_ident(n)} = {v}f;")
+    lines = ["// <auto-generated>",
+             f"// Made by {GENERATED_BY} {L.id} from tools/art/levels/{L.id}.py; run it again instead of editing this file.",
+             "// </auto-generated>",
+             "namespace TrickTap.Content.Levels;", "",
+             f"/// <summary>Where the art of {L.id} sits (design pixels, y from the top).</summary>",
+             f"internal static class {type_name(L.id)}Art", "{"] + fields + ["}", ""]
+    dest = csharp_path(L.id)
+    os.makedirs(os.path.dirname(dest), exist_ok=True)
+    with open(dest, "w", encoding="utf-8", newline="\n") as f:
+        f.write("\n".join(lines))
+
+
+def layouts(L, folder):
+    """Start and end scene layouts for tools/art/SvgRender --scene (to check a level by eye)."""
+    os.makedirs(folder, exist_ok=True)
+    base = os.path.join(svg.ART, "levels", L.id)
+    for state in ("start", "end"):
+        rows = []
+        for e in sorted(L.entries, key=lambda e: e.order):
+            if e.size is None:
+                continue
+            shown = e.start if state == "start" else e.end
+            if not shown:
+                continue
+            x, y = (e.end_at or (e.cx, e.cy)) if state == "end" else (e.cx, e.cy)
+            rot = e.end_rot if state == "end" else 0
+            rows.append(f"{os.path.join(base, e.file)} {x} {y} 1 {rot}")
+        with open(os.path.join(folder, f"{L.id}_{state}.txt"), "w") as f:
+            f.write("\n".join(rows) + "\n")

@@ -1,0 +1,91 @@
+"""Shapes and colours several levels share: scenery, hearts, flowers, houses, rain, whole figures for end pictures.
+Level art sources import everything from here: `from scenery import *` gives the palette and shapes of svg.py too."""
+import math
+import random
+
+import kit
+from svg import (ART, ROOT, INK, WHITE, CREAM, SKY, WALL, FLOOR, GRASS, SKIN, HAIR, CHEEK, TEAL, RED, YELLOW, GREEN,
+                 BLUE, PURPLE, GREY, ORANGE, darker, svg, write, line2, path, rect, circle, ellipse, star, sparkle,
+                 cloud, arc_path, star_points)
+
+BROWN = "#A86E4E"
+PINK = "#F49AC1"
+WATER = "#6EC3E8"
+ASPHALT = "#6E6878"
+PAVE = "#CFC8D6"
+RAINSKY = "#A9B8C9"
+SNOW = "#F4F8FC"
+
+
+def figure(parts, s, show, dx=0, dy=0):
+    """A whole character as one group (for final pictures), frame top left at (dx, dy)."""
+    out = ""
+    for p in sorted((p for p in parts if p.name in show), key=lambda p: p.order):
+        out += f'<g transform="translate({dx} {dy}) scale({s})">{p.body}</g>\n'
+    return out
+
+
+def heart(cx, cy, r, fill=RED, sw=4):
+    return path(f"M{cx} {cy + r} C{cx - 1.6 * r} {cy} {cx - 1.1 * r} {cy - 1.2 * r} {cx} {cy - 0.45 * r} "
+                f"C{cx + 1.1 * r} {cy - 1.2 * r} {cx + 1.6 * r} {cy} {cx} {cy + r} Z", fill, sw)
+
+
+def sky_gradient(ident, top=SKY, bottom=CREAM):
+    return (f'<defs><linearGradient id="{ident}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/>'
+            f'<stop offset="1" stop-color="{bottom}"/></linearGradient></defs>\n')
+
+
+def flower(x, y, petal, centre=YELLOW, r=9):
+    out = "".join(circle(x + r * math.cos(a), y + r * math.sin(a), r * 0.75, petal, 3)
+                  for a in [i * 2 * math.pi / 5 - math.pi / 2 for i in range(5)])
+    return out + circle(x, y, r * 0.6, centre, 3)
+
+
+def tree(x, y, s=1.0):
+    return (rect(x - 14 * s, y - 10 * s, 28 * s, 120 * s, 8, BROWN) +
+            path(f"M{x - 80 * s} {y} Q{x - 100 * s} {y - 60 * s} {x - 50 * s} {y - 80 * s} Q{x - 40 * s} {y - 140 * s} "
+                 f"{x + 10 * s} {y - 130 * s} Q{x + 70 * s} {y - 150 * s} {x + 70 * s} {y - 90 * s} Q{x + 110 * s} {y - 60 * s} "
+                 f"{x + 80 * s} {y} Z", GREEN))
+
+
+# ------------------------------------------------------------------------------------------------ Level70
+
+
+def house(x, w, h, colour, roof, ground=820):
+    """A terraced house front standing on the pavement line."""
+    top = ground - h
+    out = rect(x, top, w, h, 6, colour)
+    out += path(f"M{x - 10} {top + 4} L{x + w / 2} {top - 70} L{x + w + 10} {top + 4} Z", roof)
+    for wx in (x + 22, x + w - 72):
+        out += rect(wx, top + 40, 50, 60, 6, "#DDEAF5", 4) + f'<path d="M{wx + 25} {top + 40} L{wx + 25} {top + 100}" stroke="{INK}" stroke-width="3"/>\n'
+    out += rect(x + w / 2 - 26, ground - 96, 52, 96, 8, darker(colour, 0.7))
+    out += circle(x + w / 2 + 14, ground - 48, 4, YELLOW, 2)
+    return out
+
+
+def rain_streaks(w, h, n, seed, colour=WHITE, opacity=0.7, length=(36, 64), slant=10):
+    rng = random.Random(seed)
+    out = ""
+    for _ in range(n):
+        x, y, l = rng.uniform(0, w), rng.uniform(0, h), rng.uniform(*length)
+        out += (f'<path d="M{x:.0f} {y:.0f} L{x - slant * l / 60:.0f} {y + l:.0f}" stroke="{colour}" stroke-width="4" '
+                f'stroke-linecap="round" opacity="{opacity}"/>\n')
+    return out
+
+
+def puddle(cx, cy, rx, ry):
+    return ellipse(cx, cy, rx, ry, "#8FB0CC", 3) + ellipse(cx - rx * 0.3, cy - ry * 0.2, rx * 0.3, ry * 0.25, WHITE, 0, 'opacity="0.6"')
+
+
+def sad_eyes():
+    """Open eyes under brows raised in the middle, and a tear: sad, not cross."""
+    return (kit.eyes("open") + path("M86 100 Q94 92 106 90", "none", 4) + path("M154 100 Q146 92 134 90", "none", 4) +
+            path("M90 124 Q86 132 90 136 Q96 136 94 128 Z", BLUE, 2.5))
+
+
+def with_sad_eyes(parts):
+    """The kit's parts with the sad eyes added (the kit has none)."""
+    return parts + [kit.Part("eyes_sad", (78, 84, 84, 60), sad_eyes(), 9, "eyes, sad", None, "swapped by state")]
+
+
+# ------------------------------------------------------------------------------------------------ level82

@@ -26,6 +26,7 @@ public enum UiWord
     GiftText,
     Open,
     NextSignIn,
+    NoVideo,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -73,6 +74,7 @@ public static class UiText
         UiWord.GiftText => ("Watch a video to open it and get a key.", "观看视频，打开礼物领取一把钥匙。"),
         UiWord.Open => ("Open", "打开"),
         UiWord.NextSignIn => ("Next in", "下次签到"),
+        UiWord.NoVideo => ("No video right now, try again later", "暂时没有视频，请稍后再试"),
         _ => (word.ToString(), word.ToString()),
     };
 

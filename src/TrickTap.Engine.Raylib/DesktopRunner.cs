@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using TrickTap.Engine.Diagnostics;
 using TrickTap.Engine.Rendering;
 using RKey = Raylib_cs.KeyboardKey;
 
@@ -83,6 +84,7 @@ public sealed class DesktopRunner
             Log("window: could not open a window (is there a display?)");
             return 1;
         }
+        StartupTimeline.Mark("window and GL context");
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
         Raylib_cs.Raylib.SetTargetFPS(60);
 
@@ -91,6 +93,7 @@ public sealed class DesktopRunner
         var previousAudio = Audio.Backend;
         var textures = new TextureCache();
         var ctx = new RaylibDrawContext(textures, fontFile, Log);
+        StartupTimeline.Mark("glyph atlas");
         try
         {
             if (_options.RecordPath is { } path)
@@ -106,10 +109,12 @@ public sealed class DesktopRunner
                 if (previousAudio is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
             }
 
+            StartupTimeline.Mark("audio");
             int frame = 0;
             var work = new List<double>();
             var wall = Stopwatch.StartNew();
             var frameWork = new Stopwatch();
+            var figures = new FrameFigures(() => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 frameWork.Restart();
@@ -125,6 +130,7 @@ public sealed class DesktopRunner
 
                 beforeFrame?.Invoke(dt);
                 scene.Step(dt, input);
+                if (frame == 0) StartupTimeline.Mark("first step");
                 Audio.Backend.Update();
 
                 bool last = _options.Frames is { } m2 && frame + 1 >= m2;
@@ -143,16 +149,24 @@ public sealed class DesktopRunner
                 }
                 // Work time stops before the frame-rate wait inside EndDrawing.
                 Rlgl.DrawRenderBatchActive();
-                if (frame > 0) work.Add(frameWork.Elapsed.TotalMilliseconds);
+                double workMs = frameWork.Elapsed.TotalMilliseconds;
+                if (frame > 0) work.Add(workMs);
                 Raylib_cs.Raylib.EndDrawing();
+                figures.Add(FrameFigures.Screen, workMs, wall.Elapsed.TotalMilliseconds);
 
                 if (frame == 0)
+                {
+                    StartupTimeline.Mark("first draw");
                     Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");
+                    if (_options.Stats) Log(StartupTimeline.Format() + $" (svg in first draw: read {textures.ReadMs:F0}ms, rasterise {textures.RasterMs:F0}ms, {textures.Rasterisations} images)");
+                }
                 frame++;
             }
             if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
             if (_options.Stats && work.Count > 0)
             {
+                figures.Finish();
+                foreach (var section in figures.Sections) Log(section.Format());
                 work.Sort();
                 double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,

@@ -42,6 +42,9 @@ public sealed class TextureCache : IDisposable
     public int EvictAfterFrames { get; set; } = 600;
     public int Count => _entries.Count;
     public int Rasterisations { get; private set; }
+    /// <summary>Time spent reading image files and rasterising vector images, for the start-up figures.</summary>
+    public double ReadMs { get; private set; }
+    public double RasterMs { get; private set; }
 
     /// <summary>Call once a frame before drawing.</summary>
     public void BeginFrame()
@@ -59,7 +62,9 @@ public sealed class TextureCache : IDisposable
         {
             e = new Entry();
             _entries[sprite.Path] = e;
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Load(sprite, e);
+            ReadMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         e.LastUsed = _frame;
         if (e.Failed) return new CachedTexture(Placeholder(), true);
@@ -78,7 +83,9 @@ public sealed class TextureCache : IDisposable
         if (!e.HasTexture || (want != e.Scale && _rastersThisFrame < RasterBudgetPerFrame))
         {
             if (e.HasTexture) _rastersThisFrame++;
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Rasterise(sprite, e, want);
+            RasterMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         return e.HasTexture ? new CachedTexture(e.Texture, false) : new CachedTexture(Placeholder(), true);
     }

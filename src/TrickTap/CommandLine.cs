@@ -19,6 +19,7 @@ public sealed record CommandLine
     public AdMode? Ads { get; init; }
     public MyLanguage? Language { get; init; }
     public string? ContactSheet { get; init; }
+    public int? Tour { get; init; }
 
     public static readonly string[] Scenes = { "main", "gallery", "paint" };
 
@@ -36,6 +37,8 @@ public sealed record CommandLine
                                at once), none (nothing available); remembered as a setting
           --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
           --contact-sheet DIR  developer aid: write a picture of every level's first frame to DIR, then quit
+          --tour SECONDS       developer aid: show every level in turn for SECONDS each, then quit (with --stats:
+                               the figures of each)
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
           --stats              print frame figures at the end (frames per second, work per frame, memory)
           --help               show this text
@@ -72,6 +75,7 @@ public sealed record CommandLine
                     break;
                 case "--record": o = o with { Record = NonEmpty(a, Value()) }; break;
                 case "--contact-sheet": o = o with { ContactSheet = NonEmpty(a, Value()) }; break;
+                case "--tour": o = o with { Tour = PositiveInt(a, Value()) }; break;
                 case "--replay":
                     var rp = NonEmpty(a, Value());
                     if (!File.Exists(rp)) throw new ArgumentException($"--replay: no such file '{rp}'");

@@ -63,10 +63,13 @@ internal static class DesktopProgram
             Directory.CreateDirectory(sheet);
             new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
         }
+        else if (options.Tour is { } seconds)
+            new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds;
         else if (options.Level is { } n) StartLevel.Select(n);
         // Until the start screens exist, the window opens straight into the current level.
-        if (other is null && options.ContactSheet is null && (options.Level is not null || UIManager.Instance.startPlane is null))
+        if (other is null && options.ContactSheet is null && options.Tour is null && (options.Level is not null || UIManager.Instance.startPlane is null))
             new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
+        Engine.Diagnostics.FrameFigures.Screen = options.Scene != "main" ? options.Scene : options.Level is { } lv ? $"level {lv}" : "start";
         var (ww, wh) = WindowSize();
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
         {

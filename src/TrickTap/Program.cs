@@ -2,6 +2,8 @@ using TrickTap;
 using TrickTap.Engine;
 using TrickTap.Hosting;
 
+TrickTap.Engine.Diagnostics.StartupTimeline.Mark("runtime");
+
 CommandLine options;
 try
 {

@@ -43,6 +43,7 @@ public static class GameBoot
         // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
         s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
         Engine.Rendering.TextMetrics.Measurer = s_measurer;
+        Engine.Diagnostics.StartupTimeline.Mark("font file and measurer");
         Settings.Store = cfg.Store ?? (cfg.DataDir is null ? SettingsStore.InMemory() : new SettingsStore(cfg.DataDir, log));
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;
@@ -54,6 +55,7 @@ public static class GameBoot
         scene.MakeActive();
         if (cfg.SceneBuilder is { } build) build(scene);
         else MainScene.Build(scene, cfg.Levels);
+        Engine.Diagnostics.StartupTimeline.Mark("scene build");
         return scene;
     }
 

@@ -27,6 +27,8 @@ public sealed record DesktopOptions
     public bool EnableAudio { get; init; } = true;
     /// <summary>Log frame figures at the end: frames per second, per-frame work time, peak working set.</summary>
     public bool Stats { get; init; }
+    /// <summary>Texts the game is likely to show (those of its language); their glyphs are made in the background.</summary>
+    public Func<string>? LikelyText { get; init; }
     /// <summary>Colour of the bars around the letter-boxed game.</summary>
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
 }
@@ -93,6 +95,7 @@ public sealed class DesktopRunner
         var previousAudio = Audio.Backend;
         var textures = new TextureCache();
         var ctx = new RaylibDrawContext(textures, fontFile, Log);
+        if (_options.LikelyText is { } likely) ctx.WarmUpGlyphs(likely());
         StartupTimeline.Mark("glyph atlas");
         try
         {
@@ -167,6 +170,7 @@ public sealed class DesktopRunner
             {
                 figures.Finish();
                 foreach (var section in figures.Sections) Log(section.Format());
+                Log($"font: {ctx.GlyphSummary}; images: {textures.Count} kept, {textures.Rasterisations} rasterised");
                 work.Sort();
                 double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,

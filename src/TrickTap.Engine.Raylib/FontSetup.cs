@@ -212,6 +212,36 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
 
     public bool HasGlyph(int codepoint) => _font.GetGlyph(codepoint) != 0;
 
+    private SKFont? _unitFont;
+    private int _hheaHeight;
+
+    /// <summary>
+    /// The advance raylib gives a glyph at raylib size <paramref name="raySize"/>, without rasterising it: the font's
+    /// advance scaled by the size over the ascender-to-descender height, cut to whole pixels; none for a glyph
+    /// without an outline (but the space) or one the font lacks.
+    /// </summary>
+    internal int RaylibAdvance(int codepoint, int raySize)
+    {
+        _glyph[0] = _font.GetGlyph(codepoint);
+        if (_glyph[0] == 0) return 0;
+        _unitFont ??= new SKFont(_face, _face.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+        Span<SKRect> bounds = stackalloc SKRect[1];
+        _unitFont.GetGlyphWidths(_glyph, _width, bounds);
+        if (codepoint != ' ' && bounds[0].IsEmpty) return 0;
+        if (_hheaHeight == 0) _hheaHeight = HheaHeight();
+        if (_hheaHeight <= 0) return 0;
+        float scale = (float)raySize / _hheaHeight;
+        return (int)(MathF.Round(_width[0]) * scale);
+    }
+
+    private int HheaHeight()
+    {
+        const uint hhea = 'h' << 24 | 'h' << 16 | 'e' << 8 | 'a';
+        if (!_face.TryGetTableData(hhea, out var t) || t.Length < 8) return -1;
+        short ascender = (short)(t[4] << 8 | t[5]), descender = (short)(t[6] << 8 | t[7]);
+        return ascender - descender;
+    }
+
     public float Measure(ReadOnlySpan<char> line, float sizePx)
     {
         float w = 0;
@@ -232,6 +262,7 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        _unitFont?.Dispose();
         _font.Dispose();
         _face.Dispose();
     }

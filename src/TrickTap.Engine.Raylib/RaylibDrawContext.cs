@@ -61,6 +61,12 @@ void main()
         if (_stencil && !_hasDiscard) log("render: no cut-out shader; sprite masks use whole image rectangles");
     }
 
+    /// <summary>Makes the glyphs of <paramref name="text"/> in the background, ahead of the texts that will need them.</summary>
+    public void WarmUpGlyphs(string text) => _font.WarmUp(text);
+
+    /// <summary>Glyphs made so far and the pages they fill, for the frame figures.</summary>
+    public string GlyphSummary => string.Join(", ", _font.Atlases.Select(a => $"{a.GlyphCount} glyphs at {a.BaseSize} px on {a.PageCount} page(s)"));
+
     public int Width => _vp.Width;
     public int Height => _vp.Height;
     public PixelRect Viewport => _vp;
@@ -72,6 +78,7 @@ void main()
         _vp = viewport;
         _frame++;
         _textures.BeginFrame();
+        _font.Pump(0.5);
         _clips.Clear();
         Rlgl.DisableBackfaceCulling(); // flipped sprites turn their quads around
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -311,10 +318,14 @@ void main()
         var measurer = TextMetrics.Measurer;
         var skia = measurer as SkiaTextMeasurer;
         float lh = measurer.LineHeight(sizePx);
-        float raySize = _font.BuiltIn ? sizePx : sizePx * _font.RaySizePerEm;
-        var font = _font.Pick(raySize);
+        bool builtIn = _font.BuiltIn;
+        float raySize = builtIn ? sizePx : sizePx * _font.RaySizePerEm;
+        var atlas = builtIn ? null : _font.Pick(raySize);
+        atlas?.Ensure(text);
+        // Glyph pages may have been made just now; the built-in font stands in if they could not be.
+        if (atlas is { Usable: false }) { atlas = null; builtIn = true; raySize = sizePx; }
         // From the top of a line box down to where raylib wants the glyph row's top.
-        float topPad = skia is not null && !_font.BuiltIn
+        float topPad = skia is not null && !builtIn
             ? (lh - (skia.AscentPerEm + skia.DescentPerEm) * sizePx) / 2f
             : (lh - sizePx) / 2f;
         var tint = Premul(color);
@@ -327,13 +338,13 @@ void main()
             if (i < text.Length && text[i] != '\n') continue;
             float top = origin.Y + (lines - line) * lh;
             var pen = ToWindow(new Vector2(origin.X, top - topPad));
-            DrawLine(text.AsSpan(start, i - start), pen, sizePx, raySize, font, measurer, skia, tint);
+            DrawLine(text.AsSpan(start, i - start), pen, sizePx, raySize, atlas, _font.Default, measurer, skia, tint);
             line++;
             start = i + 1;
         }
     }
 
-    private static void DrawLine(ReadOnlySpan<char> s, Vector2 pen, float sizePx, float raySize, Font font, ITextMeasurer measurer, SkiaTextMeasurer? skia, RColor tint)
+    private static void DrawLine(ReadOnlySpan<char> s, Vector2 pen, float sizePx, float raySize, GlyphAtlas? atlas, Font builtIn, ITextMeasurer measurer, SkiaTextMeasurer? skia, RColor tint)
     {
         for (int i = 0; i < s.Length; i++)
         {
@@ -342,7 +353,11 @@ void main()
             if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { cp = char.ConvertToUtf32(s[i], s[i + 1]); len = 2; }
             if (cp == '\r') continue;
             float adv = skia is not null ? skia.AdvancePerEm(cp) * sizePx : measurer.Measure(s.Slice(i, len), sizePx);
-            if (cp != ' ' && cp != '\t' && cp != 0x3000) Raylib_cs.Raylib.DrawTextCodepoint(font, cp, pen, raySize, tint);
+            if (cp != ' ' && cp != '\t' && cp != 0x3000)
+            {
+                if (atlas is not null) atlas.Draw(cp, pen, raySize, tint);
+                else Raylib_cs.Raylib.DrawTextCodepoint(builtIn, cp, pen, raySize, tint);
+            }
             pen.X += adv;
             i += len - 1;
         }

@@ -1,129 +1,89 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace TrickTap.Engine.Raylib;
 
 /// <summary>
-/// The game font as glyph atlases for the window: one at a large base size (and a larger one when the character set
-/// is small enough), picked by the drawn size and scaled. Atlases are premultiplied like every other texture.
+/// The game font for the window: glyphs at a large base size (and a larger one when the character set is small
+/// enough), picked by the drawn size and scaled. Glyphs are made on first use (see <see cref="GlyphAtlas"/>).
 /// </summary>
 internal sealed class RaylibFontSet : IDisposable
 {
-    private readonly List<Font> _fonts = new();
+    private readonly List<GlyphAtlas> _atlases = new();
     private readonly bool _builtIn;
+    private Font _default;
 
     private RaylibFontSet(bool builtIn) => _builtIn = builtIn;
 
     /// <summary>Raylib's size for a font of one pixel em (its sizes count ascender to descender).</summary>
     public float RaySizePerEm { get; private set; } = 1f;
     /// <summary>True when only the small built-in Latin font is there.</summary>
-    public bool BuiltIn => _builtIn;
+    public bool BuiltIn => _builtIn || _atlases.Count == 0 || !_atlases[0].Usable;
+    public IReadOnlyList<GlyphAtlas> Atlases => _atlases;
+    public Font Default => _default;
+
+    /// <summary>The sizes glyphs are made at for a font prepared for <paramref name="characters"/> characters.</summary>
+    public static int[] Sizes(int characters) => characters <= 700 ? new[] { 64, 128 } : new[] { 64 };
 
     public static RaylibFontSet Load(GameFontFile? file, SkiaTextMeasurer? measurer, Action<string> log)
     {
         if (file is not null)
         {
             var set = new RaylibFontSet(false);
-            int[] sizes = file.Codepoints.Length <= 700 ? new[] { 64, 128 } : new[] { 64 };
-            foreach (int size in sizes)
-            {
-                var f = LoadPremultiplied(file, size, log);
-                if (f is null)
-                {
-                    log($"font: the window could not load {file.Origin} at {size} px");
-                    continue;
-                }
-                set._fonts.Add(f.Value);
-            }
-            if (set._fonts.Count > 0)
-            {
-                set.RaySizePerEm = set.Calibrate(measurer);
-                return set;
-            }
-            set.Dispose();
+            foreach (int size in Sizes(file.Codepoints.Length)) set._atlases.Add(new GlyphAtlas(file, size, log));
+            set._default = Raylib_cs.Raylib.GetFontDefault();
+            set.RaySizePerEm = Calibrate(file, set._atlases[0].BaseSize, measurer);
+            return set;
         }
         log("font: drawing with the built-in font");
         var d = new RaylibFontSet(true);
-        d._fonts.Add(Raylib_cs.Raylib.GetFontDefault());
+        d._default = Raylib_cs.Raylib.GetFontDefault();
         return d;
     }
 
     /// <summary>
-    /// Raylib sizes a font by ascender-to-descender height, the measurer by em. Compare the advances of every loaded
-    /// glyph at the base size with the measurer's to find the ratio exactly, without trusting either's metrics.
+    /// Raylib sizes a font by ascender-to-descender height, the measurer by em. The ratio is found from the advances
+    /// of every prepared glyph at the base size, as raylib would give them (whole pixels, see
+    /// <see cref="SkiaTextMeasurer.RaylibAdvance"/>), against the measurer's, without trusting either's metrics.
     /// </summary>
-    private unsafe float Calibrate(SkiaTextMeasurer? m)
+    public static float Calibrate(GameFontFile file, int baseSize, SkiaTextMeasurer? m)
     {
         if (m is null) return 1f;
-        var f = _fonts[0];
         double ray = 0, skia = 0;
-        for (int i = 0; i < f.GlyphCount; i++)
+        foreach (int cp in file.Codepoints)
         {
-            var g = f.Glyphs[i];
-            if (g.AdvanceX <= 0 || !m.HasGlyph(g.Value)) continue;
-            ray += g.AdvanceX;
-            skia += m.AdvancePerEm(g.Value);
+            int adv = m.RaylibAdvance(cp, baseSize);
+            if (adv <= 0 || !m.HasGlyph(cp)) continue;
+            ray += adv;
+            skia += m.AdvancePerEm(cp);
         }
         if (ray <= 0 || skia <= 0) return m.AscentPerEm + m.DescentPerEm;
-        return (float)(f.BaseSize * skia / ray);
+        return (float)(baseSize * skia / ray);
     }
 
-    /// <summary>The atlas to draw <paramref name="raySize"/> from: the smallest that is not enlarged much.</summary>
-    public Font Pick(float raySize)
+    /// <summary>The glyphs to draw <paramref name="raySize"/> from: the smallest size that is not enlarged much.</summary>
+    public GlyphAtlas Pick(float raySize)
     {
-        foreach (var f in _fonts) if (f.BaseSize >= raySize * 0.9f) return f;
-        return _fonts[^1];
+        foreach (var a in _atlases) if (a.BaseSize >= raySize * 0.9f) return a;
+        return _atlases[^1];
     }
 
-    /// <summary>
-    /// Builds the atlas itself so that it can be premultiplied before it is uploaded: a white glyph's premultiplied
-    /// colour is its coverage, so the two-channel atlas only needs its grey set to its alpha. Reading the texture back
-    /// as RGBA instead would hold several full copies of a large atlas at once (most of the start-up memory peak).
-    /// </summary>
-    private static unsafe Font? LoadPremultiplied(GameFontFile file, int size, Action<string> log)
+    /// <summary>Makes the glyphs of <paramref name="text"/> in the background, for every size.</summary>
+    public void WarmUp(string text)
     {
-        const int padding = 4;
-        var codepoints = file.Codepoints;
-        GlyphInfo* glyphs;
-        fixed (byte* data = file.Data)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Data.Length, size, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
-        if (atlas.Data == null || recs == null)
-        {
-            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
-            return null;
-        }
-        if (atlas.Format == PixelFormat.UncompressedGrayAlpha)
-        {
-            byte* p = (byte*)atlas.Data;
-            long n = (long)atlas.Width * atlas.Height;
-            for (long i = 0; i < n; i++) p[2 * i] = p[2 * i + 1];
-        }
-        else
-        {
-            log($"font: atlas came as {atlas.Format}; premultiplying it as a whole");
-            Raylib_cs.Raylib.ImageAlphaPremultiply(ref atlas);
-        }
-        var tex = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
-        Raylib_cs.Raylib.UnloadImage(atlas);
-        if (tex.Id == 0)
-        {
-            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
-            Raylib_cs.Raylib.MemFree(recs);
-            return null;
-        }
-        // Small text is drawn well below the atlas size; mipmaps keep it from sparkling.
-        Raylib_cs.Raylib.GenTextureMipmaps(ref tex);
-        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        return new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = padding, Texture = tex, Recs = recs, Glyphs = glyphs };
+        if (BuiltIn) return;
+        var cps = FontSetup.ReadCodepoints(text);
+        foreach (var a in _atlases) a.WarmUp(cps);
+    }
+
+    /// <summary>Places warmed-up glyphs; call once a frame.</summary>
+    public void Pump(double budgetMs)
+    {
+        foreach (var a in _atlases) a.Pump(budgetMs);
     }
 
     public void Dispose()
     {
-        if (!_builtIn) foreach (var f in _fonts) Raylib_cs.Raylib.UnloadFont(f);
-        _fonts.Clear();
+        foreach (var a in _atlases) a.Dispose();
+        _atlases.Clear();
     }
 }

@@ -38,6 +38,17 @@ internal static class DesktopProgram
         return fallback;
     }
 
+    /// <summary>Every text of the running language and the interface words: the glyphs worth making before they are needed.</summary>
+    private static string LikelyText()
+    {
+        var sb = new System.Text.StringBuilder("0123456789+-×%/:.,!?");
+        foreach (var table in new[] { LanguageManager.StringClass.stringTitleDict, LanguageManager.StringClass.stringTipDict, LanguageManager.StringClass.stringCloseTagDict })
+            foreach (var text in table.Values) sb.Append(text);
+        bool chinese = UiText.UseChinese();
+        foreach (var word in UiText.All) sb.Append(UiText.Get(word, chinese));
+        return sb.ToString();
+    }
+
     public static int Run(CommandLine options, string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
@@ -80,6 +91,7 @@ internal static class DesktopProgram
             RecordPath = options.Record,
             ReplayPath = options.Replay,
             Stats = options.Stats,
+            LikelyText = LikelyText,
         });
         try
         {

@@ -5,6 +5,7 @@ using Raylib_cs;
 // The bare window the game's window figures are compared with: same raylib, same window size and flags, a cleared
 // screen with a rectangle and a line of text, and the same figures printed in the same form as the game's --stats.
 // Usage: TrickTap.Bench.Bare [--frames N]; TRICKTAP_WINDOW=WxH sets the window size as it does for the game.
+// Its start-up line has the game's form for the phases it has.
 
 int frames = 300;
 for (int i = 0; i + 1 < args.Length; i++)
@@ -20,6 +21,8 @@ double processAge;
 try { processAge = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds; }
 catch (InvalidOperationException) { processAge = 0; }
 var started = Stopwatch.StartNew();
+double MarkMb() => Environment.WorkingSet / 1048576.0;
+var marks = new List<string> { string.Create(CultureInfo.InvariantCulture, $"[runtime] {processAge:F0} ms, {MarkMb():F0} MB") };
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -30,6 +33,8 @@ if (!Raylib.IsWindowReady())
     return 1;
 }
 Raylib.SetTargetFPS(60);
+double windowMs = started.Elapsed.TotalMilliseconds;
+marks.Add(string.Create(CultureInfo.InvariantCulture, $"[window and GL context] {windowMs:F0} ms, {MarkMb():F0} MB"));
 
 var work = new double[frames];
 var interval = new double[frames];
@@ -51,7 +56,12 @@ for (int f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
     interval[f] = now - last;
     at[f] = now;
     last = now;
-    if (f == 0) Console.Error.WriteLine($"first frame after {Math.Round(processAge + started.Elapsed.TotalMilliseconds)} ms");
+    if (f == 0)
+    {
+        marks.Add(string.Create(CultureInfo.InvariantCulture, $"[first draw] {started.Elapsed.TotalMilliseconds - windowMs:F0} ms, {MarkMb():F0} MB"));
+        Console.Error.WriteLine($"first frame after {Math.Round(processAge + started.Elapsed.TotalMilliseconds)} ms");
+        Console.Error.WriteLine("startup: " + string.Join("; ", marks));
+    }
 }
 
 // Steady figures leave out the first second, as the game's do.

@@ -62,40 +62,73 @@ public sealed class DesktopRunner
 
     private readonly List<string> _captures = new();
 
+    /// <summary>The scene running now (null until it has been made).</summary>
+    public Scene? CurrentScene { get; private set; }
+
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
     /// <paramref name="beforeFrame"/> is called with the frame time before every step. Returns the process exit code.
     /// A malformed replay file throws <see cref="FormatException"/> before the window opens.
     /// </summary>
-    public int Run(Scene scene, Action<float>? beforeFrame = null)
+    public int Run(Scene scene, Action<float>? beforeFrame = null) => Run(() => scene, beforeFrame);
+
+    /// <summary>
+    /// As <see cref="Run(Scene, Action{float})"/>, with the scene made by <paramref name="makeScene"/> on another
+    /// thread while the window opens (opening it takes about as long as building the game). Until the window is
+    /// open nothing else touches the scene, the assets or the texture cache.
+    /// </summary>
+    public int Run(Func<Scene> makeScene, Action<float>? beforeFrame = null)
     {
         var started = Stopwatch.StartNew();
         double sinceProcessStart = ProcessAgeMs();
         if (_options.AssetRoot is { } root) Assets.Root = root;
         InputRecording.Player? replay = _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
 
-        var fontFile = FontSetup.Locate(Assets.Root);
-        if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
-            TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
+        // The first screen's images are made in the background while the window opens, then every image the
+        // scene knows of, and each new one (a level's) as soon as it is asked for.
+        var textures = new TextureCache();
+        textures.WarmUp();
+        var firstView = Letterbox.Fit(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight));
+        var building = Task.Run(() =>
+        {
+            StartupTimeline.ThreadStarts();
+            var made = makeScene();
+            return (scene: made, text: PrefetchFirstFrame(made, textures, firstView));
+        });
 
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
+        StartupTimeline.Mark("window and GL context");
+        Scene scene;
+        string firstText;
+        try { (scene, firstText) = building.GetAwaiter().GetResult(); }
+        catch
+        {
+            textures.Dispose();
+            if (Raylib_cs.Raylib.IsWindowReady()) Raylib_cs.Raylib.CloseWindow();
+            throw;
+        }
+        CurrentScene = scene;
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
+            textures.Dispose();
             Log("window: could not open a window (is there a display?)");
             return 1;
         }
-        StartupTimeline.Mark("window and GL context");
+        var fontFile = FontSetup.Locate(Assets.Root);
+        if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
+            TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
+        void PrefetchNew(Sprite s) => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
+        Assets.SpriteMade += PrefetchNew;
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
         Raylib_cs.Raylib.SetTargetFPS(60);
 
         InputRecording.Writer? recorder = null;
         RaylibAudio? audio = null;
         var previousAudio = Audio.Backend;
-        var textures = new TextureCache();
         var ctx = new RaylibDrawContext(textures, fontFile, Log);
-        if (_options.LikelyText is { } likely) ctx.WarmUpGlyphs(likely());
+        ctx.WarmUpGlyphs(firstText + _options.LikelyText?.Invoke());
         StartupTimeline.Mark("glyph atlas");
         try
         {
@@ -159,6 +192,7 @@ public sealed class DesktopRunner
 
                 if (frame == 0)
                 {
+                    PrefetchKnown(textures);
                     StartupTimeline.Mark("first draw");
                     Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");
                     if (_options.Stats) Log(StartupTimeline.Format() + $" (svg in first draw: read {textures.ReadMs:F0}ms, rasterise {textures.RasterMs:F0}ms, {textures.Rasterisations} images)");
@@ -181,6 +215,7 @@ public sealed class DesktopRunner
         finally
         {
             recorder?.Dispose();
+            Assets.SpriteMade -= PrefetchNew;
             ctx.Dispose();
             textures.Dispose();
             if (audio is not null)
@@ -190,6 +225,32 @@ public sealed class DesktopRunner
             }
             Raylib_cs.Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Asks for the images of the scene as it stands, exactly at the size the first frame draws them. Returns the
+    /// texts the first frame shows.
+    /// </summary>
+    private static string PrefetchFirstFrame(Scene scene, TextureCache textures, PixelRect view)
+    {
+        var (w, h) = (Screen.width, Screen.height);
+        Screen.width = view.Width;
+        Screen.height = view.Height;
+        var dry = new PrefetchContext(textures, view.Width, view.Height);
+        try { SceneDrawer.Draw(scene, dry); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log($"render: could not look ahead at the first frame ({e.Message})");
+        }
+        (Screen.width, Screen.height) = (w, h);
+        return dry.Text;
+    }
+
+    /// <summary>Every other image the scene knows of, at the screen's own scale, made in the background.</summary>
+    private static void PrefetchKnown(TextureCache textures)
+    {
+        float scale = Screen.height / (float)Letterbox.DesignHeight;
+        foreach (var sprite in Assets.KnownSprites.ToArray()) textures.Prefetch(sprite, scale);
     }
 
     private static double ProcessAgeMs()

@@ -222,16 +222,74 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     /// </summary>
     internal int RaylibAdvance(int codepoint, int raySize)
     {
-        _glyph[0] = _font.GetGlyph(codepoint);
-        if (_glyph[0] == 0) return 0;
-        _unitFont ??= new SKFont(_face, _face.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
-        Span<SKRect> bounds = stackalloc SKRect[1];
-        _unitFont.GetGlyphWidths(_glyph, _width, bounds);
-        if (codepoint != ' ' && bounds[0].IsEmpty) return 0;
+        Span<int> a = stackalloc int[1];
+        Span<double> em = stackalloc double[1];
+        RaylibAdvances(new[] { codepoint }, raySize, a, em);
+        return a[0];
+    }
+
+    /// <summary>
+    /// <see cref="RaylibAdvance"/> of many characters in one pass, read straight from the font's tables, and each
+    /// one's advance per em unit: asking the scaler for thousands of glyphs would take far longer.
+    /// </summary>
+    internal void RaylibAdvances(ReadOnlySpan<int> codepoints, int raySize, Span<int> rayAdvance, Span<double> perEm)
+    {
+        int n = codepoints.Length;
+        var glyphs = new ushort[n];
+        _font.GetGlyphs(codepoints, glyphs);
         if (_hheaHeight == 0) _hheaHeight = HheaHeight();
-        if (_hheaHeight <= 0) return 0;
-        float scale = (float)raySize / _hheaHeight;
-        return (int)(MathF.Round(_width[0]) * scale);
+        float scale = _hheaHeight > 0 ? (float)raySize / _hheaHeight : 0;
+        var hmtx = Advances();
+        double upem = _face.UnitsPerEm;
+        var one = new ushort[1];
+        var bounds = new SKRect[1];
+        var width = new float[1];
+        for (int i = 0; i < n; i++)
+        {
+            int cp = codepoints[i];
+            rayAdvance[i] = 0;
+            perEm[i] = 0;
+            if (glyphs[i] == 0 || scale <= 0 || hmtx.Length == 0) continue;
+            int units = hmtx[Math.Min(glyphs[i], hmtx.Length - 1)];
+            perEm[i] = units / upem;
+            // Raylib gives no advance to a glyph it has no picture for: the blank ones, but for the space.
+            if (cp != ' ' && MayBeBlank(cp))
+            {
+                _unitFont ??= new SKFont(_face, _face.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+                one[0] = glyphs[i];
+                _unitFont.GetGlyphWidths(one, width, bounds);
+                if (bounds[0].IsEmpty) continue;
+            }
+            rayAdvance[i] = (int)(units * scale);
+        }
+    }
+
+    /// <summary>Advance widths in font units by glyph (the last long metric repeats for the glyphs after it).</summary>
+    private int[] Advances()
+    {
+        const uint hhea = 'h' << 24 | 'h' << 16 | 'e' << 8 | 'a', hmtx = 'h' << 24 | 'm' << 16 | 't' << 8 | 'x';
+        if (!_face.TryGetTableData(hhea, out var h) || h.Length < 36 || !_face.TryGetTableData(hmtx, out var m)) return Array.Empty<int>();
+        int metrics = h[34] << 8 | h[35];
+        int glyphs = Math.Max(metrics, _face.GlyphCount);
+        if (metrics == 0 || m.Length < 4 * metrics) return Array.Empty<int>();
+        var adv = new int[glyphs];
+        for (int g = 0; g < glyphs; g++)
+        {
+            int k = Math.Min(g, metrics - 1);
+            adv[g] = m[4 * k] << 8 | m[4 * k + 1];
+        }
+        return adv;
+    }
+
+    /// <summary>Characters whose glyph may have no outline: spaces, controls and format marks.</summary>
+    private static bool MayBeBlank(int cp)
+    {
+        if (cp > 0xFFFF) return false;
+        var c = char.GetUnicodeCategory((char)cp);
+        return c is System.Globalization.UnicodeCategory.SpaceSeparator or System.Globalization.UnicodeCategory.LineSeparator
+            or System.Globalization.UnicodeCategory.ParagraphSeparator or System.Globalization.UnicodeCategory.Control
+            or System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.NonSpacingMark
+            or System.Globalization.UnicodeCategory.OtherNotAssigned or System.Globalization.UnicodeCategory.PrivateUse;
     }
 
     private int HheaHeight()

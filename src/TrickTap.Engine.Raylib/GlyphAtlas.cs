@@ -15,7 +15,7 @@ namespace TrickTap.Engine.Raylib;
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
     public const int Padding = 4;
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     private const uint GL_TEXTURE_2D = 0x0DE1, GL_RG = 0x8227, GL_UNSIGNED_BYTE = 0x1401, GL_UNPACK_ALIGNMENT = 0x0CF5;
 
     private readonly struct Glyph

@@ -78,7 +78,8 @@ void main()
         _vp = viewport;
         _frame++;
         _textures.BeginFrame();
-        _font.Pump(0.5);
+        // Not in the first frame, which should be on screen as soon as it can.
+        if (_frame > 1) _font.Pump(0.5);
         _clips.Clear();
         Rlgl.DisableBackfaceCulling(); // flipped sprites turn their quads around
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -42,19 +42,22 @@ internal sealed class RaylibFontSet : IDisposable
 
     /// <summary>
     /// Raylib sizes a font by ascender-to-descender height, the measurer by em. The ratio is found from the advances
-    /// of every prepared glyph at the base size, as raylib would give them (whole pixels, see
-    /// <see cref="SkiaTextMeasurer.RaylibAdvance"/>), against the measurer's, without trusting either's metrics.
+    /// of every prepared glyph at the base size, as raylib gives them (whole pixels, see
+    /// <see cref="SkiaTextMeasurer.RaylibAdvance"/>), against their advances per em.
     /// </summary>
     public static float Calibrate(GameFontFile file, int baseSize, SkiaTextMeasurer? m)
     {
         if (m is null) return 1f;
+        var cps = file.Codepoints;
+        var rayAdv = new int[cps.Length];
+        var perEm = new double[cps.Length];
+        m.RaylibAdvances(cps, baseSize, rayAdv, perEm);
         double ray = 0, skia = 0;
-        foreach (int cp in file.Codepoints)
+        for (int i = 0; i < cps.Length; i++)
         {
-            int adv = m.RaylibAdvance(cp, baseSize);
-            if (adv <= 0 || !m.HasGlyph(cp)) continue;
-            ray += adv;
-            skia += m.AdvancePerEm(cp);
+            if (rayAdv[i] <= 0) continue;
+            ray += rayAdv[i];
+            skia += perEm[i];
         }
         if (ray <= 0 || skia <= 0) return m.AscentPerEm + m.DescentPerEm;
         return (float)(baseSize * skia / ray);

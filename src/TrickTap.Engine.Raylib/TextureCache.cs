@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
-using Svg.Skia;
 using TrickTap.Engine.Rendering;
 
 namespace TrickTap.Engine.Raylib;
@@ -28,9 +27,13 @@ public sealed class TextureCache : IDisposable
         public float Scale;
         public float LastFrameMax, FrameMax;
         public int Frame = -1, LastUsed;
+        /// <summary>An image being made in the background, and the scale it is made at.</summary>
+        public SvgRaster.Job? Job;
+        public float JobScale;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly SvgRaster _raster = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
     private Texture2D _placeholder;
     private bool _hasPlaceholder;
     private int _frame;
@@ -38,6 +41,8 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>Re-rasterisations of textures that already exist allowed per frame (new images are always made).</summary>
     public int RasterBudgetPerFrame { get; set; } = 6;
+    /// <summary>Re-rasterisations up to this many pixels are done in the frame; larger ones in the background.</summary>
+    public int SyncPixels { get; set; } = 40_000;
     /// <summary>Frames an unused texture is kept before it is freed.</summary>
     public int EvictAfterFrames { get; set; } = 600;
     public int Count => _entries.Count;
@@ -53,6 +58,32 @@ public sealed class TextureCache : IDisposable
         _rastersThisFrame = 0;
         if (_frame % 120 == 0) Evict();
     }
+
+    /// <summary>
+    /// Starts making the image of <paramref name="sprite"/> for <paramref name="drawnScale"/> in the background, unless
+    /// it has one. The first frame that draws it at that size then only uploads it.
+    /// </summary>
+    public void Prefetch(Sprite sprite, float drawnScale)
+    {
+        if (sprite.IsMissing || !IsVector(sprite)) return;
+        if (_entries.TryGetValue(sprite.Path, out var e) && (e.HasTexture || e.Job is not null || e.Failed)) return;
+        if (e is null)
+        {
+            e = new Entry { LastUsed = _frame, IsVector = true };
+            _entries[sprite.Path] = e;
+        }
+        var design = DesignSize(sprite, e);
+        if (!(design.X > 0 && design.Y > 0)) return;
+        float scale = TextureBuckets.Choose(drawnScale, 0, design);
+        var (w, h) = TextureBuckets.PixelSize(design, scale);
+        e.Job = _raster.Start(Assets.FullPath(sprite.Path), e.Picture, e.Bounds, w, h);
+        e.JobScale = scale;
+    }
+
+    /// <summary>Gets the image reader ready in the background before the first image is asked for.</summary>
+    public void WarmUp() => _raster.WarmUp();
+
+    private static bool IsVector(Sprite sprite) => sprite.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A texture for <paramref name="sprite"/> drawn at <paramref name="drawnScale"/> screen pixels per image pixel.</summary>
     internal CachedTexture Get(Sprite sprite, float drawnScale)
@@ -79,15 +110,56 @@ public sealed class TextureCache : IDisposable
         }
         e.FrameMax = MathF.Max(e.FrameMax, drawnScale);
         float need = MathF.Max(drawnScale, e.LastFrameMax);
-        float want = TextureBuckets.Choose(need, e.HasTexture ? e.Scale : 0, DesignSize(sprite, e));
-        if (!e.HasTexture || (want != e.Scale && _rastersThisFrame < RasterBudgetPerFrame))
+        var design = DesignSize(sprite, e);
+        float want = TextureBuckets.Choose(need, e.HasTexture ? e.Scale : 0, design);
+        if (e.Job is { } job) TakeJob(sprite, e, job, want);
+        if (e.Failed) return new CachedTexture(Placeholder(), true);
+        if (e.Picture is null && !e.HasTexture) return new CachedTexture(Placeholder(), true);
+        if (!e.HasTexture || (want != e.Scale && e.Job is null && _rastersThisFrame < RasterBudgetPerFrame))
         {
-            if (e.HasTexture) _rastersThisFrame++;
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            Rasterise(sprite, e, want);
-            RasterMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            var (w, h) = TextureBuckets.PixelSize(design, want);
+            if (e.HasTexture && (long)w * h > SyncPixels)
+            {
+                // A new size for an image already on screen: made in the background while the old one stands in.
+                e.Job = _raster.Start(Assets.FullPath(sprite.Path), e.Picture, e.Bounds, w, h);
+                e.JobScale = want;
+            }
+            else
+            {
+                if (e.HasTexture) _rastersThisFrame++;
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                Rasterise(sprite, e, want);
+                RasterMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            }
         }
         return e.HasTexture ? new CachedTexture(e.Texture, false) : new CachedTexture(Placeholder(), true);
+    }
+
+    /// <summary>
+    /// Takes what a background job made. An image not on screen yet waits for its job (or takes it over); one on
+    /// screen takes a finished job's pixels if they are still the size it wants.
+    /// </summary>
+    private void TakeJob(Sprite sprite, Entry e, SvgRaster.Job job, float want)
+    {
+        if (!e.HasTexture) _raster.Complete(job);
+        else if (!job.IsDone) return;
+        e.Job = null;
+        if (job.Picture is not null && e.Picture is null)
+        {
+            e.Picture = job.Picture;
+            e.Bounds = job.Bounds;
+        }
+        if (job.Pixels is null)
+        {
+            if (e.Picture is null) Fail(sprite, e, job.Error ?? "the SVG could not be read");
+            return;
+        }
+        bool fits = e.HasTexture
+            ? TextureBuckets.Choose(want, e.JobScale, DesignSize(sprite, e)) == e.JobScale && _rastersThisFrame++ < RasterBudgetPerFrame
+            : e.JobScale == want;
+        if (fits) Upload(sprite, e, job.Pixels, e.JobScale);
+        job.Pixels.Dispose();
+        job.Pixels = null;
     }
 
     private static Vector2 DesignSize(Sprite sprite, Entry e) =>
@@ -98,13 +170,12 @@ public sealed class TextureCache : IDisposable
         var full = Assets.FullPath(sprite.Path);
         try
         {
-            if (sprite.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
+            if (IsVector(sprite))
             {
-                var svg = new SKSvg();
-                var pic = svg.Load(full);
-                if (pic is null || pic.CullRect.Width <= 0 || pic.CullRect.Height <= 0)
+                var (pic, error) = SvgRaster.Read(full);
+                if (pic is null)
                 {
-                    Fail(sprite, e, "the SVG could not be read");
+                    Fail(sprite, e, error ?? "the SVG could not be read");
                     return;
                 }
                 e.Picture = pic;
@@ -136,44 +207,38 @@ public sealed class TextureCache : IDisposable
         Assets.Report(sprite.Path, why);
     }
 
-    private unsafe void Rasterise(Sprite sprite, Entry e, float scale)
+    private void Rasterise(Sprite sprite, Entry e, float scale)
     {
-        var design = DesignSize(sprite, e);
-        var (w, h) = TextureBuckets.PixelSize(design, scale);
-        try
+        var (w, h) = TextureBuckets.PixelSize(DesignSize(sprite, e), scale);
+        var (pixels, error) = SvgRaster.Draw(e.Picture!, e.Bounds, w, h);
+        if (pixels is null)
         {
-            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var bmp = new SKBitmap(info);
-            using (var canvas = new SKCanvas(bmp))
-            {
-                canvas.Clear(SKColors.Transparent);
-                canvas.Scale(w / e.Bounds.Width, h / e.Bounds.Height);
-                canvas.Translate(-e.Bounds.Left, -e.Bounds.Top);
-                canvas.DrawPicture(e.Picture);
-                canvas.Flush();
-            }
-            var pixels = (void*)bmp.GetPixels();
-            if (e.HasTexture && e.Texture.Width == w && e.Texture.Height == h)
-            {
-                Raylib_cs.Raylib.UpdateTexture(e.Texture, pixels);
-            }
-            else
-            {
-                if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
-                uint id = Rlgl.LoadTexture(pixels, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (id == 0) { e.HasTexture = false; Fail(sprite, e, "no texture could be made"); return; }
-                e.Texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                Raylib_cs.Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
-                Raylib_cs.Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
-                e.HasTexture = true;
-            }
-            e.Scale = scale;
-            Rasterisations++;
+            Fail(sprite, e, error ?? "rasterising failed");
+            return;
         }
-        catch (Exception ex)
+        using (pixels) Upload(sprite, e, pixels, scale);
+    }
+
+    private unsafe void Upload(Sprite sprite, Entry e, SKBitmap bmp, float scale)
+    {
+        int w = bmp.Width, h = bmp.Height;
+        var pixels = (void*)bmp.GetPixels();
+        if (e.HasTexture && e.Texture.Width == w && e.Texture.Height == h)
         {
-            Fail(sprite, e, "rasterising failed: " + ex.Message);
+            Raylib_cs.Raylib.UpdateTexture(e.Texture, pixels);
         }
+        else
+        {
+            if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
+            uint id = Rlgl.LoadTexture(pixels, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (id == 0) { e.HasTexture = false; Fail(sprite, e, "no texture could be made"); return; }
+            e.Texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib_cs.Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
+            e.HasTexture = true;
+        }
+        e.Scale = scale;
+        Rasterisations++;
     }
 
     /// <summary>Magenta and white checks with an ink cross: impossible to mistake for art.</summary>
@@ -202,16 +267,19 @@ public sealed class TextureCache : IDisposable
         {
             var e = _entries[path];
             if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
-            e.Picture?.Dispose();
+            if (e.Job is { } job) SvgRaster.Abandon(job);
+            else e.Picture?.Dispose();
             _entries.Remove(path);
         }
     }
 
     public void Dispose()
     {
+        _raster.Dispose();
         foreach (var e in _entries.Values)
         {
             if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
+            if (e.Job is { } job) SvgRaster.Abandon(job);
             e.Picture?.Dispose();
         }
         _entries.Clear();

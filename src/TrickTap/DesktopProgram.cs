@@ -68,18 +68,23 @@ internal static class DesktopProgram
             "paint" => Content.Scenes.PaintScene.Build,
             _ => null,
         };
-        var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
-        if (options.ContactSheet is { } sheet)
+        // Built while the window opens (see DesktopRunner.Run).
+        Scene Build()
         {
-            Directory.CreateDirectory(sheet);
-            new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
+            var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
+            if (options.ContactSheet is { } sheet)
+            {
+                Directory.CreateDirectory(sheet);
+                new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
+            }
+            else if (options.Tour is { } seconds)
+                new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds;
+            else if (options.Level is { } n) StartLevel.Select(n);
+            // Until the start screens exist, the window opens straight into the current level.
+            if (other is null && options.ContactSheet is null && options.Tour is null && (options.Level is not null || UIManager.Instance.startPlane is null))
+                new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
+            return scene;
         }
-        else if (options.Tour is { } seconds)
-            new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds;
-        else if (options.Level is { } n) StartLevel.Select(n);
-        // Until the start screens exist, the window opens straight into the current level.
-        if (other is null && options.ContactSheet is null && options.Tour is null && (options.Level is not null || UIManager.Instance.startPlane is null))
-            new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
         Engine.Diagnostics.FrameFigures.Screen = options.Scene != "main" ? options.Scene : options.Level is { } lv ? $"level {lv}" : "start";
         var (ww, wh) = WindowSize();
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
@@ -95,7 +100,7 @@ internal static class DesktopProgram
         });
         try
         {
-            return runner.Run(scene);
+            return runner.Run(Build);
         }
         catch (FormatException e)
         {
@@ -104,7 +109,7 @@ internal static class DesktopProgram
         }
         finally
         {
-            scene.Teardown();
+            runner.CurrentScene?.Teardown();
         }
     }
 }

@@ -38,6 +38,29 @@ public class FontTests
         }
     }
 
+    /// <summary>The ratio as it was found from a whole atlas of raylib's glyphs and the measurer's own advances.</summary>
+    [Fact]
+    public unsafe void The_size_ratio_is_the_one_a_whole_atlas_gave()
+    {
+        var file = GameFont();
+        using var m = new SkiaTextMeasurer(file.Data);
+        var cps = file.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file.Data)
+        fixed (int* p = cps)
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Data.Length, 64, p, cps.Length, FontType.Default);
+        double ray = 0, skia = 0;
+        for (int i = 0; i < cps.Length; i++)
+        {
+            if (glyphs[i].AdvanceX <= 0 || !m.HasGlyph(glyphs[i].Value)) continue;
+            ray += glyphs[i].AdvanceX;
+            skia += m.AdvancePerEm(glyphs[i].Value);
+        }
+        Raylib_cs.Raylib.UnloadFontData(glyphs, cps.Length);
+        double old = 64 * skia / ray;
+        Assert.Equal(old, RaylibFontSet.Calibrate(file, 64, m), 5);
+    }
+
     [Fact]
     public void A_character_the_font_lacks_has_no_advance()
     {

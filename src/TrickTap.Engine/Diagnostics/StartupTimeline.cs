@@ -10,7 +10,7 @@ namespace TrickTap.Engine.Diagnostics;
 /// </summary>
 public static class StartupTimeline
 {
-    private static readonly List<(string phase, double ms, double mb, double peakMb)> s_marks = new();
+    private static readonly List<(string phase, double ms, double mb, double peakMb, int thread)> s_marks = new();
     private static readonly Stopwatch s_clock = Stopwatch.StartNew();
     private static double s_offset = double.NaN;
 
@@ -37,23 +37,31 @@ public static class StartupTimeline
         double t = Now;
         double peak;
         using (var self = Process.GetCurrentProcess()) peak = self.PeakWorkingSet64 / 1048576.0;
-        lock (s_marks) s_marks.Add((phase, t, Environment.WorkingSet / 1048576.0, peak));
+        lock (s_marks) s_marks.Add((phase, t, Environment.WorkingSet / 1048576.0, peak, Environment.CurrentManagedThreadId));
     }
 
-    public static IReadOnlyList<(string phase, double ms, double mb, double peakMb)> Marks
+    /// <summary>Work of the start-up begins on this thread now (the next mark here counts from this moment).</summary>
+    public static void ThreadStarts() => Mark("");
+
+    public static IReadOnlyList<(string phase, double ms, double mb, double peakMb, int thread)> Marks
     {
         get { lock (s_marks) return s_marks.ToArray(); }
     }
 
-    /// <summary>One line: each phase with its own duration and the working set at its end.</summary>
+    /// <summary>
+    /// One line: each phase in the order it ended, with its own duration (since the previous phase of the same
+    /// thread: phases on other threads run alongside), the working set at its end and when it ended.
+    /// </summary>
     public static string Format()
     {
         var sb = new StringBuilder("startup:");
-        double prev = 0;
-        foreach (var (phase, ms, mb, peak) in Marks)
+        var last = new Dictionary<int, double>();
+        foreach (var (phase, ms, mb, peak, thread) in Marks.OrderBy(m => m.ms))
         {
-            sb.Append(CultureInfo.InvariantCulture, $" [{phase}] {ms - prev:F0} ms, {mb:F0} MB (peak {peak:F0});");
-            prev = ms;
+            double since = last.TryGetValue(thread, out var p) ? p : 0;
+            last[thread] = ms;
+            if (phase.Length == 0) continue;
+            sb.Append(CultureInfo.InvariantCulture, $" [{phase}] {ms - since:F0} ms, {mb:F0} MB (peak {peak:F0}, at {ms:F0});");
         }
         return sb.ToString();
     }

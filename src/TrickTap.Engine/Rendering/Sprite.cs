@@ -51,6 +51,12 @@ public static class Assets
 
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
 
+    /// <summary>Told of every sprite the first time it is asked for (a window prepares its image in the background).</summary>
+    public static event Action<Sprite>? SpriteMade;
+
+    /// <summary>Every sprite asked for so far (a scene built is a scene whose images are known).</summary>
+    public static IReadOnlyCollection<Sprite> KnownSprites => s_sprites.Values;
+
     public static string FullPath(string path) => System.IO.Path.Combine(Root, path.Replace('/', System.IO.Path.DirectorySeparatorChar));
 
     public static bool Exists(string path) => File.Exists(FullPath(path));
@@ -73,6 +79,7 @@ public static class Assets
         var size = ReadSize(path, out bool ok);
         s = new Sprite(path, size, pivot, pixelsPerUnit, !ok);
         s_sprites[key] = s;
+        if (ok) SpriteMade?.Invoke(s);
         return s;
     }
 

@@ -32,7 +32,8 @@ public sealed record DesktopOptions
 
 /// <summary>
 /// The frame loop of the desktop game: a resizable window showing the portrait design screen letter-boxed, the
-/// mouse as the finger, a few keys, 60 frames a second.
+/// mouse as the finger, a few keys. It draws up to 60 frames a second and makes exactly 60 game steps a second of
+/// real time (<see cref="FixedStepClock"/>), each of exactly 1/60 s, as the headless host does.
 /// </summary>
 public sealed class DesktopRunner
 {
@@ -52,6 +53,7 @@ public sealed class DesktopRunner
     private Key[] _keyArray = new Key[8];
     private bool _pressInside;
     private Vector2? _lastScreen;
+    private Vector2? _hover;
 
     public DesktopRunner(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
@@ -61,7 +63,7 @@ public sealed class DesktopRunner
 
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
-    /// <paramref name="beforeFrame"/> is called with the frame time before every step. Returns the process exit code.
+    /// <paramref name="beforeFrame"/> is called with the step time before every step. Returns the process exit code.
     /// A malformed replay file throws <see cref="FormatException"/> before the window opens.
     /// </summary>
     public int Run(Scene scene, Action<float>? beforeFrame = null)
@@ -107,9 +109,13 @@ public sealed class DesktopRunner
             }
 
             int frame = 0;
+            long step = 0;
             var work = new List<double>();
             var wall = Stopwatch.StartNew();
             var frameWork = new Stopwatch();
+            // The game makes exactly 60 steps a second of real time, however the frames come; the first frame owes one.
+            var clock = new FixedStepClock();
+            double lastReal = -clock.StepSeconds;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 frameWork.Restart();
@@ -118,13 +124,21 @@ public sealed class DesktopRunner
                 Screen.width = vp.Width;
                 Screen.height = vp.Height;
 
-                float dt = Raylib_cs.Raylib.GetFrameTime();
-                var input = replay is not null ? ReplayInput(replay, frame) : MouseInput(vp);
-                ReadKeys(ref input);
-                if (recorder is not null) Record(recorder, frame, input);
-
-                beforeFrame?.Invoke(dt);
-                scene.Step(dt, input);
+                double now = wall.Elapsed.TotalSeconds;
+                int steps = clock.Advance(now - lastReal);
+                lastReal = now;
+                // Input read in a frame that makes no step waits for the next step.
+                if (replay is null) ReadMouse(vp);
+                ReadKeys();
+                for (int i = 0; i < steps; i++)
+                {
+                    var input = replay is not null ? ReplayInput(replay, step) : TakeInput();
+                    TakeKeys(ref input);
+                    if (recorder is not null) Record(recorder, step, input);
+                    beforeFrame?.Invoke(clock.StepTime);
+                    scene.Step(clock.StepTime, input);
+                    step++;
+                }
                 Audio.Backend.Update();
 
                 bool last = _options.Frames is { } m2 && frame + 1 >= m2;
@@ -154,9 +168,10 @@ public sealed class DesktopRunner
             if (_options.Stats && work.Count > 0)
             {
                 work.Sort();
-                double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                double seconds = Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                double fps = (frame - 1) / seconds;
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"stats: frames={frame} fps={fps:F1} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
+                    $"stats: frames={frame} fps={fps:F1} steps={step} steps_per_s={step / seconds:F2} dropped_s={clock.Dropped:F3} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
             }
             return 0;
         }
@@ -184,10 +199,12 @@ public sealed class DesktopRunner
         new((byte)Math.Round(Math.Clamp(c.r, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.g, 0, 1) * 255),
             (byte)Math.Round(Math.Clamp(c.b, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.a, 0, 1) * 255));
 
-    /// <summary>The mouse as the finger, in viewport pixels; a press on the bars is ignored along with its release.</summary>
-    private FrameInput MouseInput(PixelRect vp)
+    /// <summary>
+    /// The mouse as the finger, in viewport pixels, added to what the next step will get; a press on the bars is
+    /// ignored along with its release.
+    /// </summary>
+    private void ReadMouse(PixelRect vp)
     {
-        _events.Clear();
         var window = Raylib_cs.Raylib.GetMousePosition();
         var screen = Letterbox.WindowToScreen(vp, window);
         bool inside = Letterbox.Contains(vp, window);
@@ -207,15 +224,25 @@ public sealed class DesktopRunner
             _events.Add(new PointerEvent(PointerAction.Up, screen));
         }
         if (moved || inside) _lastScreen = screen;
-        return Pack(inside || _pressInside ? screen : _lastScreen);
+        _hover = inside || _pressInside ? screen : _lastScreen;
     }
 
-    private FrameInput ReplayInput(InputRecording.Player replay, int frame)
+    /// <summary>What the mouse did since the last step; a second step in the same frame gets only the hover.</summary>
+    private FrameInput TakeInput()
+    {
+        var input = Pack(_hover);
+        _events.Clear();
+        return input;
+    }
+
+    private FrameInput ReplayInput(InputRecording.Player replay, long step)
     {
         _events.Clear();
-        replay.Take(frame, _events, Screen.width, Screen.height);
+        replay.Take((int)Math.Min(int.MaxValue, step), _events, Screen.width, Screen.height);
         if (_events.Count > 0) _lastScreen = _events[^1].Position;
-        return Pack(_lastScreen);
+        var input = Pack(_lastScreen);
+        _events.Clear();
+        return input;
     }
 
     private FrameInput Pack(Vector2? hover)
@@ -225,25 +252,29 @@ public sealed class DesktopRunner
         return new FrameInput { Events = _eventArray, EventCount = _events.Count, Hover = hover };
     }
 
-    private void ReadKeys(ref FrameInput input)
+    private void ReadKeys()
     {
-        _keys.Clear();
         foreach (var (ray, key) in s_keys)
             if (Raylib_cs.Raylib.IsKeyPressed(ray) && !_keys.Contains(key)) _keys.Add(key);
-        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle)) _keys.Add(Key.MouseMiddle);
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle) && !_keys.Contains(Key.MouseMiddle)) _keys.Add(Key.MouseMiddle);
+    }
+
+    private void TakeKeys(ref FrameInput input)
+    {
         if (_keys.Count == 0) return;
         if (_keyArray.Length < _keys.Count) _keyArray = new Key[_keys.Count * 2];
         _keys.CopyTo(_keyArray);
         input.KeysDown = _keyArray;
         input.KeyCount = _keys.Count;
+        _keys.Clear();
     }
 
-    private static void Record(InputRecording.Writer w, int frame, in FrameInput input)
+    private static void Record(InputRecording.Writer w, long step, in FrameInput input)
     {
         for (int i = 0; i < input.EventCount; i++)
         {
             var e = input.Events![i];
-            w.Write(frame, e.Action, Letterbox.ScreenToDesign(e.Position, Screen.width, Screen.height));
+            w.Write((int)Math.Min(int.MaxValue, step), e.Action, Letterbox.ScreenToDesign(e.Position, Screen.width, Screen.height));
         }
     }
 

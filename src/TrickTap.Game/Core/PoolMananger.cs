@@ -90,6 +90,14 @@ public sealed class PoolMananger : Behaviour
     }
 
     /// <summary>The smoke puff levels ask for: a pooled copy at a point, scaled when one was available.</summary>
+    /// <summary>The smoke puff at a point, at whatever size the pooled copy has.</summary>
+    public static SceneObject? Smoke(Vector3 position)
+    {
+        var o = instance?.SpawnFromPool("somkingEffect", position, Quaternion.Identity);
+        o?.GetComponent<IPlayable>()?.Play();
+        return o;
+    }
+
     public static SceneObject? Smoke(Vector3 position, Vector3 scale)
     {
         var o = instance?.SpawnFromPool("somkingEffect", position, Quaternion.Identity);

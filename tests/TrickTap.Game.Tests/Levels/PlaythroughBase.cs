@@ -46,4 +46,28 @@ public abstract class PlaythroughBase : IDisposable
 
     protected Vector2 Screen(string name) => HeadlessGame.ScreenPointOf(Obj(name));
     protected static Vector2 Screen(Vector3 world) => HeadlessGame.WorldToScreen(world);
+
+    /// <summary>Presses an interface button as the player would.</summary>
+    protected void PressButton(Engine.UI.Button button) => G.Tap(HeadlessGame.InterfacePoint(button));
+
+    /// <summary>The top bar's restart button; returns once a fresh copy of the level is running.</summary>
+    protected void RestartFromTopBar()
+    {
+        var old = Level;
+        PressButton(((TopPlane)UIManager.Instance.topPlane!).restBtn!);
+        Assert.True(G.RunUntil(() => LevelManager.Instance.curLevelItem is { } l && !ReferenceEquals(l, old) && l._isPlaying, 3),
+            "no fresh copy of the level started");
+    }
+
+    /// <summary>After a win: the level-passed panel's next button; returns once the next level is running.</summary>
+    protected void NextLevelFromPassPanel()
+    {
+        var old = Level;
+        var pass = (PassPlane)UIManager.Instance.passPlane!;
+        Assert.True(G.RunUntil(() => pass.gameObject.activeInHierarchy && pass.nextBtn!.interactable, 6), "the level-passed panel never offered next");
+        G.StepSeconds(1.5f); // its count-up
+        PressButton(pass.nextBtn!);
+        Assert.True(G.RunUntil(() => LevelManager.Instance.curLevelItem is { } l && !ReferenceEquals(l, old) && l._isPlaying, 4),
+            "the next level never started");
+    }
 }

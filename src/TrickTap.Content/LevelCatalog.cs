@@ -21,5 +21,6 @@ public static class LevelCatalog
         Level58Template.Prefab,
         Level59Template.Prefab,
         Level61Template.Prefab,
+        Level62Template.Prefab,
     };
 }

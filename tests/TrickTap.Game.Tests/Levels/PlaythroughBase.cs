@@ -9,11 +9,14 @@ public abstract class PlaythroughBase : IDisposable
 {
     protected readonly HeadlessGame G;
     protected int Passes;
+    /// <summary>How often a level asked the overlay for the right mark.</summary>
+    protected int RightMarks;
 
     protected PlaythroughBase(Prefab template)
     {
         G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea });
         EventCenter.AddListener(EventType.LevelPass, () => Passes++);
+        EventCenter.AddListener<ToolType, Vector3, Action?>(EventType.ToolsUi, (kind, _, _) => { if (kind == ToolType.rightImg) RightMarks++; });
         G.PlayFromStartScreen();
         Assert.NotNull(LevelManager.Instance.curLevelItem);
     }
@@ -35,6 +38,7 @@ public abstract class PlaythroughBase : IDisposable
         Assert.True(G.RunUntil(() => Passes > 0, 6), "the level was never passed");
         G.StepSeconds(2);
         Assert.Equal(1, Passes);
+        Assert.Equal(1, RightMarks);
     }
 
     protected void AssertNoOutcome(float seconds = 3)

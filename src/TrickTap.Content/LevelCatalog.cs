@@ -22,5 +22,6 @@ public static class LevelCatalog
         Level59Template.Prefab,
         Level61Template.Prefab,
         Level62Template.Prefab,
+        Level62_1Template.Prefab,
     };
 }

@@ -23,5 +23,6 @@ public static class LevelCatalog
         Level61Template.Prefab,
         Level62Template.Prefab,
         Level62_1Template.Prefab,
+        Level63Template.Prefab,
     };
 }

@@ -8,8 +8,8 @@ namespace TrickTap.Game.Levels;
 /// <summary>A bomb counts down from 5: touching anything sets it off; keeping still until the end wins.</summary>
 public class Level63 : LevelItem
 {
-    /// <summary>The countdown number.</summary>
-    public Text? text;
+    /// <summary>The countdown number, a drawn numeral on the bomb (sharp at any size, as a font text is not).</summary>
+    public SpriteRenderer? text;
     /// <summary>Shows <see cref="num"/> on <see cref="text"/> and lowers it once a second.</summary>
     public Countdown? countdown;
     public int num = 5;
@@ -27,7 +27,7 @@ public class Level63 : LevelItem
         // Touches are ignored at first.
         _isOver = true;
         if (countdown is null) return;
-        countdown.text ??= text;
+        countdown.face ??= text;
         countdown.onTick.AddListener(n => num = n - 1, this);
         countdown.onDone.AddListener(WinStep, this);
     }

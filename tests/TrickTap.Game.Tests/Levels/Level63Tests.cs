@@ -8,12 +8,14 @@ public class Level63Tests : PlaythroughBase
 {
     public Level63Tests() : base(Level63Template.Prefab) { }
 
-    private Text Number => Obj("text").GetComponent<Text>()!;
+    private SpriteRenderer Face => Obj("text").GetComponent<SpriteRenderer>()!;
+    /// <summary>The number the bomb shows: its drawn numeral's name ends in it.</summary>
+    private string Number => Face.sprite!.name[^1..];
 
     /// <summary>Runs until the count has been going for <paramref name="seconds"/> (the level began before the test).</summary>
     private void UntilCounted(float seconds)
     {
-        var count = Obj("countdown").GetComponent<Countdown>()!;
+        var count = Obj("text").GetComponent<Countdown>()!;
         Assert.True(count.Remaining > 5 - seconds, "the count is already further on");
         Assert.True(G.RunUntil(() => 5 - count.Remaining >= seconds - 0.001f, 6));
     }
@@ -22,17 +24,17 @@ public class Level63Tests : PlaythroughBase
     public void Keeping_still_until_the_count_ends_wins_and_the_count_was_there_to_see()
     {
         var seen = new List<string>();
-        var count = Obj("countdown").GetComponent<Countdown>()!;
+        var count = Obj("text").GetComponent<Countdown>()!;
         Assert.Equal(5, count.from);
         for (int frame = 0; frame < 60 * 5 + 10; frame++)
         {
-            if (Number.enabled && Number.gameObject.activeInHierarchy && (seen.Count == 0 || seen[^1] != Number.text)) seen.Add(Number.text);
+            if (Face.enabled && Face.gameObject.activeInHierarchy && (seen.Count == 0 || seen[^1] != Number)) seen.Add(Number);
             G.Step();
         }
         // The count began when the level did, a moment before this test looked.
         Assert.Equal(new[] { "5", "4", "3", "2", "1" }.SkipWhile(n => n != seen[0]), seen);
         Assert.Contains("4", seen);
-        Assert.False(Number.enabled);
+        Assert.False(Face.enabled);
         AssertWins();
         Assert.False(Obj("bomb").activeSelf);
         Assert.True(Obj("women").activeSelf);
@@ -52,12 +54,12 @@ public class Level63Tests : PlaythroughBase
         G.Step();
         Assert.True(Obj("effcet2").activeSelf);
         Assert.True(G.RunUntil(() => WrongMarkShown, 2));
-        Assert.Equal(frozen, Number.text);
+        Assert.Equal(frozen, Number);
         Assert.False(Obj("bomb").activeSelf);
         Assert.False(Obj("women").activeSelf);
         Assert.True(G.RunUntil(() => !ReferenceEquals(Level, first), 3), "the level did not start again");
         G.Step(2);
-        Assert.Equal("5", Number.text);
+        Assert.Equal("5", Number);
         Assert.Equal(0, Passes);
     }
 

@@ -79,8 +79,10 @@ def build():
           end=False)
     L.put("spark", 80, 80, spark(), BOMB[0] + 102, BOMB[1] - 126, "the fizzing spark at the end of the fuse",
           "child of the bomb; flickers", order=22, script="bomb (spark)", end=False)
-    L.point("countdown", BOMB[0], BOMB[1] + 8, "centre of the countdown number (text) on the bomb's display")
-    L.value("countdown_size", 130, "height of the countdown number in design pixels")
+    for n in range(1, 6):
+        L.put(f"number{n}", 110, 130, numeral(str(n), 55, 65, 104, RED, 20, 6), BOMB[0], BOMB[1] + 8,
+              f"the countdown numeral {n} on the bomb's display", "one sprite of the countdown (text): shown while "
+              f"the count is at {n}", order=23, script="text (countdown face)", start=n == 5, end=False)
     girl = kit.standard_parts(SKIN[2], HAIR[1], YELLOW, "long", eye_kinds=("surprised",), mouth_kinds=("o",), shoes=RED)
     hat = path("M28 60 L52 4 L76 60 Z", PURPLE, 4) + circle(52, 6, 8, YELLOW, 3) + "".join(circle(x, y, 4, WHITE, 0) for x, y in ((44, 44), (58, 30), (62, 50)))
     girl.append(kit.Part("hat", (68, -6, 104, 70), f'<g transform="translate(68 -6)">{hat}</g>', 9, "a party hat"))

@@ -10,6 +10,11 @@ internal static class Level63Art
     public static readonly ArtPiece Rope = new("Level63/rope.svg", 375, 338, 10, 0.5f, 0.5f, true, "Bg", "rope");
     public static readonly ArtPiece Bomb = new("Level63/bomb.svg", 375, 600, 20, 0.5f, 0.5f, true, "Bg", "bomb");
     public static readonly ArtPiece Spark = new("Level63/spark.svg", 477, 474, 22, 0.5f, 0.5f, true, "Bg", "spark");
+    public static readonly ArtPiece Number1 = new("Level63/number1.svg", 375, 608, 23, 0.5f, 0.5f, false, "Bg", "number1");
+    public static readonly ArtPiece Number2 = new("Level63/number2.svg", 375, 608, 23, 0.5f, 0.5f, false, "Bg", "number2");
+    public static readonly ArtPiece Number3 = new("Level63/number3.svg", 375, 608, 23, 0.5f, 0.5f, false, "Bg", "number3");
+    public static readonly ArtPiece Number4 = new("Level63/number4.svg", 375, 608, 23, 0.5f, 0.5f, false, "Bg", "number4");
+    public static readonly ArtPiece Number5 = new("Level63/number5.svg", 375, 608, 23, 0.5f, 0.5f, true, "Bg", "number5");
     public static readonly ArtPiece Confetti = new("Level63/confetti.svg", 375, 600, 60, 0.5f, 0.5f, false, "Bg", "confetti");
     public static readonly ArtPiece Boom = new("Level63/boom.svg", 375, 600, 61, 0.5f, 0.5f, false, "Bg", "boom");
     public static readonly ArtPiece[] Women =
@@ -30,9 +35,7 @@ internal static class Level63Art
         new("Level63/women_mouth_o.svg", 590, 781, 70, 0.5f, 0.5f, true, "Bg", "mouth_o"),
         new("Level63/women_hat.svg", 590, 679, 67, 0.5f, 0.5f, true, "Bg", "hat"),
     };
-    public static readonly Vector2 Countdown = new(375, 608);
     public static readonly Vector2 WomenFrame = new(590, 833);
     public static readonly Vector2 Effectposition = new(375, 600);
-    public const float CountdownSize = 130f;
     public const float Effect1Scale = 0.4f;
 }

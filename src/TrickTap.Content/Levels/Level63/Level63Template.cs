@@ -24,28 +24,13 @@ public static class Level63Template
             Clip.Named("fizz").Length(0.24f).Loop().ScaleKey("", 0, 0.8f).ScaleKey("", 0.12f, 1.15f).ScaleKey("", 0.24f, 0.8f)
                 .RotateKey("", 0, 0).RotateKey("", 0.24f, 45));
 
-        // The number on the bomb's display: a small world-space label drawn just in front of the bomb.
-        var label = LevelArt.Empty(bomb.transform, "countdown", Level63Art.Countdown);
-        var canvas = label.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingLayerName = Level63Art.Bomb.Layer;
-        canvas.sortingOrder = Level63Art.Spark.Order + 1;
-        label.transform.localScale = new Vector3(0.01f, 0.01f, 1f);
-        float size = Level63Art.CountdownSize;
-        canvas.rectTransform.sizeDelta = new Vector2(size * 1.4f, size * 1.4f);
-        var number = new SceneObject("text", label.transform);
-        number.AddComponent<UIRect>().sizeDelta = new Vector2(size * 1.4f, size * 1.4f);
-        var text = number.AddComponent<Text>();
-        text.fontSize = (int)size;
-        text.color = Engine.Rendering.Color.Hex("#E8505B");
-        text.alignment = TextAnchor.MiddleCenter;
-        text.horizontalOverflow = HorizontalWrapMode.Overflow;
-        text.verticalOverflow = VerticalWrapMode.Overflow;
-        text.raycastTarget = false;
-        text.text = "5";
-        var countdown = label.AddComponent<Countdown>();
-        countdown.text = text;
-        level.text = text;
+        // The number on the bomb's display: drawn numerals, one sprite per number, swapped by the countdown.
+        var numerals = new[] { Level63Art.Number1, Level63Art.Number2, Level63Art.Number3, Level63Art.Number4, Level63Art.Number5 };
+        var face = LevelArt.Sprite(bomb.transform, Level63Art.Number5, "text");
+        var countdown = face.gameObject.AddComponent<Countdown>();
+        countdown.face = face;
+        countdown.numerals = Array.ConvertAll(numerals, n => (Engine.Rendering.Sprite?)Assets.Sprite(n.AssetPath));
+        level.text = face;
         level.countdown = countdown;
 
         level.women = LevelArt.Figure(r, "women", Level63Art.Women, Level63Art.WomenFrame);

@@ -24,5 +24,6 @@ public static class LevelCatalog
         Level62Template.Prefab,
         Level62_1Template.Prefab,
         Level63Template.Prefab,
+        Level64Template.Prefab,
     };
 }

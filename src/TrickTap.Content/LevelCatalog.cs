@@ -25,5 +25,6 @@ public static class LevelCatalog
         Level62_1Template.Prefab,
         Level63Template.Prefab,
         Level64Template.Prefab,
+        Level65Template.Prefab,
     };
 }

@@ -26,5 +26,6 @@ public static class LevelCatalog
         Level63Template.Prefab,
         Level64Template.Prefab,
         Level65Template.Prefab,
+        Level66Template.Prefab,
     };
 }

@@ -19,6 +19,9 @@ public class Level63 : LevelItem
     public SceneObject? bomb;
     public SceneObject? effect1;
     public SceneObject? effcet2;
+    /// <summary>What the pop leaves behind (confetti on the floor, a happy face) and what it replaces.</summary>
+    public SceneObject?[] showOnWin = Array.Empty<SceneObject?>();
+    public SceneObject?[] hideOnWin = Array.Empty<SceneObject?>();
     public bool _isOver;
 
     public override void Initialized()
@@ -78,6 +81,8 @@ public class Level63 : LevelItem
         {
             effect1?.SetActive(false);
             bomb?.SetActive(false);
+            foreach (var o in hideOnWin) o?.SetActive(false);
+            foreach (var o in showOnWin) o?.SetActive(true);
             this.WinSequence(new Vector3(0, -2, 0), 0.5f, 0.5f);
         });
     }

@@ -38,6 +38,8 @@ public class Level63Tests : PlaythroughBase
         AssertWins();
         Assert.False(Obj("bomb").activeSelf);
         Assert.True(Obj("women").activeSelf);
+        Assert.True(Obj("confetti_floor").activeSelf);
+        Assert.True(Obj("eyes_happy").activeSelf);
     }
 
     [Theory]

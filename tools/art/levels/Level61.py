@@ -48,7 +48,7 @@ def build():
     man.append(kit.Part("jacket", (64, 176, 112, 146), jacket, 4, "grey suit jacket"))
     tie = path("M114 188 L126 188 L130 240 L120 252 L110 240 Z", RED, 3)
     man.append(kit.Part("tie", (106, 184, 28, 72), tie, 5, "red tie"))
-    ms, mx = 0.8, 520
+    ms, mx = 0.8, 640
     my = round(GROUND_Y - 197 * ms)
     L.character("man", man, ms, mx, my, "man in a suit (BFX)", base_order=10, hide=("eyes_surprised", "mouth_o"),
                 notes={"eyes_surprised": "\"isMan\": swap in", "mouth_o": "\"isMan\": swap in",

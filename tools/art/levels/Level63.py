@@ -83,18 +83,26 @@ def build():
         L.put(f"number{n}", 110, 130, numeral(str(n), 55, 65, 104, RED, 20, 6), BOMB[0], BOMB[1] + 8,
               f"the countdown numeral {n} on the bomb's display", "one sprite of the countdown (text): shown while "
               f"the count is at {n}", order=23, script="text (countdown face)", start=n == 5, end=False)
-    girl = kit.standard_parts(SKIN[2], HAIR[1], YELLOW, "long", eye_kinds=("surprised",), mouth_kinds=("o",), shoes=RED)
+    girl = kit.standard_parts(SKIN[2], HAIR[1], YELLOW, "long", eye_kinds=("surprised", "happy"), mouth_kinds=("o", "open"), shoes=RED)
     hat = path("M28 60 L52 4 L76 60 Z", PURPLE, 4) + circle(52, 6, 8, YELLOW, 3) + "".join(circle(x, y, 4, WHITE, 0) for x, y in ((44, 44), (58, 30), (62, 50)))
     girl.append(kit.Part("hat", (68, -6, 104, 70), f'<g transform="translate(68 -6)">{hat}</g>', 9, "a party hat"))
     s, gx = 0.85, 590
     gy = round(1000 - 197 * s)
-    L.character("women", girl, s, gx, gy, "the birthday girl (women)", base_order=40)
+    L.character("women", girl, s, gx, gy, "the birthday girl (women)", base_order=40, hide=("eyes_happy", "mouth_open"),
+                end_hide=("eyes_surprised", "mouth_o"), end_show=("eyes_happy", "mouth_open"),
+                notes={"eyes_happy": "swapped in when the bomb pops", "mouth_open": "swapped in when the bomb pops"})
     L.point("women_frame", gx, gy, "the girl's frame centre (women)")
     L.point("effectposition", *BOMB, "where the smoke puff shows when it booms")
     L.put("confetti", 1000, 1000, confetti(), *BOMB, "a burst of confetti, streamers and a star (effect1)",
           "hidden at the start; grows to scale 0.4 in 0.5 s when the count ends, then hidden with the bomb",
           order=60, script="effect1", start=False, end=False)
     L.value("effect1_scale", EFFECT1_SCALE, "the confetti's final scale (a plain number)")
+    rng = random.Random(630)
+    litter = "".join(rect(x, y, 26, 14, 4, c, 3, f'transform="rotate({a} {x + 13} {y + 7})"') for x, y, c, a in
+                     [(round(rng.uniform(10, 720)), round(rng.uniform(10, 150)), rng.choice([RED, YELLOW, BLUE, GREEN, PURPLE, PINK, TEAL]),
+                       rng.randint(0, 180)) for _ in range(46)])
+    L.put("confetti_floor", 750, 170, litter, 375, 1030, "confetti scattered over the floor after the pop",
+          "hidden at the start; shown when the bomb pops", order=30, script="(shown at the win)", start=False)
     L.put("boom", 400, 400, boom(), *BOMB, "a sooty cartoon boom cloud with a flash and stars (effcet2)",
           "hidden at the start; grows to scale 1 in 0.5 s on a touch, then hidden with the girl, the rope and the bomb",
           order=61, script="effcet2", start=False, end=False)

@@ -4,9 +4,9 @@ from scenery import *
 
 GLASS, GLASS_EDGE = "#E4F4FB", "#9CCFE6"
 BOTTLE = (470, 560)
-BROKEN = (545, 948)
+BROKEN = (555, 948)
 CROW = (170, 900)
-DRINK = (330, 905)
+DRINK = (270, 905)
 
 
 def bottle():
@@ -70,7 +70,7 @@ def build():
           start=False)
     L.put("broken", 380, 160, broken(), *BROKEN, "the bottle lying on its side, cracked open at the neck (pingzi_po)",
           "hidden at the start; shown when the bottle arrives", order=12, script="pingzi_po", start=False)
-    L.put("crow_body", 160, 200, f'<g transform="translate(20 10)">{crow()}</g>', CROW[0], CROW[1],
+    L.put("crow_body", 190, 200, f'<g transform="translate(24 10)">{crow()}</g>', CROW[0], CROW[1],
           "the crow's body, wing and legs (wuya)", "hops to position over 1 s when the water spills", order=20,
           script="wuya", end_at=(DRINK[0], DRINK[1]))
     L.put("crow_head", 120, 80, crow_head(), CROW[0] + 56, CROW[1] - 76, "the crow's head with its beak (wuya)",

@@ -28,24 +28,24 @@ internal static class Level61Art
     };
     public static readonly ArtPiece[] Man =
     {
-        new("Level61/man_leg_left.svg", 506, 990, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
-        new("Level61/man_leg_right.svg", 534, 990, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
-        new("Level61/man_shoe_left.svg", 504, 1032, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
-        new("Level61/man_shoe_right.svg", 535, 1032, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
-        new("Level61/man_arm_left.svg", 470, 913, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
-        new("Level61/man_arm_right.svg", 570, 913, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
-        new("Level61/man_body.svg", 520, 914, 22, 0.5f, 0.5f, true, "Bg", "body"),
-        new("Level61/man_neck.svg", 520, 854, 25, 0.5f, 0.5f, true, "Bg", "neck"),
-        new("Level61/man_hair_back.svg", 520, 778, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
-        new("Level61/man_head.svg", 520, 799, 31, 0.5f, 0.5f, true, "Bg", "head"),
-        new("Level61/man_hair_front.svg", 520, 768, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
-        new("Level61/man_eyes_open.svg", 520, 809, 37, 0.5f, 0.5f, true, "Bg", "eyes_open"),
-        new("Level61/man_eyes_surprised.svg", 520, 809, 37, 0.5f, 0.5f, false, "Bg", "eyes_surprised"),
-        new("Level61/man_cheeks.svg", 520, 821, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
-        new("Level61/man_mouth_smile.svg", 520, 833, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
-        new("Level61/man_mouth_o.svg", 520, 833, 40, 0.5f, 0.5f, false, "Bg", "mouth_o"),
-        new("Level61/man_jacket.svg", 520, 913, 22, 0.5f, 0.5f, true, "Bg", "jacket"),
-        new("Level61/man_tie.svg", 520, 890, 25, 0.5f, 0.5f, true, "Bg", "tie"),
+        new("Level61/man_leg_left.svg", 626, 990, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
+        new("Level61/man_leg_right.svg", 654, 990, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
+        new("Level61/man_shoe_left.svg", 624, 1032, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
+        new("Level61/man_shoe_right.svg", 655, 1032, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
+        new("Level61/man_arm_left.svg", 590, 913, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
+        new("Level61/man_arm_right.svg", 690, 913, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
+        new("Level61/man_body.svg", 640, 914, 22, 0.5f, 0.5f, true, "Bg", "body"),
+        new("Level61/man_neck.svg", 640, 854, 25, 0.5f, 0.5f, true, "Bg", "neck"),
+        new("Level61/man_hair_back.svg", 640, 778, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
+        new("Level61/man_head.svg", 640, 799, 31, 0.5f, 0.5f, true, "Bg", "head"),
+        new("Level61/man_hair_front.svg", 640, 768, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
+        new("Level61/man_eyes_open.svg", 640, 809, 37, 0.5f, 0.5f, true, "Bg", "eyes_open"),
+        new("Level61/man_eyes_surprised.svg", 640, 809, 37, 0.5f, 0.5f, false, "Bg", "eyes_surprised"),
+        new("Level61/man_cheeks.svg", 640, 821, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
+        new("Level61/man_mouth_smile.svg", 640, 833, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
+        new("Level61/man_mouth_o.svg", 640, 833, 40, 0.5f, 0.5f, false, "Bg", "mouth_o"),
+        new("Level61/man_jacket.svg", 640, 913, 22, 0.5f, 0.5f, true, "Bg", "jacket"),
+        new("Level61/man_tie.svg", 640, 890, 25, 0.5f, 0.5f, true, "Bg", "tie"),
     };
     public static readonly ArtPiece[] Hero =
     {
@@ -70,7 +70,7 @@ internal static class Level61Art
         new("Level61/hero_mask.svg", 105, 800, 44, 0.5f, 0.5f, true, "Bg", "mask"),
     };
     public static readonly Vector2 WomenFrame = new(650, 378);
-    public static readonly Vector2 ManFrame = new(520, 882);
+    public static readonly Vector2 ManFrame = new(640, 882);
     public static readonly Vector2 HeroFrame = new(105, 882);
     public static readonly Vector2 Position1 = new(430, 882);
     public static readonly Vector2 Position2 = new(440, 782);

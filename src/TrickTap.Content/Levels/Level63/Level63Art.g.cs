@@ -16,6 +16,7 @@ internal static class Level63Art
     public static readonly ArtPiece Number4 = new("Level63/number4.svg", 375, 608, 23, 0.5f, 0.5f, false, "Bg", "number4");
     public static readonly ArtPiece Number5 = new("Level63/number5.svg", 375, 608, 23, 0.5f, 0.5f, true, "Bg", "number5");
     public static readonly ArtPiece Confetti = new("Level63/confetti.svg", 375, 600, 60, 0.5f, 0.5f, false, "Bg", "confetti");
+    public static readonly ArtPiece ConfettiFloor = new("Level63/confetti_floor.svg", 375, 1030, 30, 0.5f, 0.5f, false, "Bg", "confetti_floor");
     public static readonly ArtPiece Boom = new("Level63/boom.svg", 375, 600, 61, 0.5f, 0.5f, false, "Bg", "boom");
     public static readonly ArtPiece[] Women =
     {
@@ -31,8 +32,10 @@ internal static class Level63Art
         new("Level63/women_head.svg", 590, 745, 61, 0.5f, 0.5f, true, "Bg", "head"),
         new("Level63/women_hair_front.svg", 590, 711, 64, 0.5f, 0.5f, true, "Bg", "hair_front"),
         new("Level63/women_eyes_surprised.svg", 590, 756, 67, 0.5f, 0.5f, true, "Bg", "eyes_surprised"),
+        new("Level63/women_eyes_happy.svg", 590, 756, 67, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
         new("Level63/women_cheeks.svg", 590, 768, 67, 0.5f, 0.5f, true, "Bg", "cheeks"),
         new("Level63/women_mouth_o.svg", 590, 781, 70, 0.5f, 0.5f, true, "Bg", "mouth_o"),
+        new("Level63/women_mouth_open.svg", 590, 781, 70, 0.5f, 0.5f, false, "Bg", "mouth_open"),
         new("Level63/women_hat.svg", 590, 679, 67, 0.5f, 0.5f, true, "Bg", "hat"),
     };
     public static readonly Vector2 WomenFrame = new(590, 833);

@@ -33,7 +33,12 @@ public static class Level63Template
         level.text = face;
         level.countdown = countdown;
 
-        level.women = LevelArt.Figure(r, "women", Level63Art.Women, Level63Art.WomenFrame);
+        var women = LevelArt.Figure(r, "women", Level63Art.Women, Level63Art.WomenFrame);
+        level.women = women;
+        var rig = women.transform.Find("rig")!;
+        var litter = LevelArt.Sprite(r, Level63Art.ConfettiFloor, "confetti_floor").gameObject;
+        level.showOnWin = new SceneObject?[] { litter, rig.Find("eyes_happy")?.gameObject, rig.Find("mouth_open")?.gameObject };
+        level.hideOnWin = new SceneObject?[] { rig.Find("eyes_surprised")?.gameObject, rig.Find("mouth_o")?.gameObject };
         level.effectposition = LevelArt.Point(r, "effectposition", Level63Art.Effectposition);
         // The confetti is drawn for its final scale; the script grows its parent to that.
         var confetti = LevelArt.Empty(r, "effect1", Level63Art.Confetti.Centre, active: false);

@@ -107,10 +107,14 @@ public class Level47 : LevelItem
         if ((step & SwipeStep.Ended) != 0) Cut(_swipe.Line);
     }
 
+    private Vector2 _knifeTo = new(float.NaN);
+
     private void MoveKnife(Vector2 to, float seconds)
     {
-        if (knife is null) return;
-        // One tween at a time: a new one every frame of the swipe would otherwise pile up.
+        if (knife is null || to == _knifeTo) return;
+        _knifeTo = to;
+        // One tween at a time, started again only when the finger moved: a new one every frame would pile up
+        // and never let the knife arrive.
         knife.transform.KillTweens();
         knife.transform.TweenMove(new Vector3(to, 0), seconds);
     }

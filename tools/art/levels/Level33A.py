@@ -100,8 +100,14 @@ def build():
     front += "".join(path(f"M{x} {y} q20 -10 40 0", "none", 4).replace(INK, WHITE) for x, y in ((80, 110), (300, 160), (520, 120), (640, 220), (180, 260)))
     L.put("water_front", 760, 360, front, 375, 1020, "the sea's surface in front of the shark and anything in the water",
           order=80, script="(in front)")
-    splash = "".join(ellipse(x, y, 16, 10, WHITE, 4) for x, y in ((30, 70), (60, 40), (100, 30), (140, 44), (170, 72)))
-    splash += "".join(circle(x, y, 8, WHITE, 3) for x, y in ((50, 10), (120, 4), (160, 20)))
-    L.put("splash", 200, 90, splash, 330, 870, "a white splash where she ducked under", "shown when she ducks under",
+    # she pops up out of the shark's reach, in a rubber ring: cartoon danger, nobody hurt
+    head = kit.standard_parts(SKIN[1], HAIR[3], YELLOW, "long", eye_kinds=("surprised",), mouth_kinds=("o",))
+    face = figure(head, 0.55, {"hair_back", "head", "hair_front", "eyes_surprised", "cheeks", "mouth_o"}, 34, 14)
+    ring = ellipse(100, 118, 86, 26, RED) + ellipse(100, 114, 52, 12, SEA, 4)
+    ring += "".join(path(f"M{x} {y} l14 -8 l6 14 Z", WHITE, 3) for x, y in ((30, 114), (150, 110)))
+    ring += circle(56, 104, 11, SKIN[1], 4) + circle(144, 104, 11, SKIN[1], 4)
+    drops = "".join(ellipse(x, y, 12, 7, WHITE, 3) for x, y in ((14, 90), (186, 86), (24, 56), (178, 50)))
+    L.put("splash", 200, 150, face + ring + drops, 480, 830, "she pops up in a red rubber ring, out of the "
+          "shark's reach, with a splash", "shown when she ducks under, as the shark snaps at the empty air",
           order=85, script="splash", start=False, end=False)
     return L

@@ -17,13 +17,16 @@ TOPPINGS = [(-92, -40, "p"), (-60, 62, "p"), (-34, -96, "p"), (-110, 34, "b"), (
 
 
 def half(side):
-    """One half of the pizza in a frame the size of the whole one, centred on the pizza's centre."""
+    """One half of the pizza in a frame the size of the whole one, centred on the pizza's centre. Each half is filled
+    a few pixels past the middle, so that the two together show no seam until they part."""
     c = R + PAD
     sweep = 0 if side == "left" else 1
-    arc = lambda r: f"M{c} {c - r} A{r} {r} 0 0 {sweep} {c} {c + r} Z"
+    clip = f"half47{side}"
+    x0, w = (0, c + 3) if side == "left" else (c - 3, c + 3)
+    out = f'<defs><clipPath id="{clip}"><rect x="{x0}" y="0" width="{w}" height="{2 * c}"/></clipPath></defs>\n'
+    out += f'<g clip-path="url(#{clip})">' + circle(c, c, R, CRUST, 0) + circle(c, c, R - 16, SAUCE, 0) + circle(c, c, R - 26, CHEESE, 0) + "</g>\n"
     rim = lambda r: f"M{c} {c - r} A{r} {r} 0 0 {sweep} {c} {c + r}"
-    # No outline along the straight side: the two halves must read as one whole pizza until they part.
-    out = path(arc(R), CRUST, 0) + path(arc(R - 16), SAUCE, 0) + path(rim(R - 16), "none", 3) + path(arc(R - 26), CHEESE, 0)
+    out += path(rim(R - 16), "none", 3)
     for x, y, kind in TOPPINGS:
         if (x < 0) != (side == "left"):
             continue

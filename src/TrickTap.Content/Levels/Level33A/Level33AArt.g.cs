@@ -12,7 +12,7 @@ internal static class Level33AArt
     public static readonly ArtPiece CordDown = new("Level33A/cordDown.svg", 600, 806, 8, 0.5f, 0.5f, false, "Bg", "cordDown");
     public static readonly ArtPiece Shark = new("Level33A/shark.svg", 190, 845, 50, 0.5f, 0.5f, true, "Bg", "shark");
     public static readonly ArtPiece WaterFront = new("Level33A/water_front.svg", 375, 1020, 80, 0.5f, 0.5f, true, "Bg", "water_front");
-    public static readonly ArtPiece Splash = new("Level33A/splash.svg", 330, 870, 85, 0.5f, 0.5f, false, "Bg", "splash");
+    public static readonly ArtPiece Splash = new("Level33A/splash.svg", 480, 830, 85, 0.5f, 0.5f, false, "Bg", "splash");
     public static readonly ArtPiece[] Girl =
     {
         new("Level33A/girl_leg_left.svg", 315, 730, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),

@@ -69,20 +69,32 @@ def build():
         road += f'<path d="M{bx} {by + 34} Q{bx + 6} {by + 110} {px + (-170 if bx < px else 170)} 300" fill="none" stroke="{INK}" stroke-width="3"/>\n'
         road += ellipse(bx, by, 26, 32, c, 4)
     road += star(px, 40, 16, YELLOW, 4)
-    L.put("road", ROAD_W, ROAD_H, road, 475, 900,
-          "the street, 2320 px long: her house (road-local x -330), the salon (comb-and-crown sign, -40), the dress "
-          "shop (+220), the shoe shop (+470) and the party hall (+900), pavement and road",
-          "dragged sideways only; world x clamped to [-7.78, 1] (starts at 1, design x 475). Put the trigger boxes as "
-          "children of the road at local (-0.40, -1.30) tag \"Respawn\", (2.20, -1.30) \"Finish\" and (4.70, -1.30) "
-          "\"Canvas\" (world units: 40 px left of, 220 and 470 px right of the road's centre, 130 px below it, at her "
-          "feet), each 0.6 x 2 units; the girl's own trigger (tag \"Player\") covers her legs", order=1, script="Road (DragObject)", end_at=(-375, 900))
-    L.point("position1", -375, 900, "world x -7.5: road centre at which the party hall stands in front of her (dragging ends)")
-    L.point("position2", 520, 830, "the party hall's door (hall at road-local +900 once the road is at position1): where she walks to")
-    L.point("position3", 520, 830, "smoke puff (scale 3) at the door")
+    # Drawn mirrored: the street runs from her house on the right to the party hall on the left, so that dragging
+    # it to the right brings the shops past her in turn.
+    road = f'<g transform="translate({ROAD_W} 0) scale(-1 1)">{road}</g>'
+    # The dragged object (Road) starts at world x -7.78; its picture's centre sits 520 px to its right.
+    road_x, road_y, art_dx = 375 - 778, 900, 520
+    L.point("road_start", road_x, road_y, "Road, the dragged street object, at the start (world x -7.78): clamped to [-7.78, 1], "
+            "dragged to the right")
+    L.put("road", ROAD_W, ROAD_H, road, road_x + art_dx, road_y,
+          "the street, 2320 px long, mirrored: her house (picture x +330 from its centre), the salon (comb-and-crown "
+          "sign, +40), the dress shop (-220), the shoe shop (-470) and the party hall (-900), pavement and road",
+          "the picture of Road (RoadArt), moves with it", order=1, script="Road (DragObject)",
+          end_at=(road_x + 878 + art_dx, road_y))
+    L.area("road_box", road_x + art_dx, road_y, ROAD_W, ROAD_H, "Road's hit box: the whole street picture")
+    gate_y = road_y + 130
+    L.area("gate_Respawn", road_x + art_dx + 40, gate_y, 60, 200, "trigger on Road, tag \"Respawn\": the salon's door")
+    L.area("gate_Finish", road_x + art_dx - 220, gate_y, 60, 200, "trigger on Road, tag \"Finish\": the dress shop's door")
+    L.area("gate_Canvas", road_x + art_dx - 470, gate_y, 60, 200, "trigger on Road, tag \"Canvas\": the shoe shop's door")
+    L.point("position1", 470, 900, "world x 0.95: Road's x at which the party hall stands beside her (dragging ends)")
+    L.point("position2", 95, 830, "the party hall's door once the road has stopped: where she walks to")
+    L.point("position3", 95, 830, "smoke puff (scale 3) at the door")
 
     girl = kit.standard_parts(SKIN[0], HAIR[0], TEAL, "long", eye_kinds=("open", "happy"), mouth_kinds=("smile", "open"),
-                              shoes=RED)
+                              shoes=None)
     s, fcx, fcy = 1.05, 200, 826
+    L.point("girl_frame", fcx, fcy, "the girl's frame centre (Girl1, and Girl2 that walks)")
+    L.area("feet", 200, 990, 60, 80, "Girl1's trigger over her legs (tag \"Player\", the TriggerLinstener)")
     L.character("girl", girl, s, fcx, fcy, "girl (Girl1)", base_order=10, hide=("eyes_happy", "mouth_open"),
                 end_hide=tuple(p.name for p in girl), notes={"eyes_happy": "swap in when a piece changes"})
     t = lambda body, bx, by: f'<g transform="scale({s}) translate({-bx} {-by})">{body}</g>'
@@ -134,7 +146,7 @@ def build():
     fin += "".join(rect(x, y, 16, 9, 3, c, 2, f'transform="rotate({r} {x} {y})"') for x, y, c, r in
                    ((30, 60, RED, 20), (260, 40, BLUE, -30), (40, 260, GREEN, 40), (262, 300, YELLOW, 10), (140, 10, PURPLE, -10)))
     fin += sparkle(250, 110, 12, YELLOW, 3) + sparkle(40, 150, 10, YELLOW, 3)
-    L.put("girl_then", 290, 500, fin, 520, 806,
+    L.put("party_girl", 290, 500, fin, 150, 806,
           "ending picture: the girl in her party outfit, waving, with confetti", "hidden at the start; shown after the "
-          "smoke at position3 (Girl_then)", order=60, script="Girl_then", start=False)
+          "smoke at position3 (Girl_then)", order=160, script="Girl_then", start=False)
     return L

@@ -39,6 +39,7 @@ def build():
     mermaid = kit.standard_parts(SKIN[0], HAIR[3], PURPLE, "mermaid", eye_kinds=("surprised", "happy"),
                                  mouth_kinds=("o", "open"), dress_kind="top", shoes=None)
     s, fcx, fcy = 1.0, 220, 760
+    L.point("mermaid_frame", fcx, fcy, "the mermaid's frame centre (Girl)")
     L.character("mermaid", mermaid, s, fcx, fcy, "mermaid (Girl)", base_order=10,
                 hide=("leg_left", "leg_right", "eyes_happy", "mouth_open"),
                 end_hide=("eyes_surprised", "mouth_o"), end_show=("leg_left", "leg_right", "eyes_happy", "mouth_open"),
@@ -64,12 +65,14 @@ def build():
 
     # the shark, facing left
     sx, sy = 540, 720
+    L.group("shark")
+    L.point("shark_frame", sx, sy, "the shark's centre (Shark): its parts hang under Shark/rig")
     shark = path("M20 110 Q60 40 190 40 Q280 40 330 96 Q360 70 376 40 Q370 110 380 170 Q350 140 330 128 Q280 178 190 178 "
                  "Q60 178 20 110 Z", "#8FA3B8")
     shark += path("M40 120 Q90 170 190 172 Q260 172 310 136 Q260 150 190 150 Q100 150 40 120 Z", WHITE, 0)
     shark += path("M170 44 Q190 -4 232 6 Q214 24 214 46 Z", "#8FA3B8", 5) + path("M170 150 Q160 196 200 200 Q200 176 212 160 Z", "#8FA3B8", 5)
     shark += "".join(f'<path d="M{x} 96 Q{x - 6} 110 {x} 124" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>\n' for x in (230, 248, 266))
-    L.put("shark", 390, 210, shark, sx, sy, "shark (Shark): grey body with a white belly, fins and tail, facing left",
+    L.put("shark_body", 390, 210, shark, sx, sy, "shark (Shark): grey body with a white belly, fins and tail, facing left",
           "\"Animation 1\": bob 10 px and sway; \"75 SHAUYU  Animation 2\": tilt and flop on the sand", order=50,
           script="Shark")
     teeth = path("M6 8 Q40 30 74 6 Q70 34 40 38 Q12 36 6 8 Z", "#B8485A", 4) + \

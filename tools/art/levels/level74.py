@@ -53,8 +53,8 @@ def build():
           "left curtain half, closed; 958 px wide so that at world x -4.79 its right hem sits at the screen centre "
           "(most of it is off screen to the left)",
           "dragged sideways only; world x clamped to [-6.32, -4.79] (starts at -4.79 = design x -104); past position2 "
-          "it tweens to x -6.5 over 1 s and is hidden 0.2 s later; its hit shape may be the visible part only "
-          "(x 0..375 of the screen)", order=3, script="Curtain2 (DragObject)", end=False)
+          "it tweens to x -6.5 over 1 s and is hidden 0.2 s later; its hit shape is the visible part only "
+          "(x 0..375 of the screen)", order=3, script="Curtain2 (DragObject)", end=False, hit=(375, 760, 291.5, 0))
     L.point("position1", 715, 620, "world x 3.4: Curtain1 opens once dragged right past this (about 95 px of drag)")
     L.point("position2", -185, 620, "world x -5.6: Curtain2 opens once dragged left past this (about 80 px of drag)")
 
@@ -65,8 +65,8 @@ def build():
         return f'<g transform="translate(170 0) scale(-1 1)">{b}</g>' if mirror else b
     L.put("curtain_open_right", 170, 760, gathered(True), 662, 620, "right curtain gathered and tied back at the right side",
           "colour alpha 0 at the start; fades to full when Curtain1 opens (Curtain_open1)", order=2,
-          script="Curtain_open1", start=False)
+          script="Curtain_open1", alpha=0)
     L.put("curtain_open_left", 170, 760, gathered(False), 88, 620, "left curtain gathered and tied back at the left side",
           "colour alpha 0 at the start; fades to full when Curtain2 opens (Curtain_open2)", order=2,
-          script="Curtain_open2", start=False)
+          script="Curtain_open2", alpha=0)
     return L

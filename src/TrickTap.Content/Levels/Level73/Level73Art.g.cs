@@ -7,7 +7,7 @@ namespace TrickTap.Content.Levels;
 internal static class Level73Art
 {
     public static readonly ArtPiece Bg = new("Level73/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Road = new("Level73/road.svg", 475, 900, 1, 0.5f, 0.5f, true, "Bg", "road");
+    public static readonly ArtPiece Road = new("Level73/road.svg", 117, 900, 1, 0.5f, 0.5f, true, "Bg", "road");
     public static readonly ArtPiece Tousha = new("Level73/tousha.svg", 200, 696, 35, 0.5f, 0.5f, true, "Bg", "tousha");
     public static readonly ArtPiece Qunzhi = new("Level73/qunzhi.svg", 200, 873, 23, 0.5f, 0.5f, true, "Bg", "qunzhi");
     public static readonly ArtPiece ShoesOld = new("Level73/shoes_old.svg", 200, 1026, 17, 0.5f, 0.5f, true, "Bg", "shoes_old");
@@ -18,13 +18,11 @@ internal static class Level73Art
     public static readonly ArtPiece Clothes4Skirt = new("Level73/clothes4_skirt.svg", 200, 940, 23, 0.5f, 0.5f, false, "Bg", "clothes4_skirt");
     public static readonly ArtPiece Clothes5ShoeLeft = new("Level73/clothes5_shoe_left.svg", 180, 1023, 17, 0.5f, 0.5f, false, "Bg", "clothes5_shoe_left");
     public static readonly ArtPiece Clothes6ShoeRight = new("Level73/clothes6_shoe_right.svg", 219, 1023, 17, 0.5f, 0.5f, false, "Bg", "clothes6_shoe_right");
-    public static readonly ArtPiece TheGirlFilesAboveWithClothes06Sh = new("Level73/(the girl files above, with Clothes[0..6] shown)", 200, 826, 10, 0.5f, 0.5f, false, "Bg", "(the girl files above, with Clothes[0..6] sh");
+    public static readonly ArtPiece PartyGirl = new("Level73/party_girl.svg", 150, 806, 160, 0.5f, 0.5f, false, "Bg", "party_girl");
     public static readonly ArtPiece[] Girl =
     {
         new("Level73/girl_leg_left.svg", 182, 968, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
         new("Level73/girl_leg_right.svg", 218, 968, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
-        new("Level73/girl_shoe_left.svg", 180, 1023, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
-        new("Level73/girl_shoe_right.svg", 219, 1023, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
         new("Level73/girl_arm_left.svg", 135, 866, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
         new("Level73/girl_arm_right.svg", 265, 866, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
         new("Level73/girl_body.svg", 200, 869, 22, 0.5f, 0.5f, true, "Bg", "body"),
@@ -37,9 +35,15 @@ internal static class Level73Art
         new("Level73/girl_cheeks.svg", 200, 746, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
         new("Level73/girl_mouth_smile.svg", 200, 762, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
         new("Level73/girl_mouth_open.svg", 200, 762, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
-        new("Level73/girl_then.svg", 520, 806, 60, 0.5f, 0.5f, false, "Bg", "then"),
     };
-    public static readonly Vector2 Position1 = new(-375, 900);
-    public static readonly Vector2 Position2 = new(520, 830);
-    public static readonly Vector2 Position3 = new(520, 830);
+    public static readonly Vector2 RoadStart = new(-403, 900);
+    public static readonly Vector2 Position1 = new(470, 900);
+    public static readonly Vector2 Position2 = new(95, 830);
+    public static readonly Vector2 Position3 = new(95, 830);
+    public static readonly Vector2 GirlFrame = new(200, 826);
+    public static readonly ArtArea RoadBox = new(117, 900, 2320, 560);
+    public static readonly ArtArea GateRespawn = new(157, 1030, 60, 200);
+    public static readonly ArtArea GateFinish = new(-103, 1030, 60, 200);
+    public static readonly ArtArea GateCanvas = new(-353, 1030, 60, 200);
+    public static readonly ArtArea Feet = new(200, 990, 60, 80);
 }

@@ -75,6 +75,27 @@ public class SliderObjectTests : IDisposable
         Assert.Empty(_exits);
     }
 
+    // A mouse rests somewhere before it presses. Rows: where it rested, where the press begins, where the drag ends
+    // (screen pixels; the shape spans x 275..475, y 567..767), and which way the swipe is judged.
+    [Theory]
+    [InlineData(300, 700, 450, 600, 400, 850, Dir.Left)]   // rested left of the press, swiped up and to the left
+    [InlineData(460, 700, 300, 600, 350, 850, Dir.Right)]  // rested right of the press, swiped up and to the right
+    [InlineData(600, 667, 100, 667, 700, 667, Dir.Right)]  // pressed outside: enters where it crosses the left edge
+    [InlineData(380, 667, 700, 667, 100, 667, Dir.Left)]   // rested inside, pressed outside on the right, crossed it
+    public void The_swipe_is_judged_from_the_press_or_the_crossing_not_from_where_the_pointer_rested(
+        float restX, float restY, float pressX, float pressY, float toX, float toY, Dir judged)
+    {
+        foreach (var dir in new[] { Dir.Left, Dir.Right })
+        {
+            _calls = 0;
+            _slider.targetDir = dir;
+            _g.Move(new Vector2(restX, restY));
+            _g.Step(3);
+            _g.Drag(new Vector2(pressX, pressY), new Vector2(toX, toY), frames: 12);
+            Assert.Equal(dir == judged ? 1 : 0, _calls);
+        }
+    }
+
     [Fact]
     public void A_once_only_slider_closes_itself_until_the_level_reopens_it()
     {

@@ -66,7 +66,7 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
         {
             EventCenter.Broadcast(EventType.LevelPass);
             EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, callBack);
-            gameObject.SetActive(false);
+            LevelManager.Instance.Passed(this);
         });
     }
 

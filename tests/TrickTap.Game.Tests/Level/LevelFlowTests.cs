@@ -182,6 +182,26 @@ public class LevelFlowTests : IDisposable
         Assert.Equal(GameState.StatrList.None, GameState.CurrentState);
     }
 
+    [Theory]
+    [InlineData(false)] // home
+    [InlineData(true)]  // retry
+    public void Leaving_while_the_right_mark_fills_in_takes_the_mark_and_the_win_with_the_level(bool retry)
+    {
+        _g.TapObject("yes");
+        Assert.True(_g.RunUntil(() => Overlay.gameObject.activeSelf, 2));
+        _g.StepSeconds(0.2f); // the mark is half filled
+        if (retry) LevelManager.Instance.RestLevel();
+        else UIManager.Instance.OnBackHome();
+        _g.Step(2);
+        Assert.False(Overlay.gameObject.activeSelf);
+        Assert.False(Overlay.rightImg!.gameObject.activeSelf);
+        _g.StepSeconds(3);
+        Assert.DoesNotContain("mark-filled", YesNoLevel.Log);
+        Assert.DoesNotContain(_events, e => e.StartsWith("pass"));
+        Assert.False(LevelManager.Instance.coniff!.activeSelf);
+        if (retry) Assert.Equal("fish1", _events[^1][..5]); // the fresh copy's bar is live
+    }
+
     [Fact]
     public void Opening_two_panels_pauses_once_and_closing_the_first_resumes()
     {

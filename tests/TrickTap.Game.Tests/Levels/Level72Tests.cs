@@ -44,4 +44,23 @@ public class Level72Tests : PlaythroughBase
         }
         AssertWins(within: 8);
     }
+
+    // Let go under the question bar or over the bottom bar (design pixels), the frog stays where it can be picked
+    // up again, and it still kisses him.
+    [Theory]
+    [InlineData(375, 60)]
+    [InlineData(600, 1250)]
+    [InlineData(-100, 700)]
+    public void The_frog_let_go_over_a_bar_can_be_picked_up_again(float x, float y)
+    {
+        G.Drag(Screen("QW"), HeadlessGame.DesignToScreen(x, y), 20);
+        G.Step(5);
+        var grip = Reachable("QW");
+        var before = Screen("QW");
+        var to = HeadlessGame.DesignToScreen(375, 700);
+        G.Drag(grip, to, 20);
+        Assert.True(Vector2.Distance(before + (to - grip), Screen("QW")) < 1, "picked up and carried"); 
+        G.Drag(Screen("QW"), Screen(Pos("targetPos")), 20);
+        AssertWins(within: 8);
+    }
 }

@@ -35,8 +35,6 @@ def build():
     L.put("frog", 150, 130, frog, 122, 910, "the frog with a pink bow (QW), sitting on the lily pad",
           "dragged by the player (lift it to the \"tools\" layer while held); after the kiss it tweens to position1 over 1 s, "
           "then hidden in the smoke", order=90, script="QW (DragObject)", end=False, layer="tools")
-    L.point("targetPos", 530, 728, "the prince's lips: the frog's centre must come within radis")
-    L.value("radis", 45, "capture radius around targetPos: the frog's face on his lips is close enough")
     L.point("position1", 300, 985, "where the frog hops after the kiss (on the grass by the pond)")
     L.point("position2", 300, 880, "smoke puff (scale 3.5) where the princess appears")
     L.point("targetMovePoint", 385, 812, "where the princess walks to, beside the prince")
@@ -45,6 +43,11 @@ def build():
                                 mouth_kinds=("smile", "o", "open"), dress_kind="tunic", shoes=BROWN)
     s, fcx, fcy = 1.15, 530, 798
     L.point("prince_frame", fcx, fcy, "the prince's frame centre (WZ)")
+    # The kiss lands wherever the frog covers his face: the middle of his face and a radius that takes in his
+    # forehead, eyes, cheeks, lips and chin, but not his chest.
+    L.point("targetPos", fcx, round(fcy + (106 - 210) * s), "the middle of the prince's face: the frog's centre must come within radis")
+    L.value("radis", 85, "capture radius around targetPos: the frog anywhere on his face is a kiss")
+    L.value("react_near", 200, "within this distance of targetPos the prince's mouth opens in an \"o\" while the frog is carried")
     cape = path("M78 196 Q120 180 162 196 L190 330 Q120 346 50 330 Z", RED)
     L.put("prince_cape", round(150 * s), round(160 * s), f'<g transform="scale({s}) translate(-45 -185)">{cape}</g>',
           fcx, round(fcy + (265 - 210) * s), "prince (WZ): red cape behind him", "stays", order=10, script="WZ")

@@ -52,11 +52,12 @@ internal static class Level72Art
         new("level72/princess_mouth_open.svg", 300, 748, 80, 0.5f, 0.5f, true, "Bg", "mouth_open"),
         new("level72/princess_tiara.svg", 300, 621, 75, 0.5f, 0.5f, true, "Bg", "tiara"),
     };
-    public static readonly Vector2 TargetPos = new(530, 728);
     public static readonly Vector2 Position1 = new(300, 985);
     public static readonly Vector2 Position2 = new(300, 880);
     public static readonly Vector2 TargetMovePoint = new(385, 812);
     public static readonly Vector2 PrinceFrame = new(530, 798);
+    public static readonly Vector2 TargetPos = new(530, 678);
     public static readonly Vector2 PrincessFrame = new(300, 812);
-    public const float Radis = 45f;
+    public const float Radis = 85f;
+    public const float ReactNear = 200f;
 }

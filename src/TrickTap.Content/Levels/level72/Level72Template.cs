@@ -1,5 +1,6 @@
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Levels;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Content.Levels;
 
@@ -26,7 +27,7 @@ public static class Level72Template
         var hy = hearts.localPosition;
         var win = prince.AddState("Win", Clip.Named("Win").Length(1.2f).Smooth()
             .Active("rig/eyes_open", 0, false).Active("rig/eyes_love", 0, true)
-            .Active("rig/mouth_smile", 0, false).Active("rig/mouth_open", 0, true)
+            .Active("rig/mouth_smile", 0, false).Active("rig/mouth_o", 0, false).Active("rig/mouth_open", 0, true)
             .Active("rig/hearts", 0, true).Fade("rig/hearts", 0, 1)
             .MoveKey("rig/hearts", 0, hy).MoveKey("rig/hearts", 1.2f, hy + new Vector3(0, 0.4f, 0))
             .RotateKey("rig/arm_left", 0, 0).RotateKey("rig/arm_left", 0.4f, -30).RotateKey("rig/arm_right", 0, 0).RotateKey("rig/arm_right", 0.4f, 30));
@@ -49,9 +50,17 @@ public static class Level72Template
         level.winImgTran = couple.gameObject;
 
         level.targetPos = LevelArt.Point(r, "targetPos", Level72Art.TargetPos);
-        // The frog's face on his lips is a kiss: 0.2 asked for the frog's middle within 20 design pixels, which a
-        // finger hardly ever hits.
+        // The frog anywhere on his face is a kiss: 0.2 asked for the frog's middle within 20 design pixels of his
+        // lips, which a new player hardly ever finds.
         level.radis = LevelArt.Units(Level72Art.Radis);
+        // He sees it coming: an "o" of surprise while the frog is carried close to his face.
+        var surprise = wz.AddComponent<NearReaction>();
+        surprise.watched = frog.transform;
+        surprise.centre = level.targetPos;
+        surprise.near = LevelArt.Units(Level72Art.ReactNear);
+        surprise.whenNear = new SceneObject?[] { wz.transform.Find("rig/mouth_o")?.gameObject };
+        surprise.whenFar = new SceneObject?[] { wz.transform.Find("rig/mouth_smile")?.gameObject };
+        surprise.whileOpen = level.QW;
         level.position1 = LevelArt.Point(r, "position1", Level72Art.Position1);
         level.position2 = LevelArt.Point(r, "position2", Level72Art.Position2);
         level.targetMovePoint = LevelArt.Point(r, "targetMovePoint", Level72Art.TargetMovePoint);

@@ -21,7 +21,7 @@ def build():
     bg += path("M-10 500 Q260 430 520 500 Q650 540 760 500 L760 1010 L-10 1010 Z", GRASS)
     bg += path("M-10 720 Q100 686 220 702 Q284 716 274 790 Q246 856 -10 856 Z", WATER)
     bg += ellipse(236, 820, 26, 10, GREEN, 3) + path("M290 760 L290 680 M310 764 L316 690", "none", 5) + ellipse(290, 676, 7, 18, BROWN, 3) + ellipse(317, 686, 7, 18, BROWN, 3)
-    bg += "".join(flower(x, y, c) for x, y, c in ((420, 900, PINK), (640, 960, YELLOW), (700, 880, WHITE), (400, 640, RED), (140, 620, PURPLE)))
+    bg += "".join(flower(x, y, c) for x, y, c in ((420, 900, PINK), (620, 905, YELLOW), (700, 860, WHITE), (400, 640, RED), (140, 620, PURPLE)))
     bg += ellipse(122, 778, 92, 26, "#7FB85F", 4)  # lily pad
     L.put("bg", 750, 1000, bg, 375, 680, "garden with a castle on the far hill and a pond with a lily pad (lower left)",
           order=0, script="(background)")

@@ -1,4 +1,5 @@
 using TrickTap.Game.Levels;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Content.Levels;
 
@@ -24,6 +25,17 @@ public static class Level74Template
         level.Curtain2 = LevelArt.Drag(left.gameObject);
         level.position1 = LevelArt.Point(r, "position1", Level74Art.Position1);
         level.position2 = LevelArt.Point(r, "position2", Level74Art.Position2);
+
+        // The room is dark while the curtains are drawn; the light comes in as they are pulled towards their
+        // opening points.
+        var light = root.AddComponent<FadeAsMoved>();
+        light.covers = new SpriteRenderer?[] { LevelArt.Sprite(r, Level74Art.Dark), LevelArt.Sprite(r, Level74Art.LightGap) };
+        light.movers = new Transform?[] { right.transform, left.transform };
+        light.spans = new[]
+        {
+            MathF.Abs(level.position1.position.X - right.transform.position.X),
+            MathF.Abs(level.position2.position.X - left.transform.position.X),
+        };
         return root;
     }
 }

@@ -7,7 +7,8 @@ public class Level75Tests : PlaythroughBase
 {
     public Level75Tests() : base(Level75Template.Prefab) { }
 
-    private Vector2 Grip => Screen(Pos("targetPos") + new Vector3(0.8f, -2.2f, 0));
+    // The sea is grabbed by its crest of waves.
+    private Vector2 Grip => Screen(Pos("crest") + new Vector3(0.8f, 0, 0));
 
     [Fact]
     public void Throwing_the_sea_out_of_its_radius_ends_the_drag_and_wins()
@@ -36,5 +37,21 @@ public class Level75Tests : PlaythroughBase
         Assert.Equal(home.X, Pos("Drag1").X, 3);
         Assert.Equal(home.Y, Pos("Drag1").Y, 3);
         AssertNoOutcome(2);
+    }
+
+    // Long drags a player makes while trying something else (design pixels): on the mermaid, on the shark, in the
+    // deep water. None of them moves the sea.
+    [Theory]
+    [InlineData(220, 760, 500, 0)]
+    [InlineData(540, 720, 0, 400)]
+    [InlineData(455, 990, 0, -500)]
+    public void A_long_drag_that_does_not_begin_on_the_waves_leaves_the_sea_alone(float x, float y, float dx, float dy)
+    {
+        var home = Pos("Drag1");
+        var from = HeadlessGame.DesignToScreen(x, y);
+        G.Drag(from, from + new Vector2(dx, -dy), 25);
+        Assert.Equal(home, Pos("Drag1"));
+        AssertNoOutcome(3);
+        Assert.True(Obj("Drag1").activeSelf);
     }
 }

@@ -7,7 +7,8 @@ namespace TrickTap.Content.Levels;
 internal static class Level75Art
 {
     public static readonly ArtPiece Bg = new("Level75/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Water = new("Level75/water.svg", 375, 770, 1, 0.5f, 0.5f, true, "Bg", "water");
+    public static readonly ArtPiece Water = new("Level75/water.svg", 375, 770, 1, 0.5f, 0.5f, true, "Bg", "water", new ArtHit(780, 170, 0, 0, -325));
+    public static readonly ArtPiece WaterCrest = new("Level75/water_crest.svg", 375, 435, 2, 0.5f, 0.5f, true, "Bg", "water_crest");
     public static readonly ArtPiece[] Mermaid =
     {
         new("Level75/mermaid_leg_left.svg", 203, 895, 13, 0.5f, 0.95f, false, "Bg", "leg_left"),

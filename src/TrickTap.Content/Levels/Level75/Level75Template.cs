@@ -16,8 +16,14 @@ public static class Level75Template
         var r = root.transform;
         LevelArt.Sprite(r, Level75Art.Bg);
 
+        // Grabbed by its crest of waves only (the hit box), which rises and falls to show it can be taken.
         var water = LevelArt.HitSprite(r, Level75Art.Water, "Drag1");
         level.Drag1 = LevelArt.Drag(water.gameObject);
+        var crest = LevelArt.Sprite(water.transform, Level75Art.WaterCrest, "crest").transform;
+        var c0 = crest.localPosition;
+        crest.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorController.FromClips("crest",
+            Clip.Named("Swell").Length(1.6f).Loop().Smooth()
+                .MoveKey("", 0, c0).MoveKey("", 0.8f, c0 + new Vector3(0, 0.06f, 0)).MoveKey("", 1.6f, c0));
 
         var girl = LevelArt.Figure(r, "Girl", Level75Art.Mermaid, Level75Art.MermaidFrame);
         var rig = girl.transform.Find("rig")!;

@@ -96,8 +96,9 @@ public class Level82Tests : PlaythroughBase
     [Fact]
     public void Someone_is_always_on_the_street_until_the_two_of_them_are_shown_dry()
     {
-        G.Drag(At(600, 1050), At(300, 1050), 15);
         var dry = L.figures[2]!.transform.Find("picture")!.gameObject;
+        Assert.False(dry.activeInHierarchy); // not before the end
+        G.Drag(At(600, 1050), At(300, 1050), 15);
         while (Passes == 0 && G.Frame < 60 * 20)
         {
             G.Step();

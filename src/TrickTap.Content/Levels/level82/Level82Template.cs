@@ -40,7 +40,10 @@ public static class Level82Template
         var end = Clip.Named("82 end").Length(0.45f)
             .Active("picture", 0, true)
             .ScaleKey("picture", 0, 0.85f).ScaleKey("picture", 0.25f, 1.06f).ScaleKey("picture", 0.45f, 1f);
-        dry.AddComponent<Animator>().runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
+        // Off before it gets its clip, so that its first key cannot show the picture at the start.
+        var dryAnim = dry.AddComponent<Animator>();
+        dryAnim.enabled = false;
+        dryAnim.runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
         level.figures = new SceneObject?[] { man, woman, dry };
 
         level.position_man = LevelArt.Point(root.transform, "position_man", Level82Art.PositionMan);

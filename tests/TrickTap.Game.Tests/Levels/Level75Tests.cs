@@ -27,7 +27,7 @@ public class Level75Tests : PlaythroughBase
 
     [Theory]
     [InlineData(-200f)]
-    [InlineData(300f)]
+    [InlineData(150f)]
     public void Dropping_within_the_radius_sends_the_sea_back_in_0_4_s(float dy)
     {
         var home = Pos("Drag1");
@@ -53,5 +53,19 @@ public class Level75Tests : PlaythroughBase
         Assert.Equal(home, Pos("Drag1"));
         AssertNoOutcome(3);
         Assert.True(Obj("Drag1").activeSelf);
+    }
+
+    // Flung by its crest in any direction a player would try (screen pixels, y up): up past the question bar,
+    // sideways off the screen, down over the bottom bar.
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(-700, 0)]
+    [InlineData(700, 100)]
+    [InlineData(0, -700)]
+    public void The_sea_taken_by_its_crest_can_be_flung_any_way(float dx, float dy)
+    {
+        G.Drag(Grip, Grip + new Vector2(dx, dy), 20);
+        AssertWins();
+        Assert.False(Obj("Drag1").activeSelf);
     }
 }

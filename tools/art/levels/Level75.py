@@ -32,7 +32,7 @@ def build():
     # Only the sea's wavy top is its handle: a press on the mermaid, the shark or the deep water does nothing, so a
     # long drag made while trying something else cannot throw the sea away by accident.
     L.put("water", 780, 820, water, 375, 770, "the sea: a big blue body of water with a wavy top, ripples, bubbles and a "
-          "small fish", "Drag1 (DragObject): dragged by its crest of waves (the hit box); within 350 px of targetPos "
+          "small fish", "Drag1 (DragObject): dragged by its crest of waves (the hit box); within radis of targetPos "
           "a drop sends it back; once farther it keeps flying in the swipe direction, then is hidden", order=1,
           script="Drag1 (DragObject)", end=False, hit=(780, 170, 0, -325))
     crest = (f'<path d="M4 60 Q60 20 120 60 Q180 100 240 60 Q300 20 360 60 Q420 100 480 60 Q540 20 600 60 Q660 100 720 60 '
@@ -46,7 +46,10 @@ def build():
     L.put("water_crest", 780, 150, crest, 375, 435, "the sea's crest: a darker band of rolling waves with white foam "
           "along the top of the water, the part to grab", "moves with Drag1; rises and falls a little on a loop (it "
           "looks alive and grabbable)", order=2, script="Drag1", end=False)
-    L.point("targetPos", 375, 770, "the water's home centre (radis 3.5 = 350 px)")
+    L.point("targetPos", 375, 770, "the water's home centre")
+    # Held by its crest, the sea can be pulled up only until the crest meets the top bar (about 270 px): the
+    # radius that throws it is shorter than the 3.5 units a sea held anywhere could use.
+    L.value("radis", 220, "pulled farther than this from targetPos, the sea is thrown away")
     L.point("position2", 220, 800, "smoke puff (scale 3) over the mermaid")
     L.point("position3", 540, 720, "smoke puff (scale 3) over the shark")
 

@@ -42,4 +42,5 @@ internal static class Level75Art
     public static readonly Vector2 Position3 = new(540, 720);
     public static readonly Vector2 MermaidFrame = new(220, 760);
     public static readonly Vector2 SharkFrame = new(540, 720);
+    public const float Radis = 220f;
 }

@@ -59,6 +59,7 @@ public static class Level75Template
         level.Shark = sharkAnim;
 
         level.targetPos = LevelArt.Point(r, "targetPos", Level75Art.TargetPos);
+        level.radis = LevelArt.Units(Level75Art.Radis);
         level.position2 = LevelArt.Point(r, "position2", Level75Art.Position2);
         level.position3 = LevelArt.Point(r, "position3", Level75Art.Position3);
         return root;

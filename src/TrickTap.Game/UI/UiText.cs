@@ -26,6 +26,9 @@ public enum UiWord
     GiftText,
     Open,
     NextSignIn,
+    PaintTitle,
+    PaintSize,
+    PaintClear,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -73,6 +76,9 @@ public static class UiText
         UiWord.GiftText => ("Watch a video to open it and get a key.", "观看视频，打开礼物领取一把钥匙。"),
         UiWord.Open => ("Open", "打开"),
         UiWord.NextSignIn => ("Next in", "下次签到"),
+        UiWord.PaintTitle => ("Paint with your finger", "用手指画画"),
+        UiWord.PaintSize => ("Size", "粗细"),
+        UiWord.PaintClear => ("Clear", "清空"),
         _ => (word.ToString(), word.ToString()),
     };
 

@@ -49,7 +49,8 @@ public static unsafe class NativeLog
         }
     }
 
-    internal static void Handle(TraceLogLevel level, string message)
+    /// <summary>One line from raylib: forwarded, kept as the reason of a failure that follows, dropped, or fatal.</summary>
+    public static void Handle(TraceLogLevel level, string message)
     {
         if (level < TraceLogLevel.Warning) return;
         if (message.StartsWith("GLFW: Error:", StringComparison.Ordinal))

@@ -31,6 +31,8 @@ public sealed record DesktopOptions
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
     /// <summary>The placement kept from the last run (<see cref="WindowPlacement"/> text); null or damaged opens at the default size.</summary>
     public string? Placement { get; init; }
+    /// <summary>Fits the window to the monitors (and restores <see cref="Placement"/>); off, the size asked for is taken as it is.</summary>
+    public bool FitWindow { get; init; } = true;
     /// <summary>Told the windowed placement to keep, when the game goes to the background and when it ends.</summary>
     public Action<string>? KeepPlacement { get; init; }
     /// <summary>Run when the game goes still because the window went to the background, and when it comes back.</summary>
@@ -111,7 +113,7 @@ public sealed class DesktopRunner
             Log(WindowCheck.NoContextLine("the window did not open"));
             return 1;
         }
-        PlaceWindow();
+        if (_options.FitWindow) PlaceWindow();
         if (_options.IconAsset is { } icon) WindowIcon.Set(icon, Log);
         Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game

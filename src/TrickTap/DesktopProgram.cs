@@ -87,6 +87,7 @@ internal static class DesktopProgram
             RecordPath = options.Record,
             ReplayPath = options.Replay,
             Stats = options.Stats,
+            FitWindow = !sizeGiven,
             Placement = sizeGiven || kept.Length == 0 ? null : kept,
             KeepPlacement = sizeGiven ? null : text => store.SetString(WindowPlacement.SettingKey, text),
             WentAway = () => FlushSettingsOnFocusLoss(store),

@@ -18,6 +18,7 @@ public sealed record CommandLine
     public string Scene { get; init; } = "main";
     public AdMode? Ads { get; init; }
     public MyLanguage? Language { get; init; }
+    public string? ContactSheet { get; init; }
 
     public static readonly string[] Scenes = { "main", "gallery", "paint" };
 
@@ -34,6 +35,7 @@ public sealed record CommandLine
           --ads MODE           stand-in adverts: demo (default: cards with countdowns), instant (fill and pay
                                at once), none (nothing available); remembered as a setting
           --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
+          --contact-sheet DIR  developer aid: write a picture of every level's first frame to DIR, then quit
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
           --stats              print frame figures at the end (frames per second, work per frame, memory)
           --help               show this text
@@ -78,6 +80,7 @@ public sealed record CommandLine
                     o = o with { Screenshot = shot };
                     break;
                 case "--record": o = o with { Record = NonEmpty(a, Value()) }; break;
+                case "--contact-sheet": o = o with { ContactSheet = NonEmpty(a, Value()) }; break;
                 case "--replay":
                     var rp = NonEmpty(a, Value());
                     if (!File.Exists(rp)) throw new ArgumentException($"--replay: no such file '{rp}'");

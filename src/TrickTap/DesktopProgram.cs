@@ -67,7 +67,12 @@ internal static class DesktopProgram
         }
 
         var scene = Boot(options.Scene)!;
-        if (options.Scene == "main")
+        if (options.ContactSheet is { } sheet)
+        {
+            Directory.CreateDirectory(sheet);
+            new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
+        }
+        else if (options.Scene == "main")
         {
             if (options.Level is { } n) StartLevel.Select(n);
             // Until the start screens exist, the window opens straight into the current level.

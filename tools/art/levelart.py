@@ -5,7 +5,7 @@ template places (put), every character made from the kit (character), every poin
 reads (point, area, value). From it come, for that level only:
   src/TrickTap.Content/Assets/art/levels/<Id>/*.svg     the images
   src/TrickTap.Content/Assets/art/levels/<Id>/README.md  the table of objects, for template authors and reviewers
-  src/TrickTap.Content/Levels/<Id>/<Id>Art.g.cs           the placement record the template reads (generated)
+  src/TrickTap.Content/Levels/<Id>/<Type>Art.g.cs (Type: the id with a capital first letter)           the placement record the template reads (generated)
 Positions are design pixels on the 750 x 1334 screen, y from the top; world = ((x - 375) / 100, (667 - y) / 100).
 """
 import os
@@ -118,7 +118,7 @@ def readme(L):
     out = [f"# Level art for {L.id}", "",
            f"Made by `tools/art/levels/{L.id}.py` through `{GENERATED_BY} {L.id}`; edit that file and run it again "
            "instead of editing anything here. The template reads the same numbers from "
-           f"`src/TrickTap.Content/Levels/{L.id}/{L.id}Art.g.cs`.", "",
+           f"`src/TrickTap.Content/Levels/{L.id}/{type_name(L.id)}Art.g.cs`.", "",
            "Every view box is the drawn size in design pixels (100 px = 1 world unit). Positions are the centre of the "
            "image on the 750 x 1334 design screen, **x from the left, y from the top**; the world column gives the "
            "same point in world units (x = (px - 375) / 100, y = (667 - py) / 100, y up). Order is a sorting order "
@@ -151,8 +151,13 @@ def hit_cs(hit):
     return f", new ArtHit({w}, {h}, 0, {dx}, {dy})"
 
 
+def type_name(level_id):
+    """The C# name for a level's types and files: the id with a capital first letter (level72 -> Level72)."""
+    return level_id[:1].upper() + level_id[1:]
+
+
 def csharp_path(level_id, root=None):
-    return os.path.join(root or svg.ROOT, "src", "TrickTap.Content", "Levels", level_id, f"{level_id}Art.g.cs")
+    return os.path.join(root or svg.ROOT, "src", "TrickTap.Content", "Levels", level_id, f"{type_name(level_id)}Art.g.cs")
 
 
 def csharp(L):
@@ -191,7 +196,7 @@ def csharp(L):
              "// </auto-generated>",
              "namespace TrickTap.Content.Levels;", "",
              f"/// <summary>Where the art of {L.id} sits (design pixels, y from the top).</summary>",
-             f"internal static class {L.id}Art", "{"] + fields + ["}", ""]
+             f"internal static class {type_name(L.id)}Art", "{"] + fields + ["}", ""]
     dest = csharp_path(L.id)
     os.makedirs(os.path.dirname(dest), exist_ok=True)
     with open(dest, "w", encoding="utf-8", newline="\n") as f:

@@ -1,13 +1,14 @@
-using TrickTap.Engine.Painting;
+using TrickTap.Engine;
 
-namespace TrickTap.Engine.Tests.Painting;
+namespace TrickTap.Bench.Tests;
 
 public class PaintBenchmarkTests
 {
     [Fact]
     public void The_benchmark_rubs_in_a_scene_of_its_own_and_hands_the_active_scene_back()
     {
-        var mine = Rendering.TestScene.Fresh();
+        var mine = new Scene();
+        mine.MakeActive();
         var r = PaintBenchmark.FastRub(frames: 20, pixelsPerFrame: 300);
         Assert.Same(mine, Scene.Active);
         Assert.True(r.DabsPerFrame > 5, $"only {r.DabsPerFrame} dabs a frame");

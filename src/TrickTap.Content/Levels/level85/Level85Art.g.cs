@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level85 sits (design pixels, y from the top).</summary>
-internal static class level85Art
+internal static class Level85Art
 {
     public static readonly ArtPiece Bg = new("level85/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece PaperBox = new("level85/paper_box.svg", 610, 1010, 50, 0.5f, 0.5f, true, "Bg", "paper_box", new ArtHit(250, 240, 0, 0, 0));

@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level84 sits (design pixels, y from the top).</summary>
-internal static class level84Art
+internal static class Level84Art
 {
     public static readonly ArtPiece Bg = new("level84/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Cloth = new("level84/cloth.svg", 375, 638, 30, 0.5f, 0.5f, false, "Bg", "cloth");

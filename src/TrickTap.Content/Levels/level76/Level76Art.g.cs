@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level76 sits (design pixels, y from the top).</summary>
-internal static class level76Art
+internal static class Level76Art
 {
     public static readonly ArtPiece Bg = new("level76/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Shoes2 = new("level76/shoes2.svg", 375, 827, 17, 0.5f, 0.5f, true, "Bg", "shoes2");

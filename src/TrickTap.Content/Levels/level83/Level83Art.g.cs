@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level83 sits (design pixels, y from the top).</summary>
-internal static class level83Art
+internal static class Level83Art
 {
     public static readonly ArtPiece Bg = new("level83/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Pot0 = new("level83/pot_0.svg", 165, 957, 2, 0.5f, 0.5f, true, "Bg", "pot_0");

@@ -1,7 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
 
-namespace TrickTap.Engine.Painting;
+using TrickTap.Engine;
+using TrickTap.Engine.Painting;
+using TrickTap.Engine.Physics;
+using TrickTap.Engine.Rendering;
+
+namespace TrickTap.Bench;
 
 /// <summary>
 /// Figures for the benchmark program: a finger rubbing fast over a cover that fills the whole screen. It runs in a

@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level72 sits (design pixels, y from the top).</summary>
-internal static class level72Art
+internal static class Level72Art
 {
     public static readonly ArtPiece Bg = new("level72/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Frog = new("level72/frog.svg", 122, 910, 90, 0.5f, 0.5f, true, "tools", "frog");

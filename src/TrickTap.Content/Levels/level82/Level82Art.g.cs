@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level82 sits (design pixels, y from the top).</summary>
-internal static class level82Art
+internal static class Level82Art
 {
     public static readonly ArtPiece Street = new("level82/street.svg", 750, 680, 0, 0.5f, 0.5f, true, "Bg", "street");
     public static readonly ArtPiece CoupleDry = new("level82/couple_dry.svg", 525, 820, 70, 0.5f, 0.5f, false, "Bg", "couple_dry");

@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level86 sits (design pixels, y from the top).</summary>
-internal static class level86Art
+internal static class Level86Art
 {
     public static readonly ArtPiece View = new("level86/view.svg", 0, 680, 0, 0.5f, 0.5f, true, "Bg", "view");
     public static readonly ArtPiece[] Girl =

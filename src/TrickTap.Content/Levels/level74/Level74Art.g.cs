@@ -4,7 +4,7 @@
 namespace TrickTap.Content.Levels;
 
 /// <summary>Where the art of level74 sits (design pixels, y from the top).</summary>
-internal static class level74Art
+internal static class Level74Art
 {
     public static readonly ArtPiece Bg = new("level74/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Rod = new("level74/rod.svg", 375, 238, 6, 0.5f, 0.5f, true, "Bg", "rod");

@@ -1,0 +1,30 @@
+using TrickTap.Content.Levels;
+using TrickTap.Game.Core;
+using TrickTap.Game.Level;
+using TrickTap.Game.Levels;
+
+namespace TrickTap.Game.Tests.Levels;
+
+// Played through with the pointer only, from the start screen on, as a player would.
+
+public class Level86Tests : PlaythroughBase
+{
+    public Level86Tests() : base(Level86Template.Prefab) { }
+
+    private level86 L => (level86)Level;
+
+    [Fact]
+    public void A_swipe_the_wrong_way_does_nothing_and_a_right_swipe_walks_her_across()
+    {
+        var start = L.Girl!.transform.position;
+        G.Drag(Screen(new Vector3(2.5f, -0.7f, 0)), Screen(new Vector3(-3.4f, -0.7f, 0)), 12);
+        AssertNoOutcome(1);
+        Assert.Equal(start, L.Girl.transform.position);
+        Assert.True(L.sliderobject!.isOpen);
+
+        G.Drag(Screen(new Vector3(-2.5f, -0.7f, 0)), Screen(new Vector3(3.4f, -0.7f, 0)), 12);
+        AssertWins();
+        Assert.Equal(L.position_girl!.position, L.Girl.transform.position);
+        Assert.Equal(L.target!.position.X, L.view!.position.X, 3);
+    }
+}

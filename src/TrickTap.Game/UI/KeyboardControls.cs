@@ -56,7 +56,11 @@ public sealed class KeyboardControls : Behaviour
     private static StandInAdService? ShowingAdvert() =>
         AdsManager.HasInstance && AdsManager.Instance.service is StandInAdService { Showing: not AdCardKind.None } s ? s : null;
 
-    /// <summary>The keys of the panel drawn on top of all the open ones; null when none is open.</summary>
+    /// <summary>
+    /// The keys of the panel drawn on top of all the open ones; null when none is open. Every open panel counts, also
+    /// one this class does not know: it then takes the keys and does nothing, rather than letting Escape reach the
+    /// panel under it.
+    /// </summary>
     public static KeyButtons? TopPanel()
     {
         if (!UIManager.HasInstance) return null;
@@ -64,12 +68,20 @@ public sealed class KeyboardControls : Behaviour
         // The network notice covers everything and has nothing to press.
         if (ui.netWorkPanel is { IsAlive: true, activeInHierarchy: true }) return new KeyButtons();
         UIBase? top = null;
-        foreach (var p in new[] { ui.topPlane, ui.startPlane, ui.tipsPlane, ui.skippedLevelPanel, ui.giftGetPanel, ui.passPlane, ui.specialLevel, ui.dailPanel, ui.levelSelectPanel, ui.loadingPlane })
+        foreach (var p in ui.gameObject.Scene.FindObjectsOfType<UIBase>())
         {
-            if (p is null || !p.IsAlive || !p.gameObject.activeInHierarchy) continue;
+            // The right/wrong mark is an overlay, not a panel; a page of the level select belongs to its panel.
+            if (p is ToolsPlane || InsidePanel(p)) continue;
             if (top is null || DrawnAfter(p.transform, top.transform)) top = p;
         }
         return top is null ? null : ButtonsOf(top);
+    }
+
+    private static bool InsidePanel(UIBase p)
+    {
+        for (var t = p.transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<UIBase>() is not null) return true;
+        return false;
     }
 
     /// <summary>What each panel lends the keyboard.</summary>
@@ -87,6 +99,7 @@ public sealed class KeyboardControls : Behaviour
         SpecialLevelPanel m => new KeyButtons(Back: m.homeBtn, Default: m.okBtn),
         DailPanel d => new KeyButtons(Back: d.homeBtn, Default: SignInButton(d)),
         LevelSelectPanel l => new KeyButtons(Back: l.backBtn, Left: l.buttonLeft, Right: l.buttonRight),
+        LevelPlane g => new KeyButtons(Back: g.backBtn),
         _ => new KeyButtons(),
     };
 

@@ -1,3 +1,4 @@
+using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
 using TrickTap.Game.Tests.Select;
@@ -141,6 +142,27 @@ public class KeyboardTests
             Assert.False(PanelGame.Shown(p.Start));
             Assert.True(p.G.RunUntil(() => PanelGame.Shown(p.Pass), 3));
         }
+    }
+
+    private sealed class NewPanel : UIBase { }
+
+    [Fact]
+    public void A_panel_the_keyboard_does_not_know_still_keeps_escape_from_the_level_under_it()
+    {
+        using var p = At("level");
+        var o = new SceneObject("NewPanel", SceneObject.Find("Canvas")!.transform);
+        o.AddComponent<UIRect>();
+        var panel = o.AddComponent<NewPanel>();
+        panel.Open();
+        p.G.PressKey(Key.Escape);
+        p.G.StepSeconds(0.5f);
+        Assert.False(PanelGame.Shown(p.Start));
+        Assert.NotNull(p.Level);
+
+        panel.Close();
+        p.G.PressKey(Key.Escape);
+        p.G.StepSeconds(0.5f);
+        Assert.True(PanelGame.Shown(p.Start));
     }
 
     [Theory]

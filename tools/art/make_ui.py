@@ -189,6 +189,9 @@ def panels():
     write("ui/topbar.svg", 750, 180,
           path("M-10 -10 L760 -10 L760 146 Q760 178 728 178 L22 178 Q-10 178 -10 146 Z", WALL) +
           path(top, CREAM))
+    # passing notice ("No video right now..."): a cream card like the panels; the game draws an icon and the words on it
+    write("ui/notice.svg", 640, 110,
+          rect(2.5, 8.5, 635, 99, 30, darker(WALL, 0.9)) + rect(2.5, 2.5, 635, 99, 30, CREAM))
     write("ui/bar_frame.svg", 500, 50, rect(2, 2, 496, 46, 23, WALL, 4) +
           path("M24 38 L476 38", "none", 3, 'stroke-opacity="0.12"'))
     write("ui/bar_fill.svg", 492, 42,

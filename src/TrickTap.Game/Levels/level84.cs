@@ -38,6 +38,7 @@ public class level84 : LevelItem
         if (i == 3)
         {
             _isOver = true;
+            DecideWin();
             After(0.2f, () =>
             {
                 cloth?.SetActive(true);

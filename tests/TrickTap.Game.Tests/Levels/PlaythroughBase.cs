@@ -1,5 +1,6 @@
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
+using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -52,5 +53,22 @@ public abstract class PlaythroughBase : IDisposable
     }
 
     protected Vector2 Screen(string name) => HeadlessGame.ScreenPointOf(Obj(name));
+
+    /// <summary>
+    /// Where a player can still touch an object: the middle of the part of its hit shape that lies in the play area
+    /// (between the bars). Fails when less than 40 design pixels of it are there on either axis.
+    /// </summary>
+    protected Vector2 Reachable(string name)
+    {
+        var (min, max) = Obj(name).GetComponent<Collider2D>()!.bounds;
+        var lo = Screen(new Vector3(min, 0));
+        var hi = Screen(new Vector3(max, 0));
+        var areaLo = HeadlessGame.DesignToScreen(PlayArea.Left, PlayArea.Bottom);
+        var areaHi = HeadlessGame.DesignToScreen(PlayArea.Right, PlayArea.Top);
+        var a = Vector2.Max(lo, areaLo);
+        var b = Vector2.Min(hi, areaHi);
+        Assert.True(b.X - a.X >= 40 && b.Y - a.Y >= 40, $"'{name}' is out of reach: {lo}..{hi}");
+        return (a + b) / 2;
+    }
     protected static Vector2 Screen(Vector3 world) => HeadlessGame.WorldToScreen(world);
 }

@@ -117,6 +117,7 @@ public class Level32 : LevelItem
             Fill(tick);
         }
         Choose(n);
+        if (isChoose1 && isChoose2 && isChoose3 && isChoose4) DecideWin();   // the last thing found
         After(0.5f, () =>
         {
             image[n]?.transform.TweenScale(new Vector3(0.1f, 0.1f, 0), 0.5f);

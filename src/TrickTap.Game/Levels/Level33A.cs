@@ -49,6 +49,7 @@ public class Level33A : LevelItem
     {
         if (!IsTapOn(pick, _monkeyBtn)) return;
         SetBtn(false);
+        DecideLoss();
         var hop = monkeyAnimator?.transform.parent;
         var girl = girlAnimator?.transform;
         if (hop is null || girl is null || jumpPoint is null) return;
@@ -80,6 +81,7 @@ public class Level33A : LevelItem
     {
         if (!IsTapOn(pick, cordBtn)) return;
         SetBtn(false);
+        DecideWin();
         var own = cordBtn!.GetComponent<SpriteRenderer>();
         if (own is not null) own.enabled = false;
         cordDown?.gameObject.SetActive(true);

@@ -25,6 +25,7 @@ public class Level40 : LevelItem
     // Any kind of event: the press itself starts it.
     private void ClickEvent(PickObject pick)
     {
+        DecideWin();
         if (Click is not null)
         {
             Click.interactable = false;

@@ -57,6 +57,7 @@ public class Level44 : LevelItem
         if (a.CompareTag("Player") && b.CompareTag("Untagged") && !_isOver)
         {
             _isOver = true;
+            DecideWin();
             After(0.3f, Work);
         }
     }

@@ -26,6 +26,7 @@ public class Level45A : LevelItem
     public float _lineLength;
     /// <summary>The third catch has been made: the win runs once, and the claw shoots no more.</summary>
     public bool _isOver;
+    private int _hooked;
 
     public override void Initialized()
     {
@@ -78,6 +79,7 @@ public class Level45A : LevelItem
             var caught = pickObj = pickTargets[i]!;
             var save = target = savePoints[i];
             hit.collider!.enabled = false;
+            if (++_hooked >= 3) DecideWin();   // the shot that hooks the third thing wins
             Extend(new Vector3(hit.point, 0), () => caught.transform.SetParent(hookMode, worldPositionStays: true), () => Deliver(caught, save));
         }
         else if (hit)

@@ -137,6 +137,8 @@ public class Level47 : LevelItem
         int c = (int)((0.5f * D - distance) / D * 100f);
         if (c > 100 || c < 0) c = 20;
         count_num = foot.X < 0 ? 100 - c : c;
+        if (count_num >= 45 && count_num <= 49) DecideWin();
+        else if (i == 0) DecideLoss();
         if (canvas is not null)
         {
             if (foot.X < -0.5f) canvas.transform.position = new Vector3(-0.6f, -2.13f, 0);
@@ -149,7 +151,7 @@ public class Level47 : LevelItem
             After(1.5f, () => _isOver = false);
             vec1.Remove(cut.Start);
             vec1.Remove(cut.End);
-            if (i == 1) return;
+            if (i == 1 || isOver) return;
             CountUp();
             ShowWrongImg(1.5f, new Vector3(0, -2, 0), () =>
             {

@@ -117,6 +117,7 @@ public class Level57 : LevelItem
         if (_isweapon1 && !_isweapon2 && !_isweapon3 && !_isweapon4)
         {
             _isOver = true;
+            DecideWin();
             foreach (var w in weapon)
             {
                 var d = w?.GetComponent<DragObject>();
@@ -134,6 +135,11 @@ public class Level57 : LevelItem
             After(0.5f, () => ShowRightImg(0.5f, new Vector3(0, -2, 0), () => Right(0.5f)));
             return;
         }
-        After(0.5f, () => ShowWrongImg(0.5f, new Vector3(0, -2, 0), () => HindToolPlane(0.2f)));
+        DecideLoss();
+        After(0.5f, () =>
+        {
+            if (_isOver) return;   // won meanwhile: no wrong mark after the win
+            ShowWrongImg(0.5f, new Vector3(0, -2, 0), () => HindToolPlane(0.2f));
+        });
     }
 }

@@ -116,5 +116,5 @@ def build():
     L.put("allThings", 400, 260, party, 375, 667, "all her toys together again on a cream card with hearts (allThings)",
           "hidden until the third catch; a smoke puff at the middle brings it in", order=60, script="allThings",
           start=False)
-    L.value("maxValue", 5, "reach of a shot that hits nothing, world units (the description's own)")
+    L.value("maxValue", 5, "reach of a shot that hits nothing, world units")
     return L

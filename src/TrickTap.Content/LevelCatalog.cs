@@ -19,5 +19,6 @@ public static class LevelCatalog
         Level85Template.Prefab,
         Level86Template.Prefab,
         LevelA11Template.Prefab,
+        LevelA14Template.Prefab,
     };
 }

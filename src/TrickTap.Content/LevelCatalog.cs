@@ -20,5 +20,6 @@ public static class LevelCatalog
         Level86Template.Prefab,
         LevelA11Template.Prefab,
         LevelA14Template.Prefab,
+        LevelA17Template.Prefab,
     };
 }

@@ -18,6 +18,7 @@ public static class LevelCatalog
         Level84Template.Prefab,
         Level85Template.Prefab,
         Level86Template.Prefab,
+        LevelA2Template.Prefab,
         LevelA11Template.Prefab,
         LevelA14Template.Prefab,
         LevelA17Template.Prefab,

@@ -57,6 +57,12 @@ class Level:
         """A length or other number in design pixels (a hit radius, a distance)."""
         self.values.append((name, v, what))
 
+    def group(self, prefix):
+        """Every file named `<prefix>_...` forms one list in the placement record (named without the prefix), as a
+        character's parts do: for a set of pieces the template treats alike (the garments that fade, the silhouettes)."""
+        if prefix not in self.characters:
+            self.characters.append(prefix)
+
     def character(self, prefix, parts, s, fcx, fcy, script, base_order=10, hide=(), end_hide=(), end_show=(),
                   end_shift=(0, 0), notes=None, layer="Bg"):
         """Writes a kit's parts and places them around the frame centre (fcx, fcy). Every file named

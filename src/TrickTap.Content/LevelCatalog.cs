@@ -20,6 +20,7 @@ public static class LevelCatalog
         Level86Template.Prefab,
         LevelA2Template.Prefab,
         LevelA11Template.Prefab,
+        LevelA13Template.Prefab,
         LevelA14Template.Prefab,
         LevelA17Template.Prefab,
     };

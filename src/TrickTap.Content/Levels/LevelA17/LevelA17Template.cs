@@ -40,11 +40,30 @@ public static class LevelA17Template
         rope.transform.position = LevelArt.World(LevelA17Art.Rope.Centre);
         rope.GetComponent<BoxCollider2D>()!.size = LevelArt.Units(1) * new Vector2(LevelA17Art.RopeHit.W, LevelA17Art.RopeHit.H);
         var cover = rope.GetComponent<SurfaceRenderer>()!;
+        TwistRope(cover.surface);
         cover.sortingLayerName = LevelA17Art.Rubbish.Layer;
         cover.sortingOrder = LevelA17Art.Rubbish.Order - 1;
         level.erasureBaffle = rope;
         level.eraserInput = rope.GetComponentInChildren<TouchPainter>(true);
         return root;
+    }
+
+    /// <summary>Ink edges and a twist of darker strands, painted into the rope's own pixels so they rub away with it.</summary>
+    private static void TwistRope(PaintSurface s)
+    {
+        var px = s.Pixels;
+        for (int y = 0; y < s.Height; y++)
+            for (int x = 0; x < s.Width; x++)
+            {
+                int i = (y * s.Width + x) * 4;
+                bool edge = x < 3 || x >= s.Width - 3;
+                bool strand = (x + y) % 10 < 3;
+                if (!edge && !strand) continue;
+                px[i] = edge ? (byte)0x3B : (byte)0xA0;
+                px[i + 1] = edge ? (byte)0x2A : (byte)0x74;
+                px[i + 2] = edge ? (byte)0x4A : (byte)0x40;
+            }
+        s.MarkAllDirty();
     }
 
     /// <summary>Worried while the balloon hangs low; cheering and waving once it bobs up.</summary>

@@ -52,7 +52,7 @@ public class LevelA17Tests : PlaythroughBase
         Assert.True(L.rubbish.transform.position.Y < sackY);
         Assert.Equal("level17A_woman_Save", L.girlAnimator!.GetCurrentAnimatorStateInfo(0).name);
         AssertWins();
-        Assert.True(Obj("rig").transform.position.Y > balloonY + 0.3f);
+        Assert.True(Obj("rig").transform.position.Y > balloonY + 0.15f);
         Assert.True(Obj("eyes_happy").activeSelf);
     }
 

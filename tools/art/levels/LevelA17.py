@@ -60,8 +60,8 @@ def build():
     sack += circle(124, 26, 6, WHITE, 3)
     L.put("rubbish", 132, 118, sack, 404, 852, "a bulging bin bag of rubbish (a banana peel and a fish bone poking out)",
           "hangs from the rope; once the rope is rubbed out its y tweens to target's y over 0.5 s (into the bin)",
-          order=20, script="rubbish", end_at=(404, 1000))
-    L.point("target", 404, 1000, "where the sack drops to: inside the bin")
+          order=20, script="rubbish", end_at=(404, 975))
+    L.point("target", 404, 975, "where the sack drops to: inside the bin, its knot peeking over the rim")
     bin_back = rect(10, 6, 170, 30, 10, darker(BIN, 0.7))
     L.put("bin_back", 190, 42, bin_back, 400, 954, "the bin's dark inside behind its rim", order=15, script="(scenery)")
     bin_front = path("M10 20 L180 20 L168 184 Q166 192 156 192 L34 192 Q24 192 22 184 Z", BIN)

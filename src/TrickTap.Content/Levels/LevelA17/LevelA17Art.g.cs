@@ -32,7 +32,7 @@ internal static class LevelA17Art
         new("LevelA17/woman_eyes_sad.svg", 400, 536, 37, 0.5f, 0.5f, true, "Bg", "eyes_sad"),
     };
     public static readonly Vector2 WomanFrame = new(400, 592);
-    public static readonly Vector2 Target = new(404, 1000);
+    public static readonly Vector2 Target = new(404, 975);
     public static readonly ArtArea Rope = new(400, 752, 22, 88);
     public static readonly ArtArea RopeHit = new(400, 752, 90, 92);
     public const float BrushRadius = 30f;

@@ -74,7 +74,7 @@ public static class LevelA17Template
         var save = Clip.Named("level17A_woman_Save").Length(1.2f)
             .Active("rig/eyes_sad", 0, false).Active("rig/eyes_happy", 0, true)
             .Active("rig/mouth_frown", 0, false).Active("rig/mouth_open", 0, true)
-            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.6f, (0, 0.5f, 0)).MoveKey("rig", 0.9f, (0, 0.36f, 0)).MoveKey("rig", 1.2f, (0, 0.42f, 0))
+            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.6f, (0, 0.3f, 0)).MoveKey("rig", 0.9f, (0, 0.16f, 0)).MoveKey("rig", 1.2f, (0, 0.22f, 0))
             .RotateKey("rig/arm_right", 0, 0).RotateKey("rig/arm_right", 0.3f, 150f).RotateKey("rig/arm_right", 0.6f, 120f)
             .RotateKey("rig/arm_right", 0.9f, 150f).RotateKey("rig/arm_right", 1.2f, 130f);
         return AnimatorController.FromClips("A17 woman", wait, save);

@@ -55,6 +55,7 @@ internal static class DesktopProgram
         {
             "gallery" => Content.Scenes.GalleryScene.Build,
             "paint" => Content.Scenes.PaintScene.Build,
+            "masks" => Content.Scenes.MaskScene.Build,
             _ => null,
         };
         var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });

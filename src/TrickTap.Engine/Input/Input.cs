@@ -71,6 +71,9 @@ public static class Input
     public static bool GetKeyDown(Key k) => s_keys[(int)k];
     public static bool GetKey(Key k) => s_keysHeld[(int)k];
 
+    /// <summary>Marks a key press of this frame as taken: later readers in the same frame no longer see it.</summary>
+    public static void UseKey(Key k) => s_keys[(int)k] = false;
+
     private static bool PrimaryTouching => s_held || s_down || s_up;
 
     /// <summary>Fingers on the screen this frame, those lifted in it included; one at most while multi-touch is off.</summary>

@@ -38,6 +38,7 @@ public class LevelA11 : LevelItem
         if (_isOver || pick.pickObj is null) return;
         if (mouse is not null && ReferenceEquals(pick.pickObj, mouse.gameObject))
         {
+            DecideWin();
             mouse.enabled = true;
             After(1f, () =>
             {
@@ -47,6 +48,7 @@ public class LevelA11 : LevelItem
         }
         else if (radiogram is not null && ReferenceEquals(pick.pickObj, radiogram.gameObject))
         {
+            DecideLoss();
             radiogram.enabled = true;
             ShowWrongImg(2f, Vector3.Zero, () => Wrong(0f));
         }

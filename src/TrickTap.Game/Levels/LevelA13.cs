@@ -51,6 +51,7 @@ public class LevelA13 : LevelItem
         var at = _curMatchingSadow.transform.position;
         if (Vector2.Distance(new Vector2(lens.position.X, lens.position.Y), new Vector2(at.X, at.Y)) > radis) return;
         _dragInScreen.enabled = false;
+        if (index == matchingSadows.Length - 1) DecideWin(); // the last shadow: what follows only plays it out
         var matched = _curMatchingSadow;
         lens.TweenMove(new Vector3(at.X, at.Y, lens.position.Z), 0.2f).OnComplete(() =>
         {

@@ -49,6 +49,7 @@ public class LevelA14 : LevelItem
     {
         if (pick.pickEventType != PickEventType.mouseUpAsButton || _isOver) return;
         _isOver = true;
+        DecideWin();
         if (clickObject is not null) clickObject.interactable = false;
         ShowRightImg(0.2f, Vector3.Zero, () => Right(2f));
     }

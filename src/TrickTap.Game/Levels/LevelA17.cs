@@ -32,6 +32,7 @@ public class LevelA17 : LevelItem
     private void ClearAll(ErasureBaffle baffle)
     {
         if (!ReferenceEquals(baffle, erasureBaffle)) return;
+        DecideWin();
         if (eraserInput is not null) eraserInput.enabled = false;
         if (rubbish is null || target is null) return;
         rubbish.transform.TweenMoveY(target.transform.position.Y, 0.5f).OnComplete(() =>

@@ -48,6 +48,7 @@ public class LevelA2 : LevelItem
         // Several targets found at once still make one ending.
         if (_isOver) return;
         _isOver = true;
+        DecideWin();
         findMirror?.Hide(true);
         var fadeOut = new Color(1, 1, 1, 0);
         for (int i = 0; i < clothsSpriteRenderers.Count; i++)

@@ -25,5 +25,10 @@ public static class LevelCatalog
         Level45ATemplate.Prefab,
         Level47Template.Prefab,
         Level57Template.Prefab,
+        LevelA2Template.Prefab,
+        LevelA11Template.Prefab,
+        LevelA13Template.Prefab,
+        LevelA14Template.Prefab,
+        LevelA17Template.Prefab,
     };
 }

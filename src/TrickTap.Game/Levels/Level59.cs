@@ -80,6 +80,7 @@ public class Level59 : LevelItem
     {
         _isClickBird = true;
         if (pick.pickEventType != PickEventType.mouseUp) return;
+        DecideWin();
         if (Click_bird is not null) Click_bird.interactable = false;
         shijin?.SetActive(false);
         if (shijin_tree is not null)

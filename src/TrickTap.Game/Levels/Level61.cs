@@ -58,6 +58,7 @@ public class Level61 : LevelItem
         if (code != 0 || women is null || women.transform.position.X > 1.4f) return;
         // She is let go of while the finger still holds her, so the drag ends here too.
         _drag?.Close();
+        DecideWin();
         _isDown = true;
         _isLock = false;
         women.GetComponent<Animator>()?.SetBool("isWomen", true);

@@ -18,6 +18,7 @@ public class Level62 : LevelItem
     public Transform? position3;
     public bool _isWin;
     public bool _isOver;
+    private bool _paired, _oneSent;
 
     public override void Initialized()
     {
@@ -47,6 +48,9 @@ public class Level62 : LevelItem
         {
             // The finger lets go of it as it flies to its goal.
             DragObject.LetGo(One);
+            _oneSent = true;
+            // Whichever pair comes second decides the level; the other is already on its way.
+            if (_paired) DecideWin();
             One.transform.TweenMove(position3.position, 1f).OnComplete(() =>
             {
                 One.Close();
@@ -58,6 +62,8 @@ public class Level62 : LevelItem
     /// <summary>The pair meets: both glide to the meeting point and shrink away, and the two of them appear as one.</summary>
     private void Meet()
     {
+        _paired = true;
+        if (_oneSent) DecideWin();
         Two?.SetActive(true);
         Shrink(man, new Vector3(0.01f, 0.01f, 0.01f));
         Shrink(women, new Vector3(0.01f, 0.01f, 0.05f));

@@ -35,6 +35,8 @@ public class Level62_1 : LevelItem
     {
         Glide(x);
         Glide(y);
+        // The meeting that closes the last open piece decides the level.
+        if (One?.isOpen == false && Two?.isOpen == false && Three?.isOpen == false) DecideWin();
         WinCheck();
     }
 

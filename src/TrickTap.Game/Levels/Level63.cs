@@ -59,6 +59,7 @@ public class Level63 : LevelItem
     {
         if (_isOver) return;
         _isOver = true;
+        DecideLoss();
         countdown?.Stop();
         if (effectposition is not null) PoolMananger.Smoke(effectposition.position);
         Grow(effcet2, new Vector3(1f));
@@ -76,6 +77,7 @@ public class Level63 : LevelItem
     {
         if (_isOver) return;
         _isOver = true;
+        DecideWin();
         Grow(effect1, new Vector3(0.4f));
         After(0.5f, () =>
         {

@@ -30,6 +30,7 @@ public class Level64 : LevelItem
         if (pick.pickEventType != PickEventType.mouseDown) return;
         i++;
         if (i < 3) return;
+        DecideWin();
         if (click_water is not null) click_water.interactable = false;
         if (pingzi is null || pingzi_po is null) { Spill(); return; }
         pingzi.transform.TweenMove(pingzi_po.transform.position, 0.5f).OnComplete(() =>

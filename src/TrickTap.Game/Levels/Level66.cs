@@ -45,6 +45,7 @@ public class Level66 : LevelItem
         {
             var click = tapped.GetComponent<ClickObject>();
             if (click is not null) click.interactable = false;
+            if (k == 1) DecideWin();
             Shrink(k - 1, k == 1 ? () => _isWin = true : null);
         }
         else WrongStep(tapped);
@@ -78,7 +79,8 @@ public class Level66 : LevelItem
         var t = tapped.transform;
         t.KillTweens();
         t.ShakeScale(0.5f, new Vector3(0.2f), 6, 0.7f, fadeOut: true).SetEase(Ease.Linear);
-        After(0.3f, () => this.RetrySequence(new Vector3(0, -1, 0), 0.3f, 0.2f));
+        // A countdown finished meanwhile is not told off afterwards.
+        After(0.3f, () => { if (outcome != LevelOutcome.Win) this.RetrySequence(new Vector3(0, -1, 0), 0.3f, 0.2f); });
     }
 
     public override void GameRuning()

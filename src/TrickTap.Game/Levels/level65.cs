@@ -58,6 +58,7 @@ public class level65 : LevelItem
                 if (i > 100)
                 {
                     _isOver = true;
+                    DecideWin();
                     i = 0;
                     women?.SetBool("isB", true);
                     lian2?.SetActive(false);

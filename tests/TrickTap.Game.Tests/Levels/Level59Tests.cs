@@ -1,4 +1,5 @@
 using TrickTap.Content.Levels;
+using TrickTap.Engine.Tweening;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -60,16 +61,19 @@ public class Level59Tests : PlaythroughBase
     {
         var top = (TopPlane)UIManager.Instance.topPlane!;
         bool barTimerFired = false;
-        top.After(8f, () => barTimerFired = true);
-        var gift = top._gitWaitTimer;
-        G.StepSeconds(0.2f); // the bird's first turn is pending now
+        top.After(12f, () => barTimerFired = true);
         G.Tap(Screen("Click_bird"));
-        Assert.True(G.RunUntil(() => Passes > 0, 6));
-        G.Step();
-        Assert.False(Level.gameObject.activeSelf);
-        G.StepSeconds(3); // the bar is still up, and the put-away level flies no more
-        Assert.Equal(0, G.Scene.Timers.CountOwnedBy(Level.gameObject));
-        if (gift is { IsPending: true }) Assert.True(top._gitWaitTimer!.IsPending, "the bar's gift timer was cancelled");
-        Assert.True(G.RunUntil(() => barTimerFired, 8), "a timer of the top bar was cancelled with the level");
+        var pass = (PassPlane)UIManager.Instance.passPlane!;
+        Assert.True(G.RunUntil(() => pass.gameObject.activeInHierarchy && pass.homeBtn!.interactable, 8));
+        // Under the panel the won scene plays on, the bird still flying to and fro.
+        Assert.True(Level.gameObject.activeSelf);
+        Assert.True(G.Scene.Timers.CountOwnedBy(Level.gameObject) > 0 || Tweens.IsTweening(Obj("Bird").transform));
+        var level = Level;
+        PressButton(pass.homeBtn!);
+        Assert.True(G.RunUntil(() => !level.gameObject.activeSelf, 3), "the level was not put away");
+        G.StepSeconds(3); // a level put away flies no more
+        Assert.Equal(0, G.Scene.Timers.CountOwnedBy(level.gameObject));
+        Assert.False(Tweens.IsTweening(level.transform.FindDeep("Bird")!));
+        Assert.True(G.RunUntil(() => barTimerFired, 12), "a timer of the top bar was cancelled with the level");
     }
 }

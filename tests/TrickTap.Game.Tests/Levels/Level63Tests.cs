@@ -73,6 +73,7 @@ public class Level63Tests : PlaythroughBase
         UntilCounted(1.1f);
         G.Tap(Screen(Pos("women")));
         Assert.False(Obj("effcet2").activeSelf);
+        Assert.True(G.RunUntil(() => Level.IsDecided, 6), "waiting did not win");
         AssertWins(within: 6);
     }
 
@@ -85,6 +86,7 @@ public class Level63Tests : PlaythroughBase
         G.Tap(bar);
         G.StepSeconds(0.5f);
         Assert.False(Obj("effcet2").activeSelf);
+        Assert.True(G.RunUntil(() => Level.IsDecided, 6), "waiting did not win");
         AssertWins(within: 6);
     }
 }

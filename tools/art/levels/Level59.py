@@ -45,14 +45,14 @@ def build():
     bg += "".join(flower(x, y, c) for x, y, c in ((200, 780, RED), (520, 800, PURPLE), (110, 860, YELLOW), (640, 860, WHITE)))
     L.put("bg", 750, 1000, bg, 375, 680, "a sunny garden: sky with the sun and clouds, hills, two trees and a little house",
           order=0, script="(background)")
-    grass = path("M0 120 L0 40 Q10 0 24 40 Q34 -10 50 36 Q62 4 76 40 Q90 -6 104 38 Q118 0 132 42 Q146 -8 160 40 "
+    grass = path("M0 340 L0 40 Q10 0 24 40 Q34 -10 50 36 Q62 4 76 40 Q90 -6 104 38 Q118 0 132 42 Q146 -8 160 40 "
                  "Q176 2 190 40 Q204 -6 220 40 Q234 6 248 42 Q262 -4 278 40 Q292 2 306 40 Q322 -8 336 40 Q350 4 366 42 "
                  "Q380 -6 396 40 Q410 0 424 40 Q440 -8 454 40 Q468 4 484 42 Q498 -6 512 40 Q526 2 542 40 Q556 -6 572 40 "
-                 "Q586 4 600 42 Q616 -8 630 40 Q644 2 660 40 Q674 -6 690 40 Q704 4 720 42 Q734 -4 750 40 L750 120 Z",
+                 "Q586 4 600 42 Q616 -8 630 40 Q644 2 660 40 Q674 -6 690 40 Q704 4 720 42 Q734 -4 750 40 L750 340 L0 340 Z",
                  "#6FB552", 5)
     grass += "".join(flower(x, 70, c, r=8) for x, c in ((80, YELLOW), (300, PINK), (520, WHITE), (690, RED)))
-    L.put("grass", 750, 120, grass, 375, 1090, "tall grass and flowers along the bottom of the garden",
-          "stays in front: the falling worm disappears into it", order=60, script="(front)")
+    L.put("grass", 750, 340, grass, 375, 1200, "tall grass and flowers along the bottom of the garden, down to the "
+          "screen's bottom edge", "stays in front: the falling worm disappears into it", order=60, script="(front)")
 
     L.put("bird", 204, 136, bird_body(), BIRD_X, BIRD_Y, "the blue bird (Bird), flying, beak to the left",
           "flies to moveposition1 (rotation 0) or moveposition2 (rotation y 180, mirrored) every 2.5 s, 7 s flights; "

@@ -71,7 +71,7 @@ def build():
                 end_shift=(430 - hx, 0))
     L.point("hero_frame", hx, hy, "the hero's frame centre (hero)")
     L.point("position1", 430, hy, "where the hero dashes to, under her")
-    L.point("position2", 440, hy - 100, "where she is shown again, in his arms")
+    L.point("position2", 440, hy - 78, "where she is shown again, in his arms")
     L.point("position3", 430, hy - 60, "smoke puff (scale 3.5) of the catch")
-    L.point("position4", 440, hy - 120, "the end of her fall")
+    L.point("position4", 440, hy - 96, "the end of her fall")
     return L

@@ -7,7 +7,7 @@ namespace TrickTap.Content.Levels;
 internal static class Level59Art
 {
     public static readonly ArtPiece Bg = new("Level59/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Grass = new("Level59/grass.svg", 375, 1090, 60, 0.5f, 0.5f, true, "Bg", "grass");
+    public static readonly ArtPiece Grass = new("Level59/grass.svg", 375, 1200, 60, 0.5f, 0.5f, true, "Bg", "grass");
     public static readonly ArtPiece Bird = new("Level59/bird.svg", 375, 420, 30, 0.5f, 0.5f, true, "Bg", "bird");
     public static readonly ArtPiece Worm = new("Level59/worm.svg", 283, 472, 29, 0.5f, 0.5f, true, "Bg", "worm");
     public static readonly ArtPiece WormFalling = new("Level59/worm_falling.svg", 283, 472, 50, 0.5f, 0.5f, false, "Bg", "worm_falling");

@@ -73,8 +73,8 @@ internal static class Level61Art
     public static readonly Vector2 ManFrame = new(640, 882);
     public static readonly Vector2 HeroFrame = new(105, 882);
     public static readonly Vector2 Position1 = new(430, 882);
-    public static readonly Vector2 Position2 = new(440, 782);
+    public static readonly Vector2 Position2 = new(440, 804);
     public static readonly Vector2 Position3 = new(430, 822);
-    public static readonly Vector2 Position4 = new(440, 762);
+    public static readonly Vector2 Position4 = new(440, 786);
     public static readonly ArtArea WomenHit = new(650, 378, 108, 288);
 }

@@ -189,6 +189,12 @@ public sealed class DesktopRunner
                         scene.Step(clock.StepTime, input);
                         steps++;
                         if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                        // A picture asked for in this step shows this step: the rest of the frame's steps wait.
+                        if (ScreenCapture.Pending && i < due - 1)
+                        {
+                            clock.GiveBack(due - i - 1);
+                            break;
+                        }
                     }
                 }
                 Audio.Backend.Update();

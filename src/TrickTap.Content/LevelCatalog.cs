@@ -30,5 +30,14 @@ public static class LevelCatalog
         LevelA13Template.Prefab,
         LevelA14Template.Prefab,
         LevelA17Template.Prefab,
+        Level58Template.Prefab,
+        Level59Template.Prefab,
+        Level61Template.Prefab,
+        Level62Template.Prefab,
+        Level62_1Template.Prefab,
+        Level63Template.Prefab,
+        Level64Template.Prefab,
+        Level65Template.Prefab,
+        Level66Template.Prefab,
     };
 }

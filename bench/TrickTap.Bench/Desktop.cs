@@ -7,7 +7,7 @@ namespace TrickTap.Bench;
 /// <summary>
 /// The game in a real window under Xvfb against a bare raylib window of the same size in the same run: cold start,
 /// frame rate, work per frame, frame pacing and memory. Every window is a fresh process (a cold start); rounds take
-/// the bare window, the start screen, the gallery and a tour of every level in turn, so that all of them meet the
+/// the bare window, the start screen, the gallery, the mask scene and a tour of every level in turn, so that all meet the
 /// same load on the machine, and each figure is the median over the rounds.
 /// </summary>
 public static partial class Desktop
@@ -40,6 +40,7 @@ public static partial class Desktop
             ("bare", bareExe, $"--frames {Frames}"),
             ("start", gameExe, $"--frames {Frames} --stats --ads instant"),
             ("gallery", gameExe, $"--frames {Frames} --stats --ads instant --scene gallery"),
+            ("masks", gameExe, $"--frames {Frames} --stats --ads instant --scene masks"),
             ("tour", gameExe, $"--tour {TourSeconds} --stats --ads instant"),
         };
         var runs = kinds.ToDictionary(k => k.key, _ => new List<RunFigures>());
@@ -64,6 +65,7 @@ public static partial class Desktop
         var bare = runs["bare"];
         var start = runs["start"];
         var gallery = runs["gallery"];
+        var masks = runs.TryGetValue("masks", out var m) ? m : new List<RunFigures>();
         var tour = runs["tour"];
         double M(IEnumerable<double> xs) => Stats.Median(xs.ToList());
         Screen First(RunFigures r) => r.Screens[0];
@@ -93,6 +95,7 @@ public static partial class Desktop
         }
         Screens("start screen", start.Select(First));
         Screens("gallery", gallery.Select(First));
+        if (masks.Count > 0) Screens("full-screen mask and 50 masked sprites", masks.Select(First));
 
         // Levels: the same level's medians over the tours; the summary rows name the worst level.
         var levels = tour[0].Screens.Select(s => s.Name).ToList();

@@ -26,6 +26,8 @@ public static class MainScene
             var gm = new SceneObject("GameManager", null, scene);
             gm.AddComponent<GameManager>();
             gm.AddComponent<DeviceNetState>();
+            // Before the developer keys, so a Space that pressed a panel's button is not also a time key.
+            new SceneObject("Keyboard", null, scene).AddComponent<KeyboardControls>();
 
             var camObj = new SceneObject("Main Camera", null, scene) { tag = "MainCamera" };
             camObj.transform.position = new Vector3(0, 0, -10);

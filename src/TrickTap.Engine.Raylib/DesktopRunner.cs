@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using TrickTap.Engine.Desktop;
 using TrickTap.Engine.Diagnostics;
 using TrickTap.Engine.Rendering;
 using RKey = Raylib_cs.KeyboardKey;
@@ -31,11 +32,26 @@ public sealed record DesktopOptions
     public Func<string>? LikelyText { get; init; }
     /// <summary>Colour of the bars around the letter-boxed game.</summary>
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
+    /// <summary>The placement kept from the last run (<see cref="WindowPlacement"/> text); null or damaged opens at the default size.</summary>
+    public string? Placement { get; init; }
+    /// <summary>Fits the window to the monitors (and restores <see cref="Placement"/>); off, the size asked for is taken as it is.</summary>
+    public bool FitWindow { get; init; } = true;
+    /// <summary>Told the windowed placement to keep, when the game goes to the background and when it ends.</summary>
+    public Action<string>? KeepPlacement { get; init; }
+    /// <summary>Run when the game goes still because the window went to the background, and when it comes back.</summary>
+    public Action? WentAway { get; init; }
+    public Action? CameBack { get; init; }
+    /// <summary>SVG asset of the window icon.</summary>
+    public string? IconAsset { get; init; } = "art/ui/app_icon.svg";
+    /// <summary>Makes the scene a game asked for by name (see <see cref="Application.LoadScene"/>); null when the name is unknown.</summary>
+    public Func<string, Scene?>? LoadScene { get; init; }
 }
 
 /// <summary>
 /// The frame loop of the desktop game: a resizable window showing the portrait design screen letter-boxed, the
-/// mouse as the finger, a few keys, 60 frames a second.
+/// mouse as the finger, a few keys. It draws up to 60 frames a second and makes exactly 60 game steps a second of
+/// real time (<see cref="FixedStepClock"/>), each of exactly 1/60 s, as the headless host does. F11 and Alt+Enter
+/// switch full screen; the window's placement is kept between runs; in the background the game stands still.
 /// </summary>
 public sealed class DesktopRunner
 {
@@ -55,6 +71,14 @@ public sealed class DesktopRunner
     private Key[] _keyArray = new Key[8];
     private bool _pressInside;
     private Vector2? _lastScreen;
+    /// <summary>What the mouse did in frames that made no step, for the next step.</summary>
+    private readonly List<PointerEvent> _pending = new();
+    private FrameInput _latest;
+    private readonly TwoFingerStandIn _twoFingers = new();
+    private readonly List<Touch> _touches = new();
+    private Touch[] _touchArray = new Touch[2];
+    private PixelRect _windowed;
+    private readonly FocusPause _focus = new();
 
     public DesktopRunner(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
@@ -62,12 +86,12 @@ public sealed class DesktopRunner
 
     private readonly List<string> _captures = new();
 
-    /// <summary>The scene running now (null until it has been made).</summary>
+    /// <summary>The scene running now (another one after the game asked for a switch; null until it has been made).</summary>
     public Scene? CurrentScene { get; private set; }
 
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
-    /// <paramref name="beforeFrame"/> is called with the frame time before every step. Returns the process exit code.
+    /// <paramref name="beforeFrame"/> is called with the step time before every step. Returns the process exit code.
     /// A malformed replay file throws <see cref="FormatException"/> before the window opens.
     /// </summary>
     public int Run(Scene scene, Action<float>? beforeFrame = null) => Run(() => scene, beforeFrame);
@@ -95,25 +119,50 @@ public sealed class DesktopRunner
             var made = makeScene();
             return (scene: made, text: PrefetchFirstFrame(made, textures, firstView));
         });
+        // The game's own scene, once made; on the way out the caller tears it down.
+        (Scene scene, string text) Built()
+        {
+            try
+            {
+                var b = building.GetAwaiter().GetResult();
+                CurrentScene = b.scene;
+                return b;
+            }
+            catch
+            {
+                textures.Dispose();
+                throw;
+            }
+        }
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Without a display raylib would crash inside InitWindow; say so and stop instead.
+        if ((WindowCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
+        {
+            Built();
+            textures.Dispose();
+            Log(problem);
+            return 1;
+        }
+        NativeLog.Log = Log;
+        NativeLog.Install();
+        // Hidden until it has its size, place and icon, so it does not jump on screen.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        NativeLog.OpeningWindow = true;
         Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
+        NativeLog.OpeningWindow = false;
         StartupTimeline.Mark("window and GL context");
         Scene scene;
         string firstText;
-        try { (scene, firstText) = building.GetAwaiter().GetResult(); }
+        try { (scene, firstText) = Built(); }
         catch
         {
-            textures.Dispose();
             if (Raylib_cs.Raylib.IsWindowReady()) Raylib_cs.Raylib.CloseWindow();
             throw;
         }
-        CurrentScene = scene;
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             textures.Dispose();
-            Log("window: could not open a window (is there a display?)");
+            Log(WindowCheck.NoContextLine("the window did not open"));
             return 1;
         }
         var fontFile = FontSetup.Locate(Assets.Root);
@@ -121,8 +170,17 @@ public sealed class DesktopRunner
             TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
         void PrefetchNew(Sprite s) => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
         Assets.SpriteMade += PrefetchNew;
+        if (_options.FitWindow) PlaceWindow();
+        if (_options.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+        Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
         Raylib_cs.Raylib.SetTargetFPS(60);
+        _focus.WentAway = () =>
+        {
+            KeepPlacement();
+            _options.WentAway?.Invoke();
+        };
+        _focus.CameBack = _options.CameBack;
 
         InputRecording.Writer? recorder = null;
         RaylibAudio? audio = null;
@@ -140,17 +198,19 @@ public sealed class DesktopRunner
             if (_options.EnableAudio)
             {
                 audio = new RaylibAudio(Log);
-                Audio.Backend = audio;
-                // Music asked for while the scene was built (before the device was open) starts now.
-                if (previousAudio is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
+                InstallAudio(audio);
             }
 
             StartupTimeline.Mark("audio");
             int frame = 0;
+            long steps = 0;
             var work = new List<double>();
             var wall = Stopwatch.StartNew();
             var frameWork = new Stopwatch();
             var figures = new FrameFigures(() => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+            // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
+            var clock = new FixedStepClock();
+            double lastReal = -clock.StepSeconds;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 frameWork.Restart();
@@ -159,15 +219,38 @@ public sealed class DesktopRunner
                 Screen.width = vp.Width;
                 Screen.height = vp.Height;
 
-                float dt = Raylib_cs.Raylib.GetFrameTime();
-                var input = replay is not null ? ReplayInput(replay, frame) : MouseInput(vp);
-                ReadKeys(ref input);
-                if (recorder is not null) Record(recorder, frame, input);
+                WindowKeys();
+                double now = wall.Elapsed.TotalSeconds;
+                // A replay is tied to step numbers, so it never waits for the focus.
+                bool running = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
+                // Time spent standing still in the background is not owed afterwards.
+                int due = running ? clock.Advance(now - lastReal) : 0;
+                lastReal = now;
+                if (running)
+                {
+                    // The mouse is read every frame; what a frame without a step saw waits for the next step.
+                    if (replay is null) ReadMouse(vp);
+                    ReadKeys();
+                    for (int i = 0; i < due; i++)
+                    {
+                        var input = replay is not null ? ReplayInput(replay, steps) : TakeInput(first: i == 0);
+                        if (i == 0) TakeKeys(ref input);
+                        if (recorder is not null) Record(recorder, steps, input);
 
-                beforeFrame?.Invoke(dt);
-                scene.Step(dt, input);
-                if (frame == 0) StartupTimeline.Mark("first step");
+                        beforeFrame?.Invoke(clock.StepTime);
+                        scene.Step(clock.StepTime, input);
+                        steps++;
+                        if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                        // A picture asked for in this step shows this step: the rest of the frame's steps wait.
+                        if (ScreenCapture.Pending && i < due - 1)
+                        {
+                            clock.GiveBack(due - i - 1);
+                            break;
+                        }
+                    }
+                }
                 Audio.Backend.Update();
+                if (frame == 0) StartupTimeline.Mark("first step");
 
                 bool last = _options.Frames is { } m2 && frame + 1 >= m2;
                 Raylib_cs.Raylib.BeginDrawing();
@@ -195,7 +278,7 @@ public sealed class DesktopRunner
                     PrefetchKnown(textures);
                     StartupTimeline.Mark("first draw");
                     Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");
-                    if (_options.Stats) Log(StartupTimeline.Format() + $" (svg in first draw: read {textures.ReadMs:F0}ms, rasterise {textures.RasterMs:F0}ms, {textures.Rasterisations} images)");
+                    if (_options.Stats) Log(StartupTimeline.Format());
                 }
                 frame++;
             }
@@ -206,14 +289,16 @@ public sealed class DesktopRunner
                 foreach (var section in figures.Sections) Log(section.Format());
                 Log($"font: {ctx.GlyphSummary}; images: {textures.Count} kept, {textures.Rasterisations} rasterised");
                 work.Sort();
-                double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                double seconds = Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                double fps = (frame - 1) / seconds;
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"stats: frames={frame} fps={fps:F1} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
+                    $"stats: frames={frame} fps={fps:F1} steps={steps} steps_per_s={steps / seconds:F2} dropped_s={clock.Dropped:F3} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
             }
             return 0;
         }
         finally
         {
+            KeepPlacement();
             recorder?.Dispose();
             Assets.SpriteMade -= PrefetchNew;
             ctx.Dispose();
@@ -253,6 +338,101 @@ public sealed class DesktopRunner
         foreach (var sprite in Assets.KnownSprites.ToArray()) textures.Prefetch(sprite, scale);
     }
 
+    /// <summary>Puts the sound device in as the game's audio; music asked for before it was there starts now.</summary>
+    private static void InstallAudio(RaylibAudio audio)
+    {
+        if (Audio.Backend is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
+        Audio.Backend = audio;
+    }
+
+    private Scene SwitchScene(Scene current, string name, RaylibAudio? audio)
+    {
+        if (_options.LoadScene is not { } load)
+        {
+            Log($"scene: '{name}' asked for, but this window cannot switch scenes");
+            return current;
+        }
+        current.Teardown();
+        Scene? next;
+        try { next = load(name); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log($"scene: '{name}' could not be made: {e.Message}");
+            next = null;
+        }
+        if (next is null)
+        {
+            // The old scene is gone: nothing to go back to, so the window closes cleanly.
+            Log($"scene: no scene named '{name}'; closing");
+            Application.Quit();
+            return current;
+        }
+        // The new game started with silent audio (a fresh boot resets it); the device takes over again.
+        if (audio is not null) InstallAudio(audio);
+        _pressInside = false;
+        _pending.Clear();
+        CurrentScene = next;
+        return next;
+    }
+
+    // ---- the window ----
+
+    private static List<PixelRect> Monitors()
+    {
+        var list = new List<PixelRect>();
+        int n = Raylib_cs.Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = Raylib_cs.Raylib.GetMonitorPosition(i);
+            int w = Raylib_cs.Raylib.GetMonitorWidth(i), h = Raylib_cs.Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new PixelRect((int)p.X, (int)p.Y, w, h));
+        }
+        return list;
+    }
+
+    private void PlaceWindow()
+    {
+        PixelRect? kept = null;
+        if (_options.Placement is { } text)
+        {
+            if (WindowPlacement.TryParse(text, out var r)) kept = r;
+            else Log($"window: ignoring the saved placement '{text}'");
+        }
+        var place = WindowPlacement.Restore(kept, (Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight)), Monitors());
+        Raylib_cs.Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib_cs.Raylib.SetWindowPosition(place.X, place.Y);
+        _windowed = place;
+    }
+
+    private bool FullScreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib_cs.Raylib.IsWindowFullscreen();
+
+    /// <summary>The window's own placement when it is not full screen; the last windowed one while it is.</summary>
+    private PixelRect WindowedPlacement()
+    {
+        if (FullScreen || Raylib_cs.Raylib.IsWindowMinimized()) return _windowed;
+        var p = Raylib_cs.Raylib.GetWindowPosition();
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        if (w >= WindowPlacement.MinSize && h >= WindowPlacement.MinSize) _windowed = new PixelRect((int)p.X, (int)p.Y, w, h);
+        return _windowed;
+    }
+
+    private void KeepPlacement()
+    {
+        if (_options.KeepPlacement is not { } keep || !Raylib_cs.Raylib.IsWindowReady()) return;
+        keep(WindowPlacement.Format(WindowedPlacement()));
+    }
+
+    /// <summary>Keys that belong to the window rather than the game: F11 and Alt+Enter switch full screen.</summary>
+    private void WindowKeys()
+    {
+        bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
+        bool enter = Raylib_cs.Raylib.IsKeyPressed(RKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(RKey.KpEnter);
+        if (!Raylib_cs.Raylib.IsKeyPressed(RKey.F11) && !(alt && enter)) return;
+        // Borderless over the whole monitor: the portrait game letter-boxes itself, the monitor's mode stays as it is.
+        if (!FullScreen) WindowedPlacement();
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
     private static double ProcessAgeMs()
     {
         try { return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds; }
@@ -263,8 +443,11 @@ public sealed class DesktopRunner
         new((byte)Math.Round(Math.Clamp(c.r, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.g, 0, 1) * 255),
             (byte)Math.Round(Math.Clamp(c.b, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.a, 0, 1) * 255));
 
-    /// <summary>The mouse as the finger, in viewport pixels; a press on the bars is ignored along with its release.</summary>
-    private FrameInput MouseInput(PixelRect vp)
+    /// <summary>
+    /// The mouse as the finger, in viewport pixels, kept for the next step; a press on the bars is ignored along with
+    /// its release.
+    /// </summary>
+    private void ReadMouse(PixelRect vp)
     {
         _events.Clear();
         var window = Raylib_cs.Raylib.GetMousePosition();
@@ -280,19 +463,53 @@ public sealed class DesktopRunner
             _pressInside = true;
             _events.Add(new PointerEvent(PointerAction.Down, screen));
         }
+        // A release the window never saw (made over another window, or while the game stood still) still ends the press.
+        if (!released && _pressInside && !Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left)) released = true;
         if (released && _pressInside)
         {
             _pressInside = false;
             _events.Add(new PointerEvent(PointerAction.Up, screen));
         }
         if (moved || inside) _lastScreen = screen;
-        return Pack(inside || _pressInside ? screen : _lastScreen);
+        Vector2? hover = inside || _pressInside ? screen : _lastScreen;
+        _latest = WithSecondFinger(Pack(hover), screen, inside);
+        _pending.AddRange(_events);
     }
 
-    private FrameInput ReplayInput(InputRecording.Player replay, int frame)
+    /// <summary>What the mouse did since the last step; a second step in the same frame gets only where it is.</summary>
+    private FrameInput TakeInput(bool first)
+    {
+        var input = _latest;
+        _events.Clear();
+        if (first) _events.AddRange(_pending);
+        _pending.Clear();
+        var packed = Pack(input.Hover);
+        packed.Touches = input.Touches;
+        packed.TouchCount = input.TouchCount;
+        return packed;
+    }
+
+    /// <summary>The wheel and Ctrl/Shift-drag as a second finger, for scenes that listen to two (see <see cref="TwoFingerStandIn"/>).</summary>
+    private FrameInput WithSecondFinger(FrameInput input, Vector2 screen, bool inside)
+    {
+        float wheel = inside ? Raylib_cs.Raylib.GetMouseWheelMove() : 0f;
+        bool modifier = Raylib_cs.Raylib.IsKeyDown(RKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(RKey.RightControl)
+                        || Raylib_cs.Raylib.IsKeyDown(RKey.LeftShift) || Raylib_cs.Raylib.IsKeyDown(RKey.RightShift);
+        var hover = input.Hover;
+        _twoFingers.Apply(_events, screen, wheel, modifier, _touches, ref hover);
+        input = Pack(hover);
+        if (_touches.Count == 0) return input;
+        if (_touchArray.Length < _touches.Count) _touchArray = new Touch[_touches.Count * 2];
+        _touches.CopyTo(_touchArray);
+        input.Touches = _touchArray;
+        input.TouchCount = _touches.Count;
+        return input;
+    }
+
+    private FrameInput ReplayInput(InputRecording.Player replay, long step)
     {
         _events.Clear();
-        replay.Take(frame, _events, Screen.width, Screen.height);
+        replay.Take((int)Math.Min(int.MaxValue, step), _events, Screen.width, Screen.height);
         if (_events.Count > 0) _lastScreen = _events[^1].Position;
         return Pack(_lastScreen);
     }
@@ -304,25 +521,35 @@ public sealed class DesktopRunner
         return new FrameInput { Events = _eventArray, EventCount = _events.Count, Hover = hover };
     }
 
-    private void ReadKeys(ref FrameInput input)
+    /// <summary>Keys pressed this frame, added to those the next step will get.</summary>
+    private void ReadKeys()
     {
-        _keys.Clear();
+        bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
         foreach (var (ray, key) in s_keys)
+        {
+            // Alt+Enter is the window's full-screen key, not the game's Enter.
+            if (key == Key.Enter && alt) continue;
             if (Raylib_cs.Raylib.IsKeyPressed(ray) && !_keys.Contains(key)) _keys.Add(key);
-        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle)) _keys.Add(Key.MouseMiddle);
+        }
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle) && !_keys.Contains(Key.MouseMiddle)) _keys.Add(Key.MouseMiddle);
+    }
+
+    private void TakeKeys(ref FrameInput input)
+    {
         if (_keys.Count == 0) return;
         if (_keyArray.Length < _keys.Count) _keyArray = new Key[_keys.Count * 2];
         _keys.CopyTo(_keyArray);
         input.KeysDown = _keyArray;
         input.KeyCount = _keys.Count;
+        _keys.Clear();
     }
 
-    private static void Record(InputRecording.Writer w, int frame, in FrameInput input)
+    private static void Record(InputRecording.Writer w, long step, in FrameInput input)
     {
         for (int i = 0; i < input.EventCount; i++)
         {
             var e = input.Events![i];
-            w.Write(frame, e.Action, Letterbox.ScreenToDesign(e.Position, Screen.width, Screen.height));
+            w.Write((int)Math.Min(int.MaxValue, step), e.Action, Letterbox.ScreenToDesign(e.Position, Screen.width, Screen.height));
         }
     }
 

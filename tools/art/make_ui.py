@@ -344,6 +344,25 @@ def logo_and_screens():
     write("ui/ad_card.svg", 640, 900, card)
 
 
+# ---------------------------------------------------------------- window icon and painting tools
+
+def app_icon():
+    # the window and task-bar icon: a purple tile with the logo's yellow question mark and a tap ripple
+    body = (rect(6, 12, 116, 110, 28, darker(PURPLE)) + rect(6, 6, 116, 110, 28, PURPLE) +
+            f'<circle cx="65" cy="97" r="17" fill="none" stroke="{WHITE}" stroke-width="5" opacity="0.8"/>\n' +
+            question_mark(60, 66, 0.82, YELLOW, -8) + sparkle(98, 28, 9, WHITE, 3))
+    write("ui/app_icon.svg", 128, 128, body)
+
+
+def eraser():
+    # the painting screen's eraser: a rubber block on the paper colour, a smudge of paper under it
+    body = (path("M14 50 Q24 46 38 52 Q50 56 60 50", "none", 4, 'stroke-dasharray="1 8"') +
+            '<g transform="rotate(-35 37 34)">' +
+            rect(14, 22, 46, 26, 7, "#F49A9A") + rect(14, 22, 18, 26, 7, WHITE) +
+            '</g>')
+    write("ui/eraser.svg", 74, 74, body)
+
+
 # ---------------------------------------------------------------- effects
 
 def effects():
@@ -369,6 +388,8 @@ def main():
     marks()
     tiles()
     logo_and_screens()
+    app_icon()
+    eraser()
     effects()
 
 

@@ -20,6 +20,8 @@ public sealed class FrameFigures
         public string Name { get; }
         public double StartMs { get; }
         internal readonly List<double> Work = new(), Interval = new();
+        /// <summary>The slowest steady frames (frame number, work), slowest first.</summary>
+        internal readonly List<(int frame, double ms)> Slowest = new();
         internal double EndMs, SettleWork;
         internal int SettleFrames;
         public double PeakWorkingSetMb { get; internal set; }
@@ -35,13 +37,23 @@ public sealed class FrameFigures
         public double SettleWorkMax => SettleWork;
 
         public string Format() => string.Create(CultureInfo.InvariantCulture,
-            $"screen: name={Name.Replace(' ', '_')} frames={Frames} fps={Fps:F2} work_median_ms={WorkMedian:F3} work_p99_ms={WorkP99:F3} work_max_ms={WorkMax:F3} frame_p99_ms={FrameP99:F2} frame_max_ms={FrameMax:F2} first_second_work_max_ms={SettleWorkMax:F1} peak_working_set_mb={PeakWorkingSetMb:F1}");
+            $"screen: name={Name.Replace(' ', '_')} frames={Frames} fps={Fps:F2} work_median_ms={WorkMedian:F3} work_p99_ms={WorkP99:F3} work_max_ms={WorkMax:F3} frame_p99_ms={FrameP99:F2} frame_max_ms={FrameMax:F2} first_second_work_max_ms={SettleWorkMax:F1} peak_working_set_mb={PeakWorkingSetMb:F1} slowest={string.Join(",", Slowest.Select(x => $"#{x.frame}:{x.ms:F1}"))}");
+
+        internal void NoteSlow(int frame, double ms)
+        {
+            const int keep = 3;
+            if (Slowest.Count == keep && ms <= Slowest[^1].ms) return;
+            int at = Slowest.FindIndex(x => x.ms < ms);
+            Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, ms));
+            if (Slowest.Count > keep) Slowest.RemoveAt(keep);
+        }
     }
 
     private readonly List<Section> _sections = new();
     private readonly Func<double> _peakWorkingSetMb;
     private Section? _current;
     private double _lastEnd = double.NaN;
+    private int _frame = -1;
 
     /// <param name="peakWorkingSetMb">The process's peak working set so far; read when a screen ends.</param>
     public FrameFigures(Func<double> peakWorkingSetMb) => _peakWorkingSetMb = peakWorkingSetMb;
@@ -51,6 +63,7 @@ public sealed class FrameFigures
     /// <summary>One frame: its own work (step and draw, without the wait) and when it ended (ms on any steady clock).</summary>
     public void Add(string screen, double workMs, double endMs)
     {
+        _frame++;
         if (_current is null || _current.Name != screen)
         {
             Finish();
@@ -69,6 +82,7 @@ public sealed class FrameFigures
         }
         s.Work.Add(workMs);
         s.Interval.Add(interval);
+        s.NoteSlow(_frame, workMs);
     }
 
     /// <summary>Closes the screen being measured (its peak working set is read now).</summary>

@@ -22,6 +22,8 @@ public static class LevelHelpers
     /// <summary>A pooled smoke puff at a point, scaled when the pool had one to give.</summary>
     public static void Smoke(Vector3 at, float k) => PoolMananger.Smoke(at, new Vector3(k, k, 0));
     public static void Smoke(Vector3 at, Vector3 scale) => PoolMananger.Smoke(at, scale);
+    /// <summary>A puff at its own size (a copy scaled by an earlier level is set back).</summary>
+    public static void Smoke(Vector3 at) => PoolMananger.Smoke(at);
 
     /// <summary>Keeps an object on its starting height and between two x values.</summary>
     public static void LimitX(Transform t, float low, float high, float y)
@@ -29,4 +31,16 @@ public static class LevelHelpers
         var p = t.position;
         t.position = new Vector3(Math.Clamp(p.X, low, high), y, 0);
     }
+
+    /// <summary>The win sequence: the right mark at <paramref name="at"/> after d1, then Right after d2.</summary>
+    public static void WinSequence(this LevelItem level, Vector3 at, float d1, float d2) =>
+        level.ShowRightImg(d1, at, () => level.Right(d2, null));
+
+    /// <summary>The fail sequence: the wrong mark at <paramref name="at"/> after d1, then Wrong (a fresh copy) after d2.</summary>
+    public static void FailSequence(this LevelItem level, Vector3 at, float d1, float d2) =>
+        level.ShowWrongImg(d1, at, () => level.Wrong(d2, null));
+
+    /// <summary>The retry sequence: the wrong mark at <paramref name="at"/> after d1, gone h later; then <paramref name="then"/>, and play goes on.</summary>
+    public static void RetrySequence(this LevelItem level, Vector3 at, float d1, float h, Action? then = null) =>
+        level.ShowWrongImg(d1, at, () => level.HindToolPlane(h, then));
 }

@@ -32,9 +32,8 @@ public static partial class Desktop
             t.Add("window figures", "skipped", "", "xvfb-run is not installed");
             return;
         }
-        var dir = AppContext.BaseDirectory;
-        var bareExe = Path.Combine(dir, "TrickTap.Bench.Bare.dll");
-        var gameExe = Path.Combine(dir, "TrickTap.dll");
+        var (gameExe, bareExe, built, cleanUp) = Builds();
+        t.Add("window: what runs", built, "", "");
         var kinds = new (string key, string exe, string args)[]
         {
             ("bare", bareExe, $"--frames {Frames}"),
@@ -44,19 +43,58 @@ public static partial class Desktop
             ("tour", gameExe, $"--tour {TourSeconds} --stats --ads instant"),
         };
         var runs = kinds.ToDictionary(k => k.key, _ => new List<RunFigures>());
-        for (int round = 0; round < Rounds; round++)
-            foreach (var (key, exe, args) in kinds)
-            {
-                var output = RunWindow(exe, args);
-                var r = Parse(output);
-                if (r.Screens.Count == 0)
+        try
+        {
+            for (int round = 0; round < Rounds; round++)
+                foreach (var (key, exe, args) in kinds)
                 {
-                    t.Add($"window {key}", "failed", "", output.Split('\n').LastOrDefault(l => l.Length > 0) ?? "");
-                    return;
+                    var output = RunWindow(exe, args);
+                    var r = Parse(output);
+                    if (r.Screens.Count == 0)
+                    {
+                        t.Add($"window {key}", "failed", "", output.Split('\n').LastOrDefault(l => l.Length > 0) ?? "");
+                        return;
+                    }
+                    runs[key].Add(r);
                 }
-                runs[key].Add(r);
-            }
+        }
+        finally { cleanUp(); }
         Report(t, runs);
+    }
+
+    /// <summary>
+    /// The game as players get it, the release (self-contained, compiled ahead), and the bare window published the
+    /// same way; the build output next to the benchmark when publishing is not possible.
+    /// </summary>
+    private static (string game, string bare, string what, Action cleanUp) Builds()
+    {
+        var here = AppContext.BaseDirectory;
+        var fallback = (Path.Combine(here, "TrickTap.dll"), Path.Combine(here, "TrickTap.Bench.Bare.dll"), "build output (the release could not be published)", (Action)(() => { }));
+        var root = new DirectoryInfo(here);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "TrickTap.slnx"))) root = root.Parent;
+        if (root is null) return fallback;
+        var dir = Path.Combine(Path.GetTempPath(), "tricktap-bench-release-" + Guid.NewGuid().ToString("N"));
+        void Remove() { try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
+        string rid = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        foreach (var (project, to) in new[] { ("src/TrickTap", "game"), ("bench/TrickTap.Bench.Bare", "bare") })
+        {
+            var psi = new ProcessStartInfo("dotnet", $"publish \"{Path.Combine(root.FullName, project)}\" -c Release -r {rid} -o \"{Path.Combine(dir, to)}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var p = Process.Start(psi)!;
+            var o = p.StandardOutput.ReadToEndAsync();
+            var e = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(600_000) || p.ExitCode != 0)
+            {
+                Console.Error.WriteLine($"bench: publishing {project} failed: {(o.Result + e.Result).Trim().Split('\n').LastOrDefault()}");
+                Remove();
+                return fallback;
+            }
+        }
+        return (Path.Combine(dir, "game", "TrickTap"), Path.Combine(dir, "bare", "TrickTap.Bench.Bare"), $"the release ({rid}, self-contained, compiled ahead), bare window published alike", Remove);
     }
 
     /// <summary>The table rows from the runs of each kind (bare, start, gallery, tour).</summary>
@@ -151,7 +189,8 @@ public static partial class Desktop
     {
         var data = Path.Combine(Path.GetTempPath(), "tricktap-bench-" + Guid.NewGuid().ToString("N"));
         // A screen larger than the window, so the game draws at the design size, 750 x 1334.
-        var psi = new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1600x1400x24\" dotnet \"{exe}\" {args} --data-dir \"{data}\"")
+        string run = exe.EndsWith(".dll", StringComparison.Ordinal) ? $"dotnet \"{exe}\"" : $"\"{exe}\"";
+        var psi = new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1600x1400x24\" {run} {args} --data-dir \"{data}\"")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

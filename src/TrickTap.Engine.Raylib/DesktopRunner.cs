@@ -30,6 +30,8 @@ public sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>Texts the game is likely to show (those of its language); their glyphs are made in the background.</summary>
     public Func<string>? LikelyText { get; init; }
+    /// <summary>Images the game shows that no object of the scene holds yet (asked for when first drawn); made in the background.</summary>
+    public IReadOnlyList<string> LikelyArt { get; init; } = Array.Empty<string>();
     /// <summary>Colour of the bars around the letter-boxed game.</summary>
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
     /// <summary>The placement kept from the last run (<see cref="WindowPlacement"/> text); null or damaged opens at the default size.</summary>
@@ -105,6 +107,7 @@ public sealed class DesktopRunner
     {
         var started = Stopwatch.StartNew();
         double sinceProcessStart = ProcessAgeMs();
+        NativeHeap.Configure();
         if (_options.AssetRoot is { } root) Assets.Root = root;
         InputRecording.Player? replay = _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
 
@@ -208,6 +211,7 @@ public sealed class DesktopRunner
             var wall = Stopwatch.StartNew();
             var frameWork = new Stopwatch();
             var figures = new FrameFigures(() => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+            var garbage = new GarbageGuard();
             // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
             var clock = new FixedStepClock();
             double lastReal = -clock.StepSeconds;
@@ -218,6 +222,7 @@ public sealed class DesktopRunner
                 var vp = Letterbox.Fit(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
                 Screen.width = vp.Width;
                 Screen.height = vp.Height;
+                textures.MemoryBudget = (long)(TextureCache.DesignBudget * ((double)vp.Width * vp.Height / (Letterbox.DesignWidth * Letterbox.DesignHeight)));
 
                 WindowKeys();
                 double now = wall.Elapsed.TotalSeconds;
@@ -266,6 +271,7 @@ public sealed class DesktopRunner
                     foreach (var c in _captures) Screenshot(c);
                     _captures.Clear();
                 }
+                garbage.AfterFrame();
                 // Work time stops before the frame-rate wait inside EndDrawing.
                 Rlgl.DrawRenderBatchActive();
                 double workMs = frameWork.Elapsed.TotalMilliseconds;
@@ -275,6 +281,7 @@ public sealed class DesktopRunner
 
                 if (frame == 0)
                 {
+                    foreach (var art in _options.LikelyArt) Assets.Sprite(art);
                     PrefetchKnown(textures);
                     StartupTimeline.Mark("first draw");
                     Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");

@@ -52,6 +52,18 @@ internal sealed class SvgRaster : IDisposable
     }
 
     public int Workers => _threads.Length;
+    private int _pending, _reads;
+    /// <summary>Jobs queued or running.</summary>
+    public int Pending => Volatile.Read(ref _pending);
+    /// <summary>SVG files read so far, here and by the workers.</summary>
+    public int Reads => Volatile.Read(ref _reads);
+
+    /// <summary>Reads an SVG file into a picture; null with a reason when it cannot be used.</summary>
+    public (SKPicture? picture, string? error) ReadCounted(string fullPath)
+    {
+        Interlocked.Increment(ref _reads);
+        return Read(fullPath);
+    }
 
     /// <summary>Reads an SVG file into a picture; null with a reason when it cannot be used.</summary>
     public static (SKPicture? picture, string? error) Read(string fullPath)
@@ -97,12 +109,17 @@ internal sealed class SvgRaster : IDisposable
     public Job Start(string fullPath, SKPicture? picture, SKRect bounds, int width, int height)
     {
         var job = new Job(fullPath, picture, bounds, width, height);
+        Interlocked.Increment(ref _pending);
         _work.Add(() =>
         {
-            if (Interlocked.CompareExchange(ref job.State, 1, 0) != 0) return;
-            if (_stopping) job.Error = "closing";
-            else Run(job);
-            Finish(job);
+            try
+            {
+                if (Interlocked.CompareExchange(ref job.State, 1, 0) != 0) return;
+                if (_stopping) job.Error = "closing";
+                else Run(job);
+                Finish(job);
+            }
+            finally { Interlocked.Decrement(ref _pending); }
         });
         return job;
     }
@@ -121,9 +138,8 @@ internal sealed class SvgRaster : IDisposable
     /// <summary>Draws the picture here and now.</summary>
     public static (SKBitmap? pixels, string? error) Draw(SKPicture picture, SKRect bounds, int width, int height)
     {
-        var job = new Job("", picture, bounds, width, height) { State = 1 };
-        Run(job);
-        return (job.Pixels, job.Error);
+        try { return (Rasterise(picture, bounds, width, height), null); }
+        catch (Exception ex) { return (null, "rasterising failed: " + ex.Message); }
     }
 
     /// <summary>Marks a job whose result nobody wants any more; its pixels are freed whenever it ends.</summary>
@@ -143,16 +159,19 @@ internal sealed class SvgRaster : IDisposable
         job.Pixels = null;
     }
 
-    private static void Run(Job job)
+    private void Run(Job job)
     {
         try
         {
             if (job.Picture is null)
             {
-                var (pic, error) = Read(job.FullPath);
+                var (pic, error) = ReadCounted(job.FullPath);
                 job.Picture = pic;
                 job.Error = error;
                 if (pic is not null) job.Bounds = pic.CullRect;
+                // Reading leaves its document tree behind; the frame loop allocates nothing that would bring the
+                // collector round soon, so a burst of reading would otherwise pile up megabytes of it.
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             }
             if (job.Picture is not null) job.Pixels = Rasterise(job.Picture, job.Bounds, job.Width, job.Height);
         }

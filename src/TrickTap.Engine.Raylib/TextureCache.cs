@@ -30,10 +30,14 @@ public sealed class TextureCache : IDisposable
         /// <summary>An image being made in the background, and the scale it is made at.</summary>
         public SvgRaster.Job? Job;
         public float JobScale;
+        /// <summary>The texture was made ahead for a size guessed, not yet seen drawn at its own size.</summary>
+        public bool StandIn;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly SvgRaster _raster = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
+    /// <summary>Entries whose image is being made ahead, to upload once ready.</summary>
+    private readonly List<Entry> _ahead = new();
     private Texture2D _placeholder;
     private bool _hasPlaceholder;
     private int _frame;
@@ -41,10 +45,19 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>Re-rasterisations of textures that already exist allowed per frame (new images are always made).</summary>
     public int RasterBudgetPerFrame { get; set; } = 6;
+    /// <summary>Images made ahead are uploaded between frames, this many bytes a frame (at least one image).</summary>
+    public long UploadAheadPerFrame { get; set; } = 2L << 20;
     /// <summary>Re-rasterisations up to this many pixels are done in the frame; larger ones in the background.</summary>
     public int SyncPixels { get; set; } = 40_000;
     /// <summary>Frames an unused texture is kept before it is freed.</summary>
     public int EvictAfterFrames { get; set; } = 600;
+    /// <summary>
+    /// Image memory (textures and pixels made ahead) to stay within: past it, the images unused longest go first,
+    /// never one drawn in this frame or the last. A level's images and the interface's fit with room to spare.
+    /// </summary>
+    public long MemoryBudget { get; set; } = DesignBudget;
+    /// <summary>The budget for a viewport of the design size, 750 x 1334.</summary>
+    public const long DesignBudget = 24L << 20;
     public int Count => _entries.Count;
     public int Rasterisations { get; private set; }
     /// <summary>Time spent reading image files and rasterising vector images, for the start-up figures.</summary>
@@ -57,6 +70,38 @@ public sealed class TextureCache : IDisposable
         _frame++;
         _rastersThisFrame = 0;
         if (_frame % 120 == 0) Evict();
+        KeepWithinBudget();
+        if (_frame % 30 == 0) CollectAfterReading();
+        UploadAhead();
+    }
+
+    /// <summary>Uploads images made ahead that are ready, so that the frame that first draws one only draws it.</summary>
+    private void UploadAhead()
+    {
+        long bytes = 0;
+        for (int i = 0; i < _ahead.Count && bytes < UploadAheadPerFrame; i++)
+        {
+            var e = _ahead[i];
+            if (e.Job is not { } job || e.HasTexture || e.Failed)
+            {
+                _ahead.RemoveAt(i--);
+                continue;
+            }
+            if (!job.IsDone) continue;
+            _ahead.RemoveAt(i--);
+            e.Job = null;
+            if (job.Picture is not null && e.Picture is null)
+            {
+                e.Picture = job.Picture;
+                e.Bounds = job.Bounds;
+            }
+            if (job.Pixels is not { } pixels) continue; // the frame that draws it says why
+            bytes += pixels.ByteCount;
+            Upload(e, pixels, e.JobScale);
+            e.StandIn = true;
+            pixels.Dispose();
+            job.Pixels = null;
+        }
     }
 
     /// <summary>
@@ -78,6 +123,7 @@ public sealed class TextureCache : IDisposable
         var (w, h) = TextureBuckets.PixelSize(design, scale);
         e.Job = _raster.Start(Assets.FullPath(sprite.Path), e.Picture, e.Bounds, w, h);
         e.JobScale = scale;
+        _ahead.Add(e);
     }
 
     /// <summary>Gets the image reader ready in the background before the first image is asked for.</summary>
@@ -111,16 +157,21 @@ public sealed class TextureCache : IDisposable
         e.FrameMax = MathF.Max(e.FrameMax, drawnScale);
         float need = MathF.Max(drawnScale, e.LastFrameMax);
         var design = DesignSize(sprite, e);
-        float want = TextureBuckets.Choose(need, e.HasTexture ? e.Scale : 0, design);
+        // A texture made ahead for a guessed size does not count as this image's own until it is the right one.
+        float want = TextureBuckets.Choose(need, e.HasTexture && !e.StandIn ? e.Scale : 0, design);
+        if (e.StandIn && want == e.Scale) e.StandIn = false;
         if (e.Job is { } job) TakeJob(sprite, e, job, want);
         if (e.Failed) return new CachedTexture(Placeholder(), true);
-        if (e.Picture is null && !e.HasTexture) return new CachedTexture(Placeholder(), true);
+        // Made ahead, then given up to keep within the budget before its picture was read: read it now.
+        if (e.Picture is null && e.Job is null && !e.HasTexture) Load(sprite, e);
+        if (e.Failed || (e.Picture is null && !e.HasTexture)) return new CachedTexture(Placeholder(), true);
         if (!e.HasTexture || (want != e.Scale && e.Job is null && _rastersThisFrame < RasterBudgetPerFrame))
         {
             var (w, h) = TextureBuckets.PixelSize(design, want);
-            if (e.HasTexture && (long)w * h > SyncPixels)
+            if (e.HasTexture && ((long)w * h > SyncPixels || e.StandIn))
             {
-                // A new size for an image already on screen: made in the background while the old one stands in.
+                // A new size for an image already on screen, or one made ahead at another size: made in the
+                // background while the texture there is stands in for a frame or two.
                 e.Job = _raster.Start(Assets.FullPath(sprite.Path), e.Picture, e.Bounds, w, h);
                 e.JobScale = want;
             }
@@ -129,7 +180,7 @@ public sealed class TextureCache : IDisposable
                 if (e.HasTexture) _rastersThisFrame++;
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 Rasterise(sprite, e, want);
-                RasterMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                RasterMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;;
             }
         }
         return e.HasTexture ? new CachedTexture(e.Texture, false) : new CachedTexture(Placeholder(), true);
@@ -157,7 +208,14 @@ public sealed class TextureCache : IDisposable
         bool fits = e.HasTexture
             ? TextureBuckets.Choose(want, e.JobScale, DesignSize(sprite, e)) == e.JobScale && _rastersThisFrame++ < RasterBudgetPerFrame
             : e.JobScale == want;
-        if (fits) Upload(sprite, e, job.Pixels, e.JobScale);
+        // Drawn first at another size than guessed: the guess stands in while the right size is made.
+        bool standIn = !fits && !e.HasTexture;
+        if (fits || standIn)
+        {
+            Upload(e, job.Pixels, e.JobScale);
+            e.StandIn = standIn;
+            if (!e.HasTexture) Fail(sprite, e, "no texture could be made");
+        }
         job.Pixels.Dispose();
         job.Pixels = null;
     }
@@ -172,7 +230,7 @@ public sealed class TextureCache : IDisposable
         {
             if (IsVector(sprite))
             {
-                var (pic, error) = SvgRaster.Read(full);
+                var (pic, error) = _raster.ReadCounted(full);
                 if (pic is null)
                 {
                     Fail(sprite, e, error ?? "the SVG could not be read");
@@ -216,10 +274,12 @@ public sealed class TextureCache : IDisposable
             Fail(sprite, e, error ?? "rasterising failed");
             return;
         }
-        using (pixels) Upload(sprite, e, pixels, scale);
+        using (pixels) Upload(e, pixels, scale);
+        e.StandIn = false;
+        if (!e.HasTexture) Fail(sprite, e, "no texture could be made");
     }
 
-    private unsafe void Upload(Sprite sprite, Entry e, SKBitmap bmp, float scale)
+    private unsafe void Upload(Entry e, SKBitmap bmp, float scale)
     {
         int w = bmp.Width, h = bmp.Height;
         var pixels = (void*)bmp.GetPixels();
@@ -231,7 +291,7 @@ public sealed class TextureCache : IDisposable
         {
             if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
             uint id = Rlgl.LoadTexture(pixels, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-            if (id == 0) { e.HasTexture = false; Fail(sprite, e, "no texture could be made"); return; }
+            if (id == 0) { e.HasTexture = false; return; }
             e.Texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Raylib_cs.Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
@@ -257,18 +317,86 @@ public sealed class TextureCache : IDisposable
         return _placeholder;
     }
 
+    /// <summary>Bytes of every texture and of every image being made.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long b = 0;
+            foreach (var e in _entries.Values) b += EntryBytes(e);
+            return b;
+        }
+    }
+
+    private static long EntryBytes(Entry e) =>
+        (e.HasTexture ? 4L * e.Texture.Width * e.Texture.Height : 0) + (e.Job is { } j ? 4L * j.Width * j.Height : 0);
+
+    private int _readsCollected;
+    /// <summary>How long the last collection after reading took.</summary>
+    public double CollectMs { get; private set; }
+
+    /// <summary>
+    /// Reading SVG files leaves megabytes of short-lived objects; the frame loop itself allocates nothing, so the
+    /// collector would leave them lying about for a long time. Once a batch of reading is over, collect them.
+    /// </summary>
+    private void CollectAfterReading()
+    {
+        int reads = _raster.Reads;
+        if (reads - _readsCollected < 8 || _raster.Pending > 0) return;
+        _readsCollected = reads;
+        // New images mostly mean a new screen: what the last one left behind has grown old by now.
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        NativeHeap.TrimSoon();
+    }
+
+    private readonly List<Entry> _candidates = new();
+    private static readonly Comparison<Entry> s_oldestFirst = (a, b) => a.LastUsed.CompareTo(b.LastUsed);
+
+    private void KeepWithinBudget()
+    {
+        long total = Bytes;
+        if (total <= MemoryBudget) return;
+        _candidates.Clear();
+        foreach (var e in _entries.Values)
+            if (e.LastUsed < _frame - 1 && EntryBytes(e) > 0) _candidates.Add(e);
+        _candidates.Sort(s_oldestFirst);
+        foreach (var e in _candidates)
+        {
+            if (total <= MemoryBudget) break;
+            total -= EntryBytes(e);
+            if (e.HasTexture)
+            {
+                Raylib_cs.Raylib.UnloadTexture(e.Texture);
+                e.HasTexture = false;
+                e.Texture = default;
+            }
+            if (e.Job is { } job)
+            {
+                SvgRaster.Abandon(job);
+                e.Job = null;
+            }
+        }
+        _candidates.Clear();
+        NativeHeap.TrimSoon();
+    }
+
     private void Evict()
     {
         List<string>? gone = null;
         foreach (var (path, e) in _entries)
             if (_frame - e.LastUsed > EvictAfterFrames) (gone ??= new()).Add(path);
         if (gone is null) return;
+        NativeHeap.TrimSoon();
         foreach (var path in gone)
         {
             var e = _entries[path];
             if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
+            e.HasTexture = false;
             if (e.Job is { } job) SvgRaster.Abandon(job);
             else e.Picture?.Dispose();
+            e.Job = null;
             _entries.Remove(path);
         }
     }

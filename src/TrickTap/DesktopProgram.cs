@@ -65,6 +65,8 @@ internal static class DesktopProgram
         }
         Console.Error.WriteLine($"save file: {Path.Combine(dataDir, SettingsStore.FileName)}");
         var store = new SettingsStore(dataDir);
+        // A change of settings in a frame should not wait for the disk; the window flushes when it goes away.
+        store.WriteBehind();
         var ads = Remembered(store, AdsKey, options.Ads?.ToString(), AdMode.demo,
             t => AdModes.TryParse(t, out var m, out _) ? m : null);
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
@@ -117,6 +119,7 @@ internal static class DesktopProgram
             WentAway = () => FlushSettingsOnFocusLoss(store),
             LoadScene = Boot,
             LikelyText = LikelyText,
+            LikelyArt = new[] { StandInAdService.BannerArt, StandInAdService.CardArt, StandInAdService.CloseArt },
         });
         try
         {
@@ -130,6 +133,7 @@ internal static class DesktopProgram
         finally
         {
             runner.CurrentScene?.Teardown();
+            store.Flush();
         }
     }
 
@@ -149,7 +153,7 @@ internal static class DesktopProgram
 
     /// <summary>
     /// The window went to the background, where the player may well close it for good: the moment to make sure the
-    /// save is on disk. Today every change is written at once, so there is nothing left to write.
+    /// save is on disk. Changes are written behind the game's back within moments; this waits for the last one.
     /// </summary>
-    internal static void FlushSettingsOnFocusLoss(SettingsStore store) => _ = store;
+    internal static void FlushSettingsOnFocusLoss(SettingsStore store) => store.Flush();
 }

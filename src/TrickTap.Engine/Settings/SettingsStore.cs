@@ -6,6 +6,8 @@ namespace TrickTap.Engine;
 /// The persistent key-value store of integers and texts. Every change is written at once and atomically
 /// (temporary file, flush, rename), so a crash never leaves a half-written file. A file that cannot be read is
 /// moved aside and the game starts from defaults; keys nobody asked for are kept as they were.
+/// With <see cref="WriteBehind"/> the writing happens on a thread of its own, in the order of the changes, the newest
+/// state replacing one not written yet: a frame that changes settings does not wait for the disk.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -27,6 +29,71 @@ public sealed class SettingsStore
     }
 
     public string? FilePath => _path;
+
+    // Write-behind: the newest state not yet on disk, and whether the writer is busy with one.
+    private readonly object _gate = new();
+    private Thread? _writer;
+    private byte[]? _pending;
+    private bool _writing;
+
+    /// <summary>True once <see cref="WriteBehind"/> has handed the writing to its own thread.</summary>
+    public bool WritesBehind => _writer is not null;
+
+    /// <summary>
+    /// From now on changes are written by a thread of its own; <see cref="Flush"/> waits until the disk has the
+    /// latest state, which also happens when the process ends normally. A store without a file ignores this.
+    /// </summary>
+    public void WriteBehind()
+    {
+        if (_path is null || _writer is not null) return;
+        _writer = new Thread(WriteLoop) { IsBackground = true, Name = "settings writer" };
+        _writer.Start();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>Waits until every change so far is on disk (or has failed, see <see cref="LastError"/>).</summary>
+    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
+
+    private void Flush(TimeSpan timeout)
+    {
+        if (_writer is null) return;
+        var until = timeout == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + timeout;
+        lock (_gate)
+        {
+            while ((_pending is not null || _writing) && DateTime.UtcNow < until)
+                Monitor.Wait(_gate, timeout == Timeout.InfiniteTimeSpan ? Timeout.Infinite : 100);
+        }
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            byte[] bytes;
+            lock (_gate)
+            {
+                while (_pending is null) Monitor.Wait(_gate);
+                bytes = _pending;
+                _pending = null;
+                _writing = true;
+            }
+            try { Write(bytes); }
+            catch (Exception e)
+            {
+                // Nothing may end this thread: memory keeps the values and the next change tries again.
+                LastError = e.Message;
+                _log($"warning: cannot write save file {_path}: {e.Message}");
+            }
+            finally
+            {
+                lock (_gate)
+                {
+                    _writing = false;
+                    Monitor.PulseAll(_gate);
+                }
+            }
+        }
+    }
 
     /// <summary>Runs before every write with the temporary path and the bytes; a test throws from it to play a full disk.</summary>
     public static Action<string, byte[]>? WriteHook { get; set; }
@@ -137,18 +204,32 @@ public sealed class SettingsStore
         sb.Append(Header).Append('\n');
         foreach (var (k, v) in _values) sb.Append(k).Append('=').Append(v).Append('\n');
         sb.Append("#end ").Append(_values.Count).Append('\n');
+        var bytes = Encoding.UTF8.GetBytes(sb.ToString());
+        if (_writer is null)
+        {
+            Write(bytes);
+            return;
+        }
+        lock (_gate)
+        {
+            _pending = bytes;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    private void Write(byte[] bytes)
+    {
         var tmp = _path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            var bytes = Encoding.UTF8.GetBytes(sb.ToString());
             if (WriteHook is { } hook) hook(tmp, bytes);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(true);
             }
-            File.Move(tmp, _path, true);
+            File.Move(tmp, _path!, true);
             if (LastError is not null) _log($"save file {_path} written again");
             LastError = null;
         }

@@ -26,6 +26,58 @@ public class SettingsStoreTests : IDisposable
         Assert.Empty(_log);
     }
 
+    /// <summary>Writes that wait on the disk, as a slow one would make a frame wait.</summary>
+    private sealed class SlowDisk : IDisposable
+    {
+        public readonly ManualResetEventSlim Open = new(false);
+        public int Writes;
+        public SlowDisk() => SettingsStore.WriteHook = (_, _) => { Interlocked.Increment(ref Writes); Open.Wait(5000); };
+        public void Dispose() { Open.Set(); SettingsStore.WriteHook = null; }
+    }
+
+    [Fact]
+    public void Written_behind_a_change_costs_the_caller_nothing_and_the_newest_state_reaches_the_disk()
+    {
+        var s = Open();
+        s.WriteBehind();
+        using var disk = new SlowDisk();
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 1; i <= 50; i++) s.SetInt("CUR_LEVEL", i);
+        s.SetString("LastSignDay", "26-12-24");
+        Assert.True(sw.ElapsedMilliseconds < 1000, $"the changes waited {sw.ElapsedMilliseconds} ms for the disk");
+        Assert.Equal(50, s.GetInt("CUR_LEVEL"));
+        disk.Open.Set();
+        s.Flush();
+        // The disk saw the first change and then only the newest state, not all fifty.
+        Assert.InRange(disk.Writes, 1, 3);
+        var again = Open();
+        Assert.Equal(50, again.GetInt("CUR_LEVEL"));
+        Assert.Equal("26-12-24", again.GetString("LastSignDay"));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void Written_behind_a_full_disk_is_reported_and_the_next_change_writes_everything()
+    {
+        var s = Open();
+        s.WriteBehind();
+        SettingsStore.WriteHook = (_, _) => throw new IOException("No space left on device");
+        try
+        {
+            s.SetInt("KEY", 3);
+            s.Flush();
+            Assert.NotNull(s.LastError);
+            Assert.Contains(_log, l => l.Contains("No space left", StringComparison.Ordinal));
+        }
+        finally { SettingsStore.WriteHook = null; }
+        s.SetInt("CUR_LEVEL", 9);
+        s.Flush();
+        Assert.Null(s.LastError);
+        var again = Open();
+        Assert.Equal(3, again.GetInt("KEY"));
+        Assert.Equal(9, again.GetInt("CUR_LEVEL"));
+    }
+
     [Fact]
     public void Every_truncation_of_a_real_save_keeps_whole_lines_only_and_sets_the_damaged_file_aside()
     {

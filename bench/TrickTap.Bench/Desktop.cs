@@ -20,7 +20,7 @@ public static partial class Desktop
     public static int Rounds =>
         int.TryParse(Environment.GetEnvironmentVariable("TRICKTAP_BENCH_STARTS"), out var n) && n >= 1 ? n : 5;
 
-    public sealed record Screen(string Name, double Fps, double WorkMedian, double WorkP99, double WorkMax, double FrameP99, double FrameMax, double FirstSecondWorkMax, double PeakMb);
+    public sealed record Screen(string Name, double Fps, double WorkMedian, double WorkP99, double WorkMax, double FrameP99, double FrameMax, double FirstSecondWorkMax, double PeakMb, int Uneven = 0);
 
     /// <summary>What one window run printed.</summary>
     public sealed record RunFigures(double? FirstFrameMs, IReadOnlyList<Screen> Screens, IReadOnlyList<(string phase, double ms, double mb)> Startup, double PeakMb, string Output);
@@ -33,7 +33,7 @@ public static partial class Desktop
             return;
         }
         var (gameExe, bareExe, built, cleanUp) = Builds();
-        t.Add("window: what runs", built, "", "");
+        t.Add("window: what runs", "", "", built);
         var kinds = new (string key, string exe, string args)[]
         {
             ("bare", bareExe, $"--frames {Frames}"),
@@ -130,6 +130,8 @@ public static partial class Desktop
                 "ms", $"max {M(s.Select(x => x.WorkMax)):F2} (bare {bareMax:F2}); step + draw before the wait; target <= 4");
             t.Add($"window: frame interval p99 / max, {label}", M(s.Select(x => x.FrameP99)), bareFrameP99,
                 "ms", $"max {M(s.Select(x => x.FrameMax)):F1} (bare {bareFrameMax:F1}); 16.7 is every frame on time");
+            t.Add($"window: frames with no game step or two, {label}", M(s.Select(x => (double)x.Uneven)), "frames",
+                "after the first second, of about 240; each is a jump the player sees");
         }
         Screens("start screen", start.Select(First));
         Screens("gallery", gallery.Select(First));
@@ -140,7 +142,7 @@ public static partial class Desktop
         var perLevel = levels.Select(name => (name, screens: tour.Select(r => r.Screens.FirstOrDefault(s => s.Name == name)).OfType<Screen>().ToList())).ToList();
         var medians = perLevel.Select(l => new Screen(l.name, M(l.screens.Select(s => s.Fps)), M(l.screens.Select(s => s.WorkMedian)),
             M(l.screens.Select(s => s.WorkP99)), M(l.screens.Select(s => s.WorkMax)), M(l.screens.Select(s => s.FrameP99)),
-            M(l.screens.Select(s => s.FrameMax)), M(l.screens.Select(s => s.FirstSecondWorkMax)), 0)).ToList();
+            M(l.screens.Select(s => s.FrameMax)), M(l.screens.Select(s => s.FirstSecondWorkMax)), 0, (int)M(l.screens.Select(s => (double)s.Uneven)))).ToList();
         if (medians.Count > 0)
         {
             var slowest = medians.MinBy(s => s.Fps)!;
@@ -149,6 +151,7 @@ public static partial class Desktop
             t.Add($"window: frames per second, every level (lowest)", slowest.Fps, bareFps, "fps", $"{Pretty(slowest.Name)}; {medians.Count} levels");
             t.Add($"window: work per frame p99, every level (worst)", worstP99.WorkP99, bareP99, "ms", Pretty(worstP99.Name));
             t.Add($"window: work per frame max, every level (worst)", worstMax.WorkMax, bareMax, "ms", Pretty(worstMax.Name));
+            t.Add($"window: frames with no game step or two, every level (most)", medians.Max(s => s.Uneven), "frames", Pretty(medians.MaxBy(s => s.Uneven)!.Name));
             t.Add($"window: level switch, slowest frame in a level's first second", medians.Max(s => s.FirstSecondWorkMax), 0, "ms",
                 Pretty(medians.MaxBy(s => s.FirstSecondWorkMax)!.Name));
             foreach (var s in medians)
@@ -173,7 +176,7 @@ public static partial class Desktop
         var screens = new List<Screen>();
         foreach (Match m in ScreenLine().Matches(output))
             screens.Add(new Screen(m.Groups["name"].Value, D(m, "fps"), D(m, "med"), D(m, "p99"), D(m, "max"), D(m, "fp99"), D(m, "fmax"),
-                m.Groups["first"].Success ? D(m, "first") : 0, D(m, "mb")));
+                m.Groups["first"].Success ? D(m, "first") : 0, D(m, "mb"), m.Groups["uneven"].Success ? int.Parse(m.Groups["uneven"].Value, CultureInfo.InvariantCulture) : 0));
         var startup = new List<(string, double, double)>();
         var line = StartupLine().Match(output);
         if (line.Success)
@@ -208,7 +211,7 @@ public static partial class Desktop
     [GeneratedRegex(@"first frame after (\d+) ms")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"screen: name=(?<name>\S+) frames=\d+ fps=(?<fps>[\d.]+) work_median_ms=(?<med>[\d.]+) work_p99_ms=(?<p99>[\d.]+) work_max_ms=(?<max>[\d.]+) frame_p99_ms=(?<fp99>[\d.]+) frame_max_ms=(?<fmax>[\d.]+)(?: first_second_work_max_ms=(?<first>[\d.]+))? peak_working_set_mb=(?<mb>[\d.]+)")]
+    [GeneratedRegex(@"screen: name=(?<name>\S+) frames=\d+ fps=(?<fps>[\d.]+) work_median_ms=(?<med>[\d.]+) work_p99_ms=(?<p99>[\d.]+) work_max_ms=(?<max>[\d.]+) frame_p99_ms=(?<fp99>[\d.]+) frame_max_ms=(?<fmax>[\d.]+)(?: first_second_work_max_ms=(?<first>[\d.]+))?(?: uneven_frames=(?<uneven>\d+))? peak_working_set_mb=(?<mb>[\d.]+)")]
     private static partial Regex ScreenLine();
 
     [GeneratedRegex(@"^startup:.*$", RegexOptions.Multiline)]

@@ -177,7 +177,8 @@ public sealed class DesktopRunner
         if (_options.IconAsset is { } icon) WindowIcon.Set(icon, Log);
         Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
-        Raylib_cs.Raylib.SetTargetFPS(60);
+        // The loop keeps its own frame schedule (see FramePacer); raylib's limiter stays out of it.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         _focus.WentAway = () =>
         {
             KeepPlacement();
@@ -212,6 +213,7 @@ public sealed class DesktopRunner
             var frameWork = new Stopwatch();
             var figures = new FrameFigures(() => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
             var garbage = new GarbageGuard();
+            var pacer = new FramePacer(60);
             // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
             var clock = new FixedStepClock();
             double lastReal = -clock.StepSeconds;
@@ -272,12 +274,18 @@ public sealed class DesktopRunner
                     _captures.Clear();
                 }
                 garbage.AfterFrame();
-                // Work time stops before the frame-rate wait inside EndDrawing.
+                // Work time stops before the frame is shown and the wait for the next one.
                 Rlgl.DrawRenderBatchActive();
                 double workMs = frameWork.Elapsed.TotalMilliseconds;
                 if (frame > 0) work.Add(workMs);
-                Raylib_cs.Raylib.EndDrawing();
-                figures.Add(FrameFigures.Screen, workMs, wall.Elapsed.TotalMilliseconds);
+                // EndDrawing's own limiter waits a frame length after each frame, so every late wake-up and every
+                // slow buffer swap pushes all later frames back: the frames come on a schedule instead. Shown at
+                // once, then the wait, then the input: the next step reads the freshest input.
+                Raylib_cs.Raylib.SwapScreenBuffer();
+                FramePacer.Sleep(pacer.Wait(wall.Elapsed.TotalSeconds));
+                // Frame ends are where the bare window's are taken too: after the wait.
+                figures.Add(FrameFigures.Screen, workMs, wall.Elapsed.TotalMilliseconds, running ? due : 1);
+                Raylib_cs.Raylib.PollInputEvents();
 
                 if (frame == 0)
                 {

@@ -47,6 +47,7 @@ public class DesktopFiguresTests
         var slowest = t.Rows.Single(r => r.name == "window: frames per second, every level (lowest)");
         Assert.Equal("58.00", slowest.value);
         Assert.Contains("level 2 level72", slowest.note);
-        Assert.All(t.Rows.Where(r => r.name.StartsWith("window:") && !r.name.Contains("level switch")), r => Assert.NotEqual("", r.bare));
+        // Every figure the bare window has too stands beside it; steps and level switches it has none of.
+        Assert.All(t.Rows.Where(r => r.name.StartsWith("window:") && !r.name.Contains("level switch") && !r.name.Contains("game step")), r => Assert.NotEqual("", r.bare));
     }
 }

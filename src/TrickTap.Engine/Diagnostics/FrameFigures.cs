@@ -24,6 +24,8 @@ public sealed class FrameFigures
         internal readonly List<(int frame, double ms)> Slowest = new();
         internal double EndMs, SettleWork;
         internal int SettleFrames;
+        /// <summary>Steady frames that made no game step or more than one: a jump or a repeat the player can see.</summary>
+        public int UnevenFrames { get; internal set; }
         public double PeakWorkingSetMb { get; internal set; }
 
         public int Frames => Work.Count;
@@ -37,7 +39,7 @@ public sealed class FrameFigures
         public double SettleWorkMax => SettleWork;
 
         public string Format() => string.Create(CultureInfo.InvariantCulture,
-            $"screen: name={Name.Replace(' ', '_')} frames={Frames} fps={Fps:F2} work_median_ms={WorkMedian:F3} work_p99_ms={WorkP99:F3} work_max_ms={WorkMax:F3} frame_p99_ms={FrameP99:F2} frame_max_ms={FrameMax:F2} first_second_work_max_ms={SettleWorkMax:F1} peak_working_set_mb={PeakWorkingSetMb:F1} slowest={string.Join(",", Slowest.Select(x => $"#{x.frame}:{x.ms:F1}"))}");
+            $"screen: name={Name.Replace(' ', '_')} frames={Frames} fps={Fps:F2} work_median_ms={WorkMedian:F3} work_p99_ms={WorkP99:F3} work_max_ms={WorkMax:F3} frame_p99_ms={FrameP99:F2} frame_max_ms={FrameMax:F2} first_second_work_max_ms={SettleWorkMax:F1} uneven_frames={UnevenFrames} peak_working_set_mb={PeakWorkingSetMb:F1} slowest={string.Join(",", Slowest.Select(x => $"#{x.frame}:{x.ms:F1}"))}");
 
         internal void NoteSlow(int frame, double ms)
         {
@@ -60,8 +62,11 @@ public sealed class FrameFigures
 
     public IReadOnlyList<Section> Sections => _sections;
 
-    /// <summary>One frame: its own work (step and draw, without the wait) and when it ended (ms on any steady clock).</summary>
-    public void Add(string screen, double workMs, double endMs)
+    /// <summary>
+    /// One frame: its own work (step and draw, without the wait), when it ended (ms on any steady clock) and the game
+    /// steps it made (one is even; a host without fixed steps leaves it at one).
+    /// </summary>
+    public void Add(string screen, double workMs, double endMs, int steps = 1)
     {
         _frame++;
         if (_current is null || _current.Name != screen)
@@ -82,6 +87,7 @@ public sealed class FrameFigures
         }
         s.Work.Add(workMs);
         s.Interval.Add(interval);
+        if (steps != 1) s.UnevenFrames++;
         s.NoteSlow(_frame, workMs);
     }
 

@@ -115,12 +115,23 @@ public sealed class DesktopRunner
         // scene knows of, and each new one (a level's) as soon as it is asked for.
         var textures = new TextureCache();
         textures.WarmUp();
+        // The local time zone is read from disk, and date formatting set up, the first time either is used
+        // (milliseconds, in whatever frame first shows a date): do both now, off the frame.
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            var now = DateTime.Now;
+            _ = now.ToString("dd-MM-yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+            _ = now.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        }, null);
         var firstView = Letterbox.Fit(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight));
         var building = Task.Run(() =>
         {
             StartupTimeline.ThreadStarts();
             var made = makeScene();
-            return (scene: made, text: PrefetchFirstFrame(made, textures, firstView));
+            string text = PrefetchFirstFrame(made, textures, firstView) + _options.LikelyText?.Invoke();
+            // Nothing else measures text until the window is open.
+            (TextMetrics.Measurer as SkiaTextMeasurer)?.Prepare(text);
+            return (scene: made, text);
         });
         // The game's own scene, once made; on the way out the caller tears it down.
         (Scene scene, string text) Built()
@@ -155,8 +166,8 @@ public sealed class DesktopRunner
         NativeLog.OpeningWindow = false;
         StartupTimeline.Mark("window and GL context");
         Scene scene;
-        string firstText;
-        try { (scene, firstText) = Built(); }
+        string likelyText;
+        try { (scene, likelyText) = Built(); }
         catch
         {
             if (Raylib_cs.Raylib.IsWindowReady()) Raylib_cs.Raylib.CloseWindow();
@@ -190,7 +201,7 @@ public sealed class DesktopRunner
         RaylibAudio? audio = null;
         var previousAudio = Audio.Backend;
         var ctx = new RaylibDrawContext(textures, fontFile, Log);
-        ctx.WarmUpGlyphs(firstText + _options.LikelyText?.Invoke());
+        ctx.WarmUpGlyphs(likelyText);
         StartupTimeline.Mark("glyph atlas");
         try
         {

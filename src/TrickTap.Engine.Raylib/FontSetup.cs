@@ -212,6 +212,25 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
 
     public bool HasGlyph(int codepoint) => _font.GetGlyph(codepoint) != 0;
 
+    /// <summary>
+    /// Measures every character of <paramref name="text"/> now, in one call to the font library: the first
+    /// measurement of a character is the slow one, and laying out a panel's texts for the first time would otherwise
+    /// pay for each of its new characters inside a frame.
+    /// </summary>
+    public void Prepare(string text)
+    {
+        var cps = new List<int>();
+        foreach (int cp in FontSetup.ReadCodepoints(text))
+            if (!_advance.ContainsKey(cp)) cps.Add(cp);
+        if (cps.Count == 0) return;
+        var glyphs = new ushort[cps.Count];
+        var widths = new float[cps.Count];
+        _font.GetGlyphs(cps.ToArray(), glyphs);
+        _font.GetGlyphWidths(glyphs, widths, Span<SKRect>.Empty);
+        // The same figures AdvancePerEm would find one at a time.
+        for (int i = 0; i < cps.Count; i++) _advance[cps[i]] = widths[i] / RefSize;
+    }
+
     private SKFont? _unitFont;
     private int _hheaHeight;
 

@@ -32,6 +32,8 @@ public sealed class TextureCache : IDisposable
         public float JobScale;
         /// <summary>The texture was made ahead for a size guessed, not yet seen drawn at its own size.</summary>
         public bool StandIn;
+        /// <summary>Times the image came on screen after a frame without it: a panel shown again and again counts up.</summary>
+        public int Appearances;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
@@ -52,12 +54,13 @@ public sealed class TextureCache : IDisposable
     /// <summary>Frames an unused texture is kept before it is freed.</summary>
     public int EvictAfterFrames { get; set; } = 600;
     /// <summary>
-    /// Image memory (textures and pixels made ahead) to stay within: past it, the images unused longest go first,
-    /// never one drawn in this frame or the last. A level's images and the interface's fit with room to spare.
+    /// Image memory (textures and pixels made ahead) to stay within: past it, images go that came on screen fewest
+    /// times (one made ahead and never shown, a level left behind) and, among those, the ones unused longest; never
+    /// one drawn in this frame or the last. A panel shown after every level outlasts the levels' own images.
     /// </summary>
     public long MemoryBudget { get; set; } = DesignBudget;
     /// <summary>The budget for a viewport of the design size, 750 x 1334.</summary>
-    public const long DesignBudget = 24L << 20;
+    public const long DesignBudget = 20L << 20;
     public int Count => _entries.Count;
     public int Rasterisations { get; private set; }
     /// <summary>Time spent reading image files and rasterising vector images, for the start-up figures.</summary>
@@ -143,6 +146,7 @@ public sealed class TextureCache : IDisposable
             Load(sprite, e);
             ReadMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
+        if (e.LastUsed < _frame - 1) e.Appearances++;
         e.LastUsed = _frame;
         if (e.Failed) return new CachedTexture(Placeholder(), true);
         if (!e.IsVector) return new CachedTexture(e.Texture, false);
@@ -346,13 +350,14 @@ public sealed class TextureCache : IDisposable
         _readsCollected = reads;
         // New images mostly mean a new screen: what the last one left behind has grown old by now.
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         NativeHeap.TrimSoon();
     }
 
     private readonly List<Entry> _candidates = new();
-    private static readonly Comparison<Entry> s_oldestFirst = (a, b) => a.LastUsed.CompareTo(b.LastUsed);
+    private static readonly Comparison<Entry> s_oldestFirst = (a, b) =>
+        a.Appearances != b.Appearances ? a.Appearances.CompareTo(b.Appearances) : a.LastUsed.CompareTo(b.LastUsed);
 
     private void KeepWithinBudget()
     {

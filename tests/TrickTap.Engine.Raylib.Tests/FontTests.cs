@@ -62,6 +62,18 @@ public class FontTests
     }
 
     [Fact]
+    public void Characters_measured_ahead_in_one_go_measure_exactly_as_one_at_a_time()
+    {
+        var data = GameFont().Data;
+        using var ahead = new SkiaTextMeasurer(data);
+        using var one = new SkiaTextMeasurer(data);
+        const string text = "Daily Rewards 第1天 看视频 双倍 ×2 +1 …？";
+        ahead.Prepare(text);
+        foreach (int cp in FontSetup.ReadCodepoints(text)) Assert.Equal(one.AdvancePerEm(cp), ahead.AdvancePerEm(cp));
+        Assert.Equal(one.Measure("第1天 Watch ×2", 37), ahead.Measure("第1天 Watch ×2", 37));
+    }
+
+    [Fact]
     public void A_character_the_font_lacks_has_no_advance()
     {
         using var m = new SkiaTextMeasurer(GameFont().Data);

@@ -268,6 +268,8 @@ public sealed partial class Scene
             RunLateUpdates();
             LateWork?.Invoke();
             FlushDestroyQueue();
+            // What the save writer had to say reaches the log on this thread.
+            Settings.Store.Pump();
         }
         finally
         {

@@ -16,6 +16,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public void Initialized()
     {
         Data.SetTopLevelCount(levels.Count);
+        Data.ClampSaved();
         readLevel = SceneObject.Find("Main Camera")?.transform.Find("GamePlane");
         if (_onRest is null)
         {

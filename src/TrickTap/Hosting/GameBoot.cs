@@ -40,6 +40,12 @@ public static class GameBoot
         Screen.height = cfg.ScreenHeight;
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "Assets");
         Assets.Log = log;
+        if (cfg.Log is not null)
+        {
+            // A host that asks for the log gets every line: the game's, the tweens' and the save file's.
+            GameLog.Sink = log;
+            Engine.Tweening.TweenSettings.Log = log;
+        }
         // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
         s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
         Engine.Rendering.TextMetrics.Measurer = s_measurer;
@@ -60,6 +66,9 @@ public static class GameBoot
     /// <summary>The game keeps some state in statics, as its rules say; a fresh game in the same process starts them clean.</summary>
     public static void ResetStatics()
     {
+        // A game left behind without its host's dispose still gets its last changes on disk.
+        Settings.Store.Dispose();
+        Settings.Store = SettingsStore.InMemory();
         Time.Reset();
         Input.Reset();
         Screen.Reset();

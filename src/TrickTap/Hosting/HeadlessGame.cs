@@ -1,4 +1,5 @@
 using TrickTap.Engine;
+using TrickTap.Game.Core;
 
 namespace TrickTap.Hosting;
 
@@ -20,9 +21,22 @@ public sealed class HeadlessGame : IDisposable
     public Scene Scene { get; }
     public int Frame { get; private set; }
 
-    private HeadlessGame(Scene scene) => Scene = scene;
+    private readonly Action<string> _gameLog, _tweenLog;
 
-    public static HeadlessGame Boot(BootConfig? cfg = null) => new(GameBoot.Boot(cfg ?? new BootConfig()));
+    private HeadlessGame(Scene scene, Action<string> gameLog, Action<string> tweenLog)
+    {
+        Scene = scene;
+        _gameLog = gameLog;
+        _tweenLog = tweenLog;
+    }
+
+    public static HeadlessGame Boot(BootConfig? cfg = null)
+    {
+        // The log sinks a boot may take over come back when the game is disposed.
+        var gameLog = GameLog.Sink;
+        var tweenLog = Engine.Tweening.TweenSettings.Log;
+        return new(GameBoot.Boot(cfg ?? new BootConfig()), gameLog, tweenLog);
+    }
 
     /// <summary>Told the CPU time of each step in milliseconds; lets a benchmark time levels while scripts play them.</summary>
     public static Action<double>? StepTimed { get; set; }
@@ -207,6 +221,9 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Scene.Teardown();
+        // The save is flushed as the desktop flushes it at exit.
         GameBoot.ResetStatics();
+        GameLog.Sink = _gameLog;
+        Engine.Tweening.TweenSettings.Log = _tweenLog;
     }
 }

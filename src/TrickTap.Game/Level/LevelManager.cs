@@ -10,6 +10,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public List<Prefab> levels = new();
     public LevelItem? curLevelItem;
     public Transform? readLevel;
+    /// <summary>A load was refused for want of a network; it happens when the network returns (unless the player went home).</summary>
+    public bool loadWaitsForNetwork;
 
     private CallBack? _onRest, _onClear;
 
@@ -29,6 +31,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     public void LoadLevel()
     {
+        loadWaitsForNetwork = false;
         if (levels.Count == 0)
         {
             GameLog.Warn("LevelManager: no level templates; nothing to load");
@@ -58,6 +61,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     public void ClearLevel()
     {
+        loadWaitsForNetwork = false;
         if (curLevelItem == null) return;
         Destroy(curLevelItem.gameObject);
         curLevelItem = null;
@@ -68,6 +72,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     {
         ClearLevel();
         if (GameManager.Instance.IsHaveNetWork()) LoadLevel();
+        else loadWaitsForNetwork = true;
     }
 
     public void Play()

@@ -497,26 +497,9 @@ public sealed class SettingsStore : IDisposable
         r.LineOf[key] = lineNo;
     }
 
-    /// <summary>At most a short, printable piece of a bad line for the log.</summary>
-    public static string Excerpt(string s, int max = 40)
-    {
-        var sb = new StringBuilder(Math.Min(s.Length, max) + 3);
-        foreach (var c in s)
-        {
-            if (sb.Length >= max) { sb.Append("..."); break; }
-            sb.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? '?' : c);
-        }
-        return sb.ToString();
-    }
+    public static string Excerpt(string s, int max = LogText.ExcerptLength) => LogText.Excerpt(s, max);
 
-    private static string Excerpt(ReadOnlySpan<byte> bytes)
-    {
-        var head = bytes[..Math.Min(bytes.Length, 40)];
-        var sb = new StringBuilder(head.Length + 3);
-        foreach (var b in head) sb.Append(b is >= 0x20 and < 0x7F ? (char)b : '?');
-        if (bytes.Length > head.Length) sb.Append("...");
-        return sb.ToString();
-    }
+    private static string Excerpt(ReadOnlySpan<byte> bytes) => LogText.Excerpt(bytes);
 
     private static string Excerpt(MemoryStream line) => Excerpt(line.GetBuffer().AsSpan(0, (int)line.Length));
 

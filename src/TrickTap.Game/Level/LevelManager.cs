@@ -65,6 +65,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         if (curLevelItem == null) return;
         Destroy(curLevelItem.gameObject);
         curLevelItem = null;
+        // A mark over the level that goes would stay for good: the sequence that closes it went with the level.
+        if (UIManager.Instance.toolsPlane is { } overlay && overlay.gameObject.activeSelf) overlay.Close();
         GameState.GameNone();
     }
 

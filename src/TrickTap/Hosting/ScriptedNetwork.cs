@@ -29,6 +29,9 @@ public sealed class ScriptedNetwork
         At(frame + frames, back);
     }
 
+    /// <summary>Calls off every planned change.</summary>
+    public void ClearPlan() => _plan.Clear();
+
     public Reachability Probe()
     {
         int now = Time.frameCount;

@@ -152,6 +152,27 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_win_counts_even_when_the_game_is_closed_under_the_advert_that_follows_it()
+    {
+        using (var g = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Log = _log.Add, Network = () => Reachability.LocalArea, Ads = AdMode.demo }))
+        {
+            g.Step();
+            Settings.SetInt(Data.UNLOOK_LEVEL, 3);
+            Data.SelectLevel(3);
+            g.PlayFromStartScreen();
+            Soak.WinningMoves.ByTemplate[Game.Level.LevelManager.Instance.curLevelItem!.name](new Levels.LevelDriver(g));
+            var ads = (StandInAdService)Game.Ads.AdsManager.Instance.service!;
+            Assert.True(g.RunUntil(() => ads.Showing == AdCardKind.Interstitial, 12), "no advert after the third level");
+            // Closed here, under the advert.
+        }
+        using (var g = Boot())
+        {
+            g.Step();
+            Assert.Equal(4, Data.GetUnLookLevel);
+        }
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_written_still_boots()
     {
         var blocked = Path.Combine(_dir, "file-not-folder");

@@ -138,6 +138,25 @@ public class LevelFlowTests : IDisposable
         Assert.Equal(GameState.StatrList.None, GameState.CurrentState);
     }
 
+    // Before the mark, while it fills, once it is full.
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(1.2f)]
+    [InlineData(1.6f)]
+    public void Leaving_while_the_mark_is_up_takes_the_mark_away_with_the_level(float after)
+    {
+        _g.TapObject("yes");
+        _g.StepSeconds(after);
+        Assert.True(Overlay.gameObject.activeSelf);
+        // What the level select's tiles and home do: the level goes, another comes.
+        LevelManager.Instance.RestLevel();
+        _g.StepSeconds(4);
+        Assert.False(Overlay.gameObject.activeSelf);
+        Assert.Equal(GameState.StatrList.Start, GameState.CurrentState);
+        _g.TapObject("yes");
+        Assert.True(_g.RunUntil(() => _events.Exists(e => e.StartsWith("pass")), 4), "the next copy cannot be won");
+    }
+
     [Fact]
     public void Opening_two_panels_pauses_once_and_closing_the_first_resumes()
     {

@@ -8,11 +8,13 @@ namespace TrickTap.Game.Tests.Levels;
 public abstract class PlaythroughBase : IDisposable
 {
     protected readonly HeadlessGame G;
+    protected readonly LevelDriver P;
     protected int Passes;
 
     protected PlaythroughBase(Prefab template)
     {
         G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea });
+        P = new LevelDriver(G);
         EventCenter.AddListener(EventType.LevelPass, () => Passes++);
         G.PlayFromStartScreen();
         Assert.NotNull(LevelManager.Instance.curLevelItem);
@@ -25,8 +27,8 @@ public abstract class PlaythroughBase : IDisposable
     protected bool RightMarkShown => Overlay.gameObject.activeSelf && Overlay.rightImg!.gameObject.activeSelf;
     protected bool WrongMarkShown => Overlay.gameObject.activeSelf && Overlay.wrongImg!.gameObject.activeSelf;
 
-    protected SceneObject Obj(string name) => Level.transform.FindDeep(name)?.gameObject ?? throw new InvalidOperationException($"level has no '{name}'");
-    protected Vector3 Pos(string name) => Obj(name).transform.position;
+    protected SceneObject Obj(string name) => P.Obj(name);
+    protected Vector3 Pos(string name) => P.Pos(name);
 
     /// <summary>Waits for the whole win: right mark, then the pass event, exactly once.</summary>
     protected void AssertWins(float within = 12)
@@ -44,6 +46,6 @@ public abstract class PlaythroughBase : IDisposable
         Assert.Equal(0, Passes);
     }
 
-    protected Vector2 Screen(string name) => HeadlessGame.ScreenPointOf(Obj(name));
-    protected static Vector2 Screen(Vector3 world) => HeadlessGame.WorldToScreen(world);
+    protected Vector2 Screen(string name) => P.Screen(name);
+    protected static Vector2 Screen(Vector3 world) => LevelDriver.Screen(world);
 }

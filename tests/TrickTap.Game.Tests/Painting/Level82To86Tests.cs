@@ -13,6 +13,9 @@ public class Level82Tests : PlaythroughBase
     public Level82Tests() : base(Level82Template.Prefab) { }
 
     private level82 L => (level82)Level;
+
+    /// <summary>Swipe the street to the left.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(LevelDriver.Screen(new Vector3(2.5f, -0.8f, 0)), LevelDriver.Screen(new Vector3(-3.4f, -0.8f, 0)), 12);
     private int RainSheets => G.Scene.Roots.Count(t => t.IsAlive && t.gameObject.name == "Rain");
 
     [Fact]
@@ -59,6 +62,17 @@ public class Level83Tests : PlaythroughBase
     private level83 L => (level83)Level;
     private Vector3 Slot(int i) => L.position[i]!.transform.position;
 
+    /// <summary>Each flower into the pot its label names.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (level83)p.Level;
+        foreach (var (name, i) in new[] { ("1", 0), ("3", 2), ("2", 1) })
+        {
+            p.Drag(name, l.position[i]!.transform.position, 15);
+            p.G.StepSeconds(1.2f);
+        }
+    }
+
     [Fact]
     public void A_flower_dropped_in_the_wrong_pot_glides_back_and_the_level_ends_once_all_three_are_home()
     {
@@ -91,6 +105,9 @@ public class Level84Tests : PlaythroughBase
 
     private level84 L => (level84)Level;
 
+    /// <summary>The sheep's wool.</summary>
+    internal static void Win(LevelDriver p) => p.Tap("sheep");
+
     [Fact]
     public void The_fan_and_the_lolly_show_the_wrong_mark_and_let_her_choose_again_and_the_sheep_wins()
     {
@@ -119,6 +136,14 @@ public class Level85Tests : PlaythroughBase
     public Level85Tests() : base(Level85Template.Prefab) { }
 
     private level85 L => (level85)Level;
+
+    /// <summary>Open the small parcel, then take the present.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.Tap("click");
+        p.G.StepSeconds(0.5f);
+        p.Tap("Show_click");
+    }
 
     [Fact]
     public void The_big_box_only_shakes_and_the_small_parcel_opens_into_the_present_that_wins()
@@ -151,6 +176,9 @@ public class Level86Tests : PlaythroughBase
     public Level86Tests() : base(Level86Template.Prefab) { }
 
     private level86 L => (level86)Level;
+
+    /// <summary>Swipe her across to the right.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(LevelDriver.Screen(new Vector3(-2.5f, -0.7f, 0)), LevelDriver.Screen(new Vector3(3.4f, -0.7f, 0)), 12);
 
     [Fact]
     public void A_swipe_the_wrong_way_does_nothing_and_a_right_swipe_walks_her_across()

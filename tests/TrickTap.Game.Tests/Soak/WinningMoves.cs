@@ -1,0 +1,28 @@
+using TrickTap.Content.Levels;
+using TrickTap.Game.Tests.Levels;
+using TrickTap.Game.Tests.Painting;
+
+namespace TrickTap.Game.Tests.Soak;
+
+/// <summary>
+/// How to win each level from its start, by template name: the soak restarts every level after its random phase
+/// and must still be able to win it this way. A new level adds one line here, pointing at the steps its own
+/// playthrough test uses; a level without a line is reported by the soak, not failed.
+/// </summary>
+public static class WinningMoves
+{
+    public static readonly IReadOnlyDictionary<string, Action<LevelDriver>> ByTemplate = new Dictionary<string, Action<LevelDriver>>(StringComparer.Ordinal)
+    {
+        [Level70Template.Prefab.Name] = Level70Tests.Win,
+        [Level72Template.Prefab.Name] = Level72Tests.Win,
+        [Level73Template.Prefab.Name] = Level73Tests.Win,
+        [Level74Template.Prefab.Name] = Level74Tests.Win,
+        [Level75Template.Prefab.Name] = Level75Tests.Win,
+        [Level76Template.Prefab.Name] = Level76Tests.Win,
+        [Level82Template.Prefab.Name] = Level82Tests.Win,
+        [Level83Template.Prefab.Name] = Level83Tests.Win,
+        [Level84Template.Prefab.Name] = Level84Tests.Win,
+        [Level85Template.Prefab.Name] = Level85Tests.Win,
+        [Level86Template.Prefab.Name] = Level86Tests.Win,
+    };
+}

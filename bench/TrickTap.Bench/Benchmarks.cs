@@ -17,6 +17,8 @@ public static class Benchmarks
         new Benchmark("level play", LevelPlay),
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("painting", Painting),
+        new Benchmark("save", SaveAndSoak.Save),
+        new Benchmark("soak", SaveAndSoak.Soak),
         new Benchmark("desktop", Desktop.Run),
     };
 

@@ -35,6 +35,9 @@ public class ToolsPlane : UIBase
     public override void Close()
     {
         base.Close();
+        // A mark still filling when the overlay closes (its level went) must not call into that level at its end.
+        rightImg?.KillTweens();
+        wrongImg?.KillTweens();
         rightImg?.gameObject.SetActive(false);
         wrongImg?.gameObject.SetActive(false);
     }

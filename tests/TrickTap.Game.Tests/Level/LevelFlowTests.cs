@@ -150,9 +150,13 @@ public class LevelFlowTests : IDisposable
         Assert.True(Overlay.gameObject.activeSelf);
         // What the level select's tiles and home do: the level goes, another comes.
         LevelManager.Instance.RestLevel();
+        _events.Clear();
         _g.StepSeconds(4);
         Assert.False(Overlay.gameObject.activeSelf);
         Assert.Equal(GameState.StatrList.Start, GameState.CurrentState);
+        // Nothing of the old copy's outcome reaches the new one: its bar stays live.
+        Assert.Empty(_events);
+        Assert.True(((TopPlane)UIManager.Instance.topPlane!).restBtn!.interactable);
         _g.TapObject("yes");
         Assert.True(_g.RunUntil(() => _events.Exists(e => e.StartsWith("pass")), 4), "the next copy cannot be won");
     }

@@ -5,7 +5,7 @@ namespace TrickTap.Game.Tests.Soak;
 
 /// <summary>
 /// The soak in CI: a fixed list of seeds, and one seed that changes every run (TRICKTAP_SOAK_SEED fixes it). A
-/// longer run: TRICKTAP_SOAK_SECONDS (random input per level, default 5) and TRICKTAP_SOAK_INPUTS (keep going
+/// longer run: TRICKTAP_SOAK_SECONDS (random input per level, default 30) and TRICKTAP_SOAK_INPUTS (keep going
 /// with the following seeds until that many inputs ran), for instance a million inputs:
 /// TRICKTAP_SOAK_INPUTS=1000000 TRICKTAP_SOAK_SECONDS=60 dotnet test tests/TrickTap.Game.Tests --filter "FullyQualifiedName~RandomInputSoak.A_changing_seed"
 /// </summary>
@@ -16,7 +16,7 @@ public class RandomInputSoak
     public RandomInputSoak(ITestOutputHelper output) => _out = output;
 
     private static float SecondsPerLevel =>
-        float.TryParse(Environment.GetEnvironmentVariable("TRICKTAP_SOAK_SECONDS"), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 5f;
+        float.TryParse(Environment.GetEnvironmentVariable("TRICKTAP_SOAK_SECONDS"), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 30f;
 
     private static long InputBudget =>
         long.TryParse(Environment.GetEnvironmentVariable("TRICKTAP_SOAK_INPUTS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 0;
@@ -25,11 +25,14 @@ public class RandomInputSoak
     public static string RepeatCommand(int seed, float seconds) => string.Create(CultureInfo.InvariantCulture,
         $"TRICKTAP_SOAK_SEED={seed} TRICKTAP_SOAK_SECONDS={seconds} dotnet test tests/TrickTap.Game.Tests --filter \"FullyQualifiedName~RandomInputSoak.A_changing_seed\"");
 
-    // One seed starts in each advertising mode (the mode follows the seed, then turns at each restart).
+    // Two seeds start in each advertising mode (the mode follows the seed, then turns at each restart).
     [Theory]
     [InlineData(20261223)]
     [InlineData(7)]
     [InlineData(1000002)]
+    [InlineData(9005)]
+    [InlineData(31)]
+    [InlineData(515)]
     public void Every_level_survives_a_fixed_seed(int seed) => Soak(seed, SecondsPerLevel);
 
     [Fact]

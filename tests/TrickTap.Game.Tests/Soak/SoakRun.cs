@@ -184,6 +184,7 @@ public sealed class SoakRun : IDisposable
         _report.Modes.Add(_mode);
         Clock.Now = _now;
         G.Scene.BeforeUpdate += TickClock;
+        if (s_trace) EventCenter.AddListener<int>(EventType.GameFish, f => Note($"(fish {f} from {string.Join(" < ", new System.Diagnostics.StackTrace(1, false).GetFrames().Take(8).Select(x => x.GetMethod()?.DeclaringType?.Name + "." + x.GetMethod()?.Name))})"));
         _progress.AfterBoot(this);
     }
 
@@ -341,6 +342,12 @@ public sealed class SoakRun : IDisposable
 
         int kind = _rng.Next(7);
         if (s_trace) _s.Out($"{G.Frame} act {kind}: {Describe()}");
+        // One finger: a new press comes only after the last one let go.
+        if (g.IsHeld && kind is 0 or 1 or 2 or 6)
+        {
+            g.Release(Point());
+            g.Step();
+        }
         switch (kind)
         {
             case 0: g.Tap(Point(), _rng.Next(1, 6)); break;
@@ -434,9 +441,12 @@ public sealed class SoakRun : IDisposable
             G.Tap(HeadlessGame.InterfacePoint(b));
             if (StepUntil(Changed, 1.5f)) return;
         }
-        // Nothing pressed changed it; some screens change by themselves (a mark that fills, an advert that loads).
-        if (StepUntil(Changed, 5)) return;
-        Fail(buttons.Count == 0 ? "stuck: no live button and nothing changes" : $"stuck: none of {buttons.Count} live buttons changes the screen");
+        // Nothing pressed changed it; some screens change by themselves (a win's walk off, a mark that fills, an
+        // advert that loads), the longest of them in some eight seconds.
+        if (StepUntil(Changed, 15)) return;
+        var why = string.Join(", ", G.Scene.FindObjectsOfType<Button>().Where(b => b.isActiveAndEnabled).Select(b =>
+            $"{b.name}{(b.IsInteractable() ? "" : " (off)")}{(InterfaceInput.Current?.Raycast(HeadlessGame.InterfacePoint(b)) is { } h && !h.gameObject.transform.IsChildOf(b.transform) ? " under " + h.gameObject.name : "")}"));
+        Fail((buttons.Count == 0 ? "stuck: no live button and nothing changes" : $"stuck: none of {buttons.Count} live buttons changes the screen") + $" (buttons shown: {why})");
     }
 
     // ---- through the screens ----

@@ -49,7 +49,9 @@ public static class SaveAndSoak
 
     public static void Soak(Table t)
     {
-        using var run = new SoakRun(new SoakSettings { Seed = 20261223, SecondsPerLevel = 5 });
+        // The first run pays for compiling the game's code; the second is counted.
+        using (var warm = new SoakRun(new SoakSettings { Seed = 20261223, SecondsPerLevel = 5 })) warm.Run();
+        using var run = new SoakRun(new SoakSettings { Seed = 20261223, SecondsPerLevel = 30 });
         var sw = Stopwatch.StartNew();
         var r = run.Run();
         t.Add("soak frame cost, median / p99 / max", $"{r.FrameCost.Percentile(0.5):F0} / {r.FrameCost.Percentile(0.99):F0} / {r.FrameCost.Max:F0}", "µs",

@@ -191,6 +191,14 @@ public sealed partial class Scene
     internal void QueueDestroy(EngineObject o)
     {
         if (!_destroyQueue.Contains(o)) _destroyQueue.Add(o);
+        if (o is SceneObject so) MarkQueued(so);
+        else o.IsDestroyQueued = true;
+    }
+
+    private static void MarkQueued(SceneObject o)
+    {
+        o.IsDestroyQueued = true;
+        foreach (var ch in o.transform.children) MarkQueued(ch.gameObject);
     }
 
     internal void DestroyNow(EngineObject o)

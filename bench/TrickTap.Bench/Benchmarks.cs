@@ -17,6 +17,7 @@ public static class Benchmarks
         new Benchmark("level play", LevelPlay),
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("painting", Painting),
+        new Benchmark("masks", MaskBenchmark.Run),
         new Benchmark("save", SaveAndSoak.Save),
         new Benchmark("soak", SaveAndSoak.Soak),
         new Benchmark("desktop", Desktop.Run),
@@ -157,7 +158,7 @@ public static class Benchmarks
     {
         foreach (var v in new[] { 600f, 100f })
         {
-            var r = Engine.Painting.PaintBenchmark.FastRub(600, v);
+            var r = PaintBenchmark.FastRub(600, v);
             t.Add($"erasing frame, rub at {v} px/frame (median)", r.FrameMicros, "µs", "full-screen cover");
             t.Add($"change counter update, rub at {v} px/frame (median)", r.CountMicros, "µs", "");
             t.Add($"dabs / rows uploaded per frame at {v} px/frame", $"{r.DabsPerFrame:F1} / {r.RowsPerFrame:F0}", "", "of 1334 rows");

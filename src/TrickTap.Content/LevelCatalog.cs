@@ -18,5 +18,17 @@ public static class LevelCatalog
         Level84Template.Prefab,
         Level85Template.Prefab,
         Level86Template.Prefab,
+        Level32Template.Prefab,
+        Level33ATemplate.Prefab,
+        Level40Template.Prefab,
+        Level44Template.Prefab,
+        Level45ATemplate.Prefab,
+        Level47Template.Prefab,
+        Level57Template.Prefab,
+        LevelA2Template.Prefab,
+        LevelA11Template.Prefab,
+        LevelA13Template.Prefab,
+        LevelA14Template.Prefab,
+        LevelA17Template.Prefab,
     };
 }

@@ -18,8 +18,9 @@ public sealed record CommandLine
     public string Scene { get; init; } = "main";
     public AdMode? Ads { get; init; }
     public MyLanguage? Language { get; init; }
+    public string? ContactSheet { get; init; }
 
-    public static readonly string[] Scenes = { "main", "gallery", "paint" };
+    public static readonly string[] Scenes = { "main", "gallery", "paint", "masks" };
 
     public const string Usage = """
         Usage: TrickTap [options]
@@ -30,13 +31,23 @@ public sealed record CommandLine
           --record FILE        write every pointer action (frame, action, design-pixel position) to FILE
           --replay FILE        play FILE (as written by --record) instead of the mouse
           --level N            developer aid: make level N current for this run and start it
-          --scene NAME         start in another scene: main (default), gallery, paint
+          --scene NAME         start in another scene: main (default), gallery, paint, masks (mask load for the benchmark)
           --ads MODE           stand-in adverts: demo (default: cards with countdowns), instant (fill and pay
                                at once), none (nothing available); remembered as a setting
           --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
+          --contact-sheet DIR  developer aid: write a picture of every level's first frame to DIR, then quit
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
           --stats              print frame figures at the end (frames per second, work per frame, memory)
           --help               show this text
+
+        Controls:
+          mouse                the finger: press, drag and release
+          Escape               back: closes the topmost panel; in a level, the way home; never quits
+          Enter, Space         press the panel's main button (play, next, sign in, got it ...)
+          Left, Right          page through the level select
+          F11, Alt+Enter       full screen on and off
+          with --dev           Space stops game time when no panel button takes it, A restarts it,
+                               L opens the level select, the middle button saves a screenshot
         """;
 
     /// <summary>Parses arguments; throws <see cref="ArgumentException"/> with a message meant for the player.</summary>
@@ -74,6 +85,7 @@ public sealed record CommandLine
                     o = o with { Screenshot = shot };
                     break;
                 case "--record": o = o with { Record = NonEmpty(a, Value()) }; break;
+                case "--contact-sheet": o = o with { ContactSheet = NonEmpty(a, Value()) }; break;
                 case "--replay":
                     var rp = NonEmpty(a, Value());
                     if (!File.Exists(rp)) throw new ArgumentException($"--replay: no such file '{rp}'");

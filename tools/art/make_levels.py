@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Level art: each level's source is tools/art/levels/<Id>.py (its build() returns a levelart.Level); this makes,
 for each level asked for, its SVGs and README under art/levels/<Id>/ and its placement record
-src/TrickTap.Content/Levels/<Id>/<Id>Art.g.cs. Making one level touches only that level's files. Standard library only.
+src/TrickTap.Content/Levels/<Id>/<Type>Art.g.cs (Type: the id with a capital first letter). Making one level touches only that level's files. Standard library only.
 
     python3 tools/art/make_levels.py                   every level
     python3 tools/art/make_levels.py Level70 level72   only these

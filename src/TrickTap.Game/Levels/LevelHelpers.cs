@@ -9,6 +9,7 @@ public static class LevelHelpers
     /// <summary>The usual ending: after t seconds the right mark below the scene centre after d1, then Right after d2.</summary>
     public static void SuccessEnding(this LevelItem level, float t, float d1, float d2, Action? beforeRight = null)
     {
+        level.DecideWin();
         void Show() => level.ShowRightImg(d1, new Vector3(0, -2, 0), () =>
         {
             beforeRight?.Invoke();
@@ -21,6 +22,8 @@ public static class LevelHelpers
     /// <summary>A pooled smoke puff at a point, scaled when the pool had one to give.</summary>
     public static void Smoke(Vector3 at, float k) => PoolMananger.Smoke(at, new Vector3(k, k, 0));
     public static void Smoke(Vector3 at, Vector3 scale) => PoolMananger.Smoke(at, scale);
+    /// <summary>A puff at its own size (a copy scaled by an earlier level is set back).</summary>
+    public static void Smoke(Vector3 at) => PoolMananger.Smoke(at);
 
     /// <summary>Keeps an object on its starting height and between two x values.</summary>
     public static void LimitX(Transform t, float low, float high, float y)

@@ -43,6 +43,7 @@ public class DragObject : Behaviour
         var cam = Cam;
         if (cam is null) return;
         transform.position = cam.ScreenToWorldPoint(new Vector3(Input.pointerPosition, 0) + offset);
+        KeepGripped();
         dragObjectEvent.Invoke(gameObject, 0);
     }
 
@@ -52,6 +53,19 @@ public class DragObject : Behaviour
         isDrag = false;
         pickUpObj = null;
         dragObjectEvent.Invoke(gameObject, -1);
+    }
+
+    /// <summary>
+    /// Dragged under a bar or past the window's edge, the object stops where enough of it is still inside the play
+    /// area to be picked up again; it follows the finger once that comes back.
+    /// </summary>
+    private void KeepGripped()
+    {
+        var shape = GetComponent<Collider2D>();
+        if (shape is null || !shape.enabled) return;
+        var (min, max) = shape.bounds;
+        var push = PlayArea.KeepGripped(min, max);
+        if (push != Vector2.Zero) transform.position += new Vector3(push, 0);
     }
 
     public void Back(Action? callBack = null)

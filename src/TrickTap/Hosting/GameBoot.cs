@@ -49,6 +49,8 @@ public static class GameBoot
         // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
         s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
         Engine.Rendering.TextMetrics.Measurer = s_measurer;
+        // Mask outlines and sprite shapes answer visibility questions from the images, in both hosts alike.
+        Engine.Rendering.SpriteAlpha.Sampler = Engine.Raylib.SkiaSpriteAlpha.Sample;
         Settings.Store = cfg.Store ?? (cfg.DataDir is null ? SettingsStore.InMemory() : new SettingsStore(cfg.DataDir, log));
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;
@@ -66,8 +68,8 @@ public static class GameBoot
     /// <summary>The game keeps some state in statics, as its rules say; a fresh game in the same process starts them clean.</summary>
     public static void ResetStatics()
     {
-        // A game left behind without its host's dispose still gets its last changes on disk.
-        Settings.Store.Dispose();
+        // What the last game changed is on disk before the next one reads it (a scene switch keeps the same store).
+        Settings.Store.Flush();
         Settings.Store = SettingsStore.InMemory();
         Time.Reset();
         Input.Reset();
@@ -86,6 +88,7 @@ public static class GameBoot
         ScreenCapture.Reset();
         Game.UI.PanelLinks.Reset();
         Game.UI.SelectServices.Reset();
+        Game.UI.Notice.Current = null;
         Game.Mechanics.SpriteSwap.Resolve = null;
         Clock.Reset();
         PoolMananger.instance = null;

@@ -1,4 +1,5 @@
 using TrickTap.Engine;
+using TrickTap.Engine.Desktop;
 using TrickTap.Game.Core;
 
 namespace TrickTap.Hosting;
@@ -17,25 +18,43 @@ public sealed class HeadlessGame : IDisposable
     private Key[] _keyBuf = new Key[8];
     private Vector2 _pointer;
     private bool _held;
+    private readonly List<Touch> _touches = new(), _standInTouches = new();
+    private Touch[] _touchBuf = new Touch[4];
+    private readonly TwoFingerStandIn _twoFingers = new();
+    private float _wheel;
+    private readonly BootConfig _config;
+    private bool _focused = true, _minimised;
 
-    public Scene Scene { get; }
+    public Scene Scene { get; private set; }
     public int Frame { get; private set; }
+
+    /// <summary>The same rule as the window's: in the background the game is not stepped.</summary>
+    public FocusPause Focus { get; } = new();
 
     private readonly Action<string> _gameLog, _tweenLog;
 
-    private HeadlessGame(Scene scene, Action<string> gameLog, Action<string> tweenLog)
+    private HeadlessGame(Scene scene, BootConfig config, Action<string> gameLog, Action<string> tweenLog)
     {
         Scene = scene;
+        _config = config;
         _gameLog = gameLog;
         _tweenLog = tweenLog;
     }
 
     public static HeadlessGame Boot(BootConfig? cfg = null)
     {
+        cfg ??= new BootConfig();
         // The log sinks a boot may take over come back when the game is disposed.
         var gameLog = GameLog.Sink;
         var tweenLog = Engine.Tweening.TweenSettings.Log;
-        return new(GameBoot.Boot(cfg ?? new BootConfig()), gameLog, tweenLog);
+        return new(GameBoot.Boot(cfg), cfg, gameLog, tweenLog);
+    }
+
+    /// <summary>Plays the window going to the background (unfocused or minimised) and coming back.</summary>
+    public void SetWindow(bool focused, bool minimised = false)
+    {
+        _focused = focused;
+        _minimised = minimised;
     }
 
     /// <summary>Told the CPU time of each step in milliseconds; lets a benchmark time levels while scripts play them.</summary>
@@ -49,13 +68,27 @@ public sealed class HeadlessGame : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            Vector2? hover = _pointer;
+            // The mouse's second finger, exactly as the window makes it.
+            _twoFingers.Apply(_pending, _pointer, _wheel, ModifierHeld, _standInTouches, ref hover);
+            _wheel = 0;
+            _touches.AddRange(_standInTouches);
             if (_events.Length < _pending.Count) _events = new PointerEvent[_pending.Count * 2];
             _pending.CopyTo(_events);
             if (_keyBuf.Length < _keys.Count) _keyBuf = new Key[_keys.Count * 2];
             _keys.CopyTo(_keyBuf);
-            var input = new FrameInput { Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = _pointer };
+            if (_touchBuf.Length < _touches.Count) _touchBuf = new Touch[_touches.Count * 2];
+            _touches.CopyTo(_touchBuf);
+            var input = new FrameInput
+            {
+                Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = hover,
+                Touches = _touchBuf, TouchCount = _touches.Count,
+            };
             _pending.Clear();
             _keys.Clear();
+            _touches.Clear();
+            // As in the window: nothing is read or stepped while the game stands still.
+            if (!Focus.Update(_focused, _minimised)) { Frame++; continue; }
             if (StepTimed is { } timed)
             {
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -64,7 +97,19 @@ public sealed class HeadlessGame : IDisposable
             }
             else Scene.Step(FrameTime, input);
             Frame++;
+            if (Application.TakeSceneRequest() is { } wanted) SwitchScene(wanted);
         }
+    }
+
+    /// <summary>A scene the game asked for replaces the running one, as the window does it.</summary>
+    private void SwitchScene(string name)
+    {
+        var builder = DesktopProgram.SceneBuilder(name, out bool known);
+        if (!known) throw new InvalidOperationException($"the game asked for a scene named '{name}', which does not exist");
+        Scene.Teardown();
+        Scene = GameBoot.Boot(_config with { SceneBuilder = builder });
+        _held = false;
+        _twoFingers.Reset();
     }
 
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));
@@ -102,6 +147,19 @@ public sealed class HeadlessGame : IDisposable
         _pending.Add(new PointerEvent(PointerAction.Up, _pointer));
         _held = false;
     }
+
+    /// <summary>A finger besides the pointer (id 1 and up) in the next frame; give it every frame it stays on the screen.</summary>
+    public void Touch(int fingerId, Vector2 screen, TouchPhase phase) => _touches.Add(new Engine.Touch(fingerId, screen, phase));
+
+    /// <summary>Mouse wheel notches at a point in the next frame (up positive), as the window reads them.</summary>
+    public void Wheel(Vector2 screen, float notches)
+    {
+        _pointer = screen;
+        _wheel += notches;
+    }
+
+    /// <summary>Ctrl or Shift held, as for the window's Ctrl-drag.</summary>
+    public bool ModifierHeld { get; set; }
 
     /// <summary>Press, hold for some frames, release where it was pressed, then one more frame.</summary>
     public void Tap(Vector2 screen, int holdFrames = 2)

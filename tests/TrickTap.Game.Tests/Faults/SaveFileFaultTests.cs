@@ -101,6 +101,9 @@ public class SaveFileFaultTests : IDisposable
         }
     }
 
+    /// <summary>In a row: the number of levels in the catalogue.</summary>
+    private const int Last = -1;
+
     private void WriteSave(params string[] lines) =>
         File.WriteAllText(FilePath, "# TrickTap save v1\n" + string.Concat(lines.Select(l => l + "\n")) + $"#end {lines.Length}\n");
 
@@ -108,9 +111,12 @@ public class SaveFileFaultTests : IDisposable
     [InlineData("UNLOOK_LEVEL=i:-5", "CUR_LEVEL=i:1", "KEY=i:2", 1, 1, 2)]
     [InlineData("UNLOOK_LEVEL=i:3", "CUR_LEVEL=i:999999", "KEY=i:2", 3, 3, 2)]
     [InlineData("UNLOOK_LEVEL=i:3", "CUR_LEVEL=i:-7", "KEY=i:-3", 3, 3, 0)]
-    [InlineData("UNLOOK_LEVEL=i:500", "CUR_LEVEL=i:2", "KEY=i:2", 11, 11, 2)]
+    [InlineData("UNLOOK_LEVEL=i:5000", "CUR_LEVEL=i:2", "KEY=i:2", Last, Last, 2)]
     public void Saved_values_out_of_range_are_clamped_when_read_and_logged(string unlocked, string cur, string keys, int expectUnlocked, int expectPlayed, int expectKeys)
     {
+        int levels = Content.LevelCatalog.Templates.Count;
+        if (expectUnlocked == Last) expectUnlocked = levels;
+        if (expectPlayed == Last) expectPlayed = levels;
         WriteSave(unlocked, cur, keys, "TIPS1=i:1");
         using var g = Boot();
         Assert.Equal(expectUnlocked, Data.GetUnLookLevel);

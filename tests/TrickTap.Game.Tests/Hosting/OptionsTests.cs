@@ -80,10 +80,13 @@ public class OptionsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(9, 9, null)]
-    [InlineData(99, 11, "there are 11 levels; starting level 11")]
-    public void Level_on_the_command_line_lasts_for_this_run_only(int asked, int started, string? said)
+    [InlineData(9, 9, false)]
+    [InlineData(999, -1, true)]
+    public void Level_on_the_command_line_lasts_for_this_run_only(int asked, int started, bool clamped)
     {
+        int levels = Content.LevelCatalog.Templates.Count;
+        if (started < 0) started = levels;
+        string? said = clamped ? $"there are {levels} levels; starting level {levels}" : null;
         // A save at level 3, the last unlocked one.
         using (var g = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Network = () => Reachability.LocalArea }))
         {

@@ -1,6 +1,5 @@
 using TrickTap.Content.Levels;
 using TrickTap.Game.Tests.Levels;
-using TrickTap.Game.Tests.Painting;
 
 namespace TrickTap.Game.Tests.Soak;
 
@@ -24,5 +23,17 @@ public static class WinningMoves
         [Level84Template.Prefab.Name] = Level84Tests.Win,
         [Level85Template.Prefab.Name] = Level85Tests.Win,
         [Level86Template.Prefab.Name] = Level86Tests.Win,
+        [Level32Template.Prefab.Name] = Level32Tests.Win,
+        [Level33ATemplate.Prefab.Name] = Level33ATests.Win,
+        [Level40Template.Prefab.Name] = Level40Tests.Win,
+        [Level44Template.Prefab.Name] = Level44Tests.Win,
+        [Level45ATemplate.Prefab.Name] = Level45ATests.Win,
+        [Level47Template.Prefab.Name] = Level47Tests.Win,
+        [Level57Template.Prefab.Name] = Level57Tests.Win,
+        [LevelA2Template.Prefab.Name] = LevelA2Tests.Win,
+        [LevelA11Template.Prefab.Name] = LevelA11Tests.Win,
+        [LevelA13Template.Prefab.Name] = LevelA13Tests.Win,
+        [LevelA14Template.Prefab.Name] = LevelA14Tests.Win,
+        [LevelA17Template.Prefab.Name] = LevelA17Tests.Win,
     };
 }

@@ -4,11 +4,16 @@
 //                                          "file.svg centreX centreY [scale] [rotationDegrees]" in design
 //                                          pixels, y from the top; '#' starts a comment; paths are relative
 //                                          to the layout file.
+//   SvgRender --grid LIST OUT.png [COLS]   a labelled contact sheet: each LIST line is "label<TAB>image.png
+//                                          [<TAB>image.png ...]" (PNG or SVG); one cell per line, its images
+//                                          side by side at the same height, the label under them.
 using SkiaSharp;
 using Svg.Skia;
 
 if (args.Length >= 3 && args[0] == "--scene")
     return Scene(args[1], args[2]);
+if (args.Length >= 3 && args[0] == "--grid")
+    return Grid(args[1], args[2], args.Length > 3 && int.TryParse(args[3], out var cols) && cols > 0 ? cols : 0);
 if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: SvgRender OUTDIR file.svg ... | SvgRender --scene LAYOUT OUT.png");
@@ -59,6 +64,74 @@ static int Scene(string layout, string output)
     canvas.DrawRect(0, 1180, 750, 154, band);
     Save(surface, output);
     return 0;
+}
+
+static int Grid(string list, string output, int cols)
+{
+    const int ImageH = 450, Gap = 16, LabelH = 40;
+    string dir = Path.GetDirectoryName(Path.GetFullPath(list)) ?? ".";
+    var cells = new List<(string label, List<SKBitmap> images)>();
+    foreach (var raw in File.ReadAllLines(list))
+    {
+        var p = raw.Split('\t');
+        if (p.Length < 2) continue;
+        var images = new List<SKBitmap>();
+        foreach (var f in p.Skip(1)) if (Picture(Path.Combine(dir, f)) is { } b) images.Add(b);
+        cells.Add((p[0], images));
+    }
+    if (cells.Count == 0) { Console.Error.WriteLine($"{list}: nothing to show"); return 1; }
+    int perCell = cells.Max(c => Math.Max(1, c.images.Count));
+    int cellW = perCell * (ImageH * 9 / 16) + (perCell - 1) * 6, cellH = ImageH + LabelH;
+    if (cols == 0) cols = Math.Max(1, (int)Math.Ceiling(Math.Sqrt(cells.Count * (double)cellH / cellW)));
+    int rows = (cells.Count + cols - 1) / cols;
+    using var surface = SKSurface.Create(new SKImageInfo(Gap + cols * (cellW + Gap), Gap + rows * (cellH + Gap)));
+    var canvas = surface.Canvas;
+    canvas.Clear(new SKColor(0x2E, 0x24, 0x33));
+    // The game's own font, found from the working folder up (the labels may be Chinese).
+    string? font = null;
+    for (var d = new DirectoryInfo(Directory.GetCurrentDirectory()); d is not null && font is null; d = d.Parent)
+    {
+        var f = Path.Combine(d.FullName, "src", "TrickTap.Content", "Assets", "fonts", "TrickTapSans-Bold.otf");
+        if (File.Exists(f)) font = f;
+    }
+    using var typeface = font is not null ? SKTypeface.FromFile(font) : SKTypeface.Default;
+    using var skFont = new SKFont(typeface, 24);
+    using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+    var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
+    for (int i = 0; i < cells.Count; i++)
+    {
+        float x = Gap + i % cols * (cellW + Gap), y = Gap + i / cols * (cellH + Gap);
+        foreach (var b in cells[i].images)
+        {
+            float w = b.Width * (float)ImageH / b.Height;
+            using var img = SKImage.FromBitmap(b);
+            canvas.DrawImage(img, new SKRect(x, y, x + w, y + ImageH), sampling);
+            x += w + 6;
+            b.Dispose();
+        }
+        canvas.DrawText(cells[i].label, Gap + i % cols * (cellW + Gap), y + ImageH + 30, SKTextAlign.Left, skFont, ink);
+    }
+    Save(surface, output);
+    Console.WriteLine($"{output}: {cells.Count} cells, {cols} columns");
+    return 0;
+}
+
+static SKBitmap? Picture(string file)
+{
+    if (!file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
+    {
+        var b = SKBitmap.Decode(file);
+        if (b is null) Console.Error.WriteLine($"{file}: could not be read");
+        return b;
+    }
+    using var svg = Load(file);
+    if (svg?.Picture is null) return null;
+    var box = svg.Picture.CullRect;
+    var bmp = new SKBitmap((int)Math.Ceiling(box.Width), (int)Math.Ceiling(box.Height));
+    using var c = new SKCanvas(bmp);
+    c.Clear(SKColors.White);
+    c.DrawPicture(svg.Picture);
+    return bmp;
 }
 
 static SKSvg? Load(string file)

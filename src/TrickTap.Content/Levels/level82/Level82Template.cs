@@ -17,41 +17,57 @@ public static class Level82Template
         var level = root.AddComponent<level82>();
         level.fallbackTitle = Question;
 
-        level.viewTran = LevelArt.Sprite(root.transform, level82Art.Street, "viewTran").transform;
-        level.target = LevelArt.Point(root.transform, "target", level82Art.Target);
+        level.viewTran = LevelArt.Sprite(root.transform, Level82Art.Street, "viewTran").transform;
+        level.target = LevelArt.Point(root.transform, "target", Level82Art.Target);
 
-        var swipe = LevelArt.Area(root.transform, "sliderObject", level82Art.SliderObject).gameObject;
+        var swipe = LevelArt.Area(root.transform, "sliderObject", Level82Art.SliderObject).gameObject;
         var slider = swipe.AddComponent<SliderObject>();
         slider.targetDir = SliderObject.SliderDir.Left;
         slider.isOnce = true;
         level.sliderObject = slider;
+        Follow(swipe, slider, level.viewTran, level.target, Level82Art.SwipeEnough);
 
-        var man = LevelArt.Figure(root.transform, "man", level82Art.Man, level82Art.ManFrame);
+        var man = LevelArt.Figure(root.transform, "man", Level82Art.Man, Level82Art.ManFrame);
         man.AddComponent<Animator>().runtimeAnimatorController = Walker("82 Nan", "82 Nan Animation 1", "82 Nan Animation 2 duoyu");
-        var woman = LevelArt.Figure(root.transform, "woman", level82Art.Woman, level82Art.WomanFrame);
+        var woman = LevelArt.Figure(root.transform, "woman", Level82Art.Woman, Level82Art.WomanFrame);
         woman.AddComponent<Animator>().runtimeAnimatorController = Walker("82 NV", "82GUAN NV Animation1", "82GUAN NV Animation2");
 
         // The two of them dry: shown by its own animation, which waits for the end.
         var dry = new SceneObject("couple", root.transform);
-        dry.transform.position = LevelArt.World(level82Art.CoupleDry.Centre);
-        LevelArt.Sprite(dry.transform, level82Art.CoupleDry, "picture");
+        dry.transform.position = LevelArt.World(Level82Art.CoupleDry.Centre);
+        LevelArt.Sprite(dry.transform, Level82Art.CoupleDry, "picture");
+        // Shown from its first frame: the two walkers are hidden in the same frame.
         var end = Clip.Named("82 end").Length(0.45f)
-            .Active("picture", 0, false).Active("picture", 0.02f, true)
-            .ScaleKey("picture", 0.02f, 0.85f).ScaleKey("picture", 0.25f, 1.06f).ScaleKey("picture", 0.45f, 1f);
-        dry.AddComponent<Animator>().runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
+            .Active("picture", 0, true)
+            .ScaleKey("picture", 0, 0.85f).ScaleKey("picture", 0.25f, 1.06f).ScaleKey("picture", 0.45f, 1f);
+        // Off before it gets its clip, so that its first key cannot show the picture at the start.
+        var dryAnim = dry.AddComponent<Animator>();
+        dryAnim.enabled = false;
+        dryAnim.runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
         level.figures = new SceneObject?[] { man, woman, dry };
 
-        level.position_man = LevelArt.Point(root.transform, "position_man", level82Art.PositionMan);
-        level.position_girl = LevelArt.Point(root.transform, "position_girl", level82Art.PositionGirl);
-        level.position = LevelArt.Point(root.transform, "position", level82Art.Position);
+        level.position_man = LevelArt.Point(root.transform, "position_man", Level82Art.PositionMan);
+        level.position_girl = LevelArt.Point(root.transform, "position_girl", Level82Art.PositionGirl);
+        level.position = LevelArt.Point(root.transform, "position", Level82Art.Position);
         level.Rain = RainSheet;
 
         // The rain shows only over the scene, not over the bars above and below it.
-        var mask = LevelArt.Empty(root.transform, "SceneMask", level82Art.SceneMask.Centre);
+        var mask = LevelArt.Empty(root.transform, "SceneMask", Level82Art.SceneMask.Centre);
         var m = mask.AddComponent<SpriteMask>();
         m.shape = MaskShapeKind.Box;
-        m.size = level82Art.SceneMask.Size;
+        m.size = Level82Art.SceneMask.Size;
         return root;
+    }
+
+    /// <summary>The street follows the finger towards the swipe, as far as it will slide.</summary>
+    internal static SlideFollow Follow(SceneObject area, SliderObject slider, Transform view, Transform target, float enoughPx)
+    {
+        var f = area.AddComponent<SlideFollow>();
+        f.slider = slider;
+        f.view = view;
+        f.reach = MathF.Abs(target.position.X - view.position.X);
+        f.enough = LevelArt.Units(enoughPx);
+        return f;
     }
 
     /// <summary>One tall sheet of rain; its pivot is its bottom edge.</summary>
@@ -59,9 +75,9 @@ public static class Level82Template
     {
         var o = new SceneObject("Rain", parent);
         var r = o.AddComponent<SpriteRenderer>();
-        r.sprite = Assets.Sprite(level82Art.Rain.AssetPath, new Vector2(level82Art.Rain.PivotX, level82Art.Rain.PivotY));
-        r.sortingLayerName = level82Art.Rain.Layer;
-        r.sortingOrder = level82Art.Rain.Order;
+        r.sprite = Assets.Sprite(Level82Art.Rain.AssetPath, new Vector2(Level82Art.Rain.PivotX, Level82Art.Rain.PivotY));
+        r.sortingLayerName = Level82Art.Rain.Layer;
+        r.sortingOrder = Level82Art.Rain.Order;
         r.maskInteraction = MaskInteraction.VisibleInsideMask;
         return o;
     });

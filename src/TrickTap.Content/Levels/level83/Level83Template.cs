@@ -16,12 +16,12 @@ public static class Level83Template
         var level = root.AddComponent<level83>();
         level.fallbackTitle = Question;
 
-        LevelArt.Sprite(root.transform, level83Art.Bg);
-        foreach (var pot in new[] { level83Art.Pot0, level83Art.Pot1, level83Art.Pot2 }) LevelArt.Sprite(root.transform, pot);
+        LevelArt.Sprite(root.transform, Level83Art.Bg);
+        foreach (var pot in new[] { Level83Art.Pot0, Level83Art.Pot1, Level83Art.Pot2 }) LevelArt.Sprite(root.transform, pot);
 
-        var slots = new[] { level83Art.Slot0, level83Art.Slot1, level83Art.Slot2 };
-        var heads = new[] { level83Art.Flower1, level83Art.Flower2, level83Art.Flower3 };
-        var backs = new[] { level83Art.PositionBack0, level83Art.PositionBack1, level83Art.PositionBack2 };
+        var slots = new[] { Level83Art.Slot0, Level83Art.Slot1, Level83Art.Slot2 };
+        var heads = new[] { Level83Art.Flower1, Level83Art.Flower2, Level83Art.Flower3 };
+        var backs = new[] { Level83Art.PositionBack0, Level83Art.PositionBack1, Level83Art.PositionBack2 };
         for (int i = 0; i < 3; i++)
         {
             level.position[i] = LevelArt.Sprite(root.transform, slots[i], "position" + i).gameObject;

@@ -17,18 +17,18 @@ public static class Level84Template
         var level = root.AddComponent<level84>();
         level.fallbackTitle = Question;
 
-        LevelArt.Sprite(root.transform, level84Art.Bg);
-        var girl = LevelArt.Figure(root.transform, "Girl", level84Art.Girl, level84Art.GirlFrame);
-        level.cloth = LevelArt.Sprite(girl.transform.Find("rig")!, level84Art.Cloth, "cloth").gameObject;
+        LevelArt.Sprite(root.transform, Level84Art.Bg);
+        var girl = LevelArt.Figure(root.transform, "Girl", Level84Art.Girl, Level84Art.GirlFrame);
+        level.cloth = LevelArt.Sprite(girl.transform.Find("rig")!, Level84Art.Cloth, "cloth").gameObject;
         var anim = girl.AddComponent<Animator>();
         anim.runtimeAnimatorController = GirlController();
         level.Girl = anim;
 
         level.Click = new ClickObject?[]
         {
-            Choice(root.transform, level84Art.Fan, "Finish"),
-            Choice(root.transform, level84Art.Icecream, "Canvas"),
-            Choice(root.transform, level84Art.Sheep, "Player"),
+            Choice(root.transform, Level84Art.Fan, "Finish"),
+            Choice(root.transform, Level84Art.Icecream, "Canvas"),
+            Choice(root.transform, Level84Art.Sheep, "Player"),
         };
         return root;
     }

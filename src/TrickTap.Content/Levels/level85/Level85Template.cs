@@ -17,30 +17,30 @@ public static class Level85Template
         var level = root.AddComponent<level85>();
         level.fallbackTitle = Question;
 
-        LevelArt.Sprite(root.transform, level85Art.Bg);
-        var girl = LevelArt.Figure(root.transform, "Girl", level85Art.Girl, level85Art.GirlFrame);
+        LevelArt.Sprite(root.transform, Level85Art.Bg);
+        var girl = LevelArt.Figure(root.transform, "Girl", Level85Art.Girl, Level85Art.GirlFrame);
         var anim = girl.AddComponent<Animator>();
         anim.runtimeAnimatorController = GirlController();
         level.Girl = anim;
         // In her hand, so it jumps with her.
-        level.money = LevelArt.Sprite(girl.transform.Find("rig")!, level85Art.Money, "money");
-        level.position2 = LevelArt.Point(root.transform, "position2", level85Art.Position2);
+        level.money = LevelArt.Sprite(girl.transform.Find("rig")!, Level85Art.Money, "money");
+        level.position2 = LevelArt.Point(root.transform, "position2", Level85Art.Position2);
 
-        var box = LevelArt.Sprite(root.transform, level85Art.PaperBox, "paperBox");
-        LevelArt.Hit(box.gameObject, level85Art.PaperBox);
+        var box = LevelArt.Sprite(root.transform, Level85Art.PaperBox, "paperBox");
+        LevelArt.Hit(box.gameObject, Level85Art.PaperBox);
         level.paperBox = box.gameObject.AddComponent<ClickObject>();
 
-        var package = LevelArt.Sprite(root.transform, level85Art.Package, "Package");
+        var package = LevelArt.Sprite(root.transform, Level85Art.Package, "Package");
         level.Package = package.gameObject;
         var click = new SceneObject("click", package.transform) { tag = "Finish" };
         click.transform.localPosition = Vector3.Zero;
-        LevelArt.Hit(click, level85Art.Package);
+        LevelArt.Hit(click, Level85Art.Package);
         level.click = click.AddComponent<ClickObject>();
         level.click.interactable = true;
 
-        var envelope = LevelArt.Sprite(root.transform, level85Art.Envelope, "Show_click");
+        var envelope = LevelArt.Sprite(root.transform, Level85Art.Envelope, "Show_click");
         envelope.gameObject.tag = "Player";
-        LevelArt.Hit(envelope.gameObject, level85Art.Envelope);
+        LevelArt.Hit(envelope.gameObject, Level85Art.Envelope);
         level.Show_click = envelope.gameObject.AddComponent<ClickObject>();
         return root;
     }

@@ -16,17 +16,18 @@ public static class Level86Template
         var level = root.AddComponent<level86>();
         level.fallbackTitle = Question;
 
-        level.view = LevelArt.Sprite(root.transform, level86Art.View, "view").transform;
-        level.target = LevelArt.Point(root.transform, "target", level86Art.Target);
+        level.view = LevelArt.Sprite(root.transform, Level86Art.View, "view").transform;
+        level.target = LevelArt.Point(root.transform, "target", Level86Art.Target);
 
-        var swipe = LevelArt.Area(root.transform, "sliderobject", level86Art.SliderObject).gameObject;
+        var swipe = LevelArt.Area(root.transform, "sliderobject", Level86Art.SliderObject).gameObject;
         var slider = swipe.AddComponent<SliderObject>();
         slider.targetDir = SliderObject.SliderDir.Right;
         slider.isOnce = true;
         level.sliderobject = slider;
+        Level82Template.Follow(swipe, slider, level.view, level.target, Level86Art.SwipeEnough);
 
-        level.Girl = LevelArt.Figure(root.transform, "Girl", level86Art.Girl, level86Art.GirlFrame);
-        level.position_girl = LevelArt.Point(root.transform, "position_girl", level86Art.PositionGirl);
+        level.Girl = LevelArt.Figure(root.transform, "Girl", Level86Art.Girl, Level86Art.GirlFrame);
+        level.position_girl = LevelArt.Point(root.transform, "position_girl", Level86Art.PositionGirl);
         return root;
     }
 }

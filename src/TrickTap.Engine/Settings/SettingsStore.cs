@@ -147,7 +147,7 @@ public sealed class SettingsStore : IDisposable
         while (true)
         {
             long version;
-            byte[] bytes;
+            KeyValuePair<string, string>[] snapshot;
             lock (_gate)
             {
                 // Another try only for what a failed write left unsaved.
@@ -161,9 +161,11 @@ public sealed class SettingsStore : IDisposable
                 _retry = false;
                 version = _version;
                 _attemptsStarted++;
-                bytes = Serialise();
+                // Only the references are taken under the lock, so a change on the frame loop never waits for a
+                // large file to be put together.
+                snapshot = Snapshot();
             }
-            string? error = WriteFile(bytes);
+            string? error = WriteFile(Serialise(snapshot));
             lock (_gate)
             {
                 _attemptedVersion = version;
@@ -184,28 +186,28 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    // Under _gate.
-    private byte[] Serialise()
+    // Under _gate: what the file is to say, with the values kept on disk for this run in place of memory's.
+    private KeyValuePair<string, string>[] Snapshot()
     {
-        var sb = new StringBuilder(64 + _values.Count * 24);
-        sb.Append(Header).Append('\n');
-        int count = 0;
+        var list = new List<KeyValuePair<string, string>>(_values.Count + (_keptOnDisk?.Count ?? 0));
         foreach (var (k, v) in _values)
         {
             string? disk = v;
             if (_keptOnDisk is not null && _keptOnDisk.TryGetValue(k, out var kept)) disk = kept;
-            if (disk is null) continue;
-            sb.Append(k).Append('=').Append(disk).Append('\n');
-            count++;
+            if (disk is not null) list.Add(new(k, disk));
         }
         if (_keptOnDisk is not null)
             foreach (var (k, kept) in _keptOnDisk)
-                if (kept is not null && !_values.ContainsKey(k))
-                {
-                    sb.Append(k).Append('=').Append(kept).Append('\n');
-                    count++;
-                }
-        sb.Append("#end ").Append(count).Append('\n');
+                if (kept is not null && !_values.ContainsKey(k)) list.Add(new(k, kept));
+        return list.ToArray();
+    }
+
+    private static byte[] Serialise(KeyValuePair<string, string>[] pairs)
+    {
+        var sb = new StringBuilder(64 + pairs.Length * 24);
+        sb.Append(Header).Append('\n');
+        foreach (var (k, v) in pairs) sb.Append(k).Append('=').Append(v).Append('\n');
+        sb.Append("#end ").Append(pairs.Length).Append('\n');
         return Encoding.UTF8.GetBytes(sb.ToString());
     }
 

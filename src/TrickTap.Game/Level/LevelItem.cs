@@ -132,10 +132,14 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
             }
             callBack?.Invoke();
         };
-        if (delayTime > 0)
-            After(delayTime, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing));
-        else
-            EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
+        void Close()
+        {
+            // Won while the wrong mark was up: the overlay now shows the win's mark, which closes it itself.
+            if (outcome == LevelOutcome.Win) closing();
+            else EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
+        }
+        if (delayTime > 0) After(delayTime, Close);
+        else Close();
     }
 
     /// <summary>This copy's level number (1-based), set by the level manager when it loads it.</summary>

@@ -101,7 +101,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         Destroy(curLevelItem.gameObject);
         curLevelItem = null;
         // A mark over the level that goes would stay for good: the sequence that closes it went with the level.
-        if (UIManager.Instance.toolsPlane is { } overlay && overlay.gameObject.activeSelf) overlay.Close();
+        if (UIManager.Instance.toolsPlane is ToolsPlane overlay && overlay.gameObject.activeSelf) overlay.Abandon();
         GameState.GameNone();
     }
 

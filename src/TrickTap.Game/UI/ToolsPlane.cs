@@ -38,11 +38,16 @@ public class ToolsPlane : UIBase
     {
         _asker = null;
         base.Close();
-        // A mark still filling when the overlay closes (its level went) must not call into that level at its end.
-        rightImg?.KillTweens();
-        wrongImg?.KillTweens();
         rightImg?.gameObject.SetActive(false);
         wrongImg?.gameObject.SetActive(false);
+    }
+
+    /// <summary>The level that asked for the mark goes: the mark goes with it, and its end never calls back.</summary>
+    public void Abandon()
+    {
+        rightImg?.KillTweens();
+        wrongImg?.KillTweens();
+        Close();
     }
 
     public override void OnStartDestroy()
@@ -89,6 +94,8 @@ public class ToolsPlane : UIBase
             _ => null,
         };
         if (mark is null) return;
+        // A win replaces a wrong answer still on screen; the wrong mark's own end still runs.
+        if (toolType == ToolType.rightImg) wrongImg?.gameObject.SetActive(false);
         mark.gameObject.SetActive(true);
         if (curShowImg is not null) mark.transform.position = curShowImg.position;
         mark.KillTweens();

@@ -67,6 +67,22 @@ public class Level57Tests : PlaythroughBase
     }
 
     [Fact]
+    public void A_win_while_the_wrong_mark_of_an_earlier_tap_is_up_still_ends_in_the_pass()
+    {
+        SlideOff(Toys[0]);
+        SlideOff(Toys[1]);                                 // the pistol in hand
+        TapGiant();                                        // wrong: its mark is on its way 0.5 s later
+        G.StepSeconds(0.5f);
+        // The feather at once, and the giant again: the win's mark comes while the wrong one is still up.
+        G.Drag(Screen(Toys[2]), Screen(Pos(Toys[2]) + new Vector3(1.6f, 0.8f, 0)), 3);
+        TapGiant();
+        Assert.True(L.inHand[2]!.activeSelf);
+        Assert.True(G.RunUntil(() => Passes > 0, 6), "the win never reached the level-passed panel");
+        G.StepSeconds(2);
+        Assert.Equal(1, Passes);
+    }
+
+    [Fact]
     public void Only_the_last_toy_picked_counts()
     {
         SlideOff(Toys[0]);

@@ -184,7 +184,8 @@ public sealed class SoakRun : IDisposable
         _report.Modes.Add(_mode);
         Clock.Now = _now;
         G.Scene.BeforeUpdate += TickClock;
-        if (s_trace) EventCenter.AddListener<int>(EventType.GameFish, f => Note($"(fish {f} from {string.Join(" < ", new System.Diagnostics.StackTrace(1, false).GetFrames().Take(8).Select(x => x.GetMethod()?.DeclaringType?.Name + "." + x.GetMethod()?.Name))})"));
+        // Tracing: who turns the bar on and off is what a stuck screen usually comes down to.
+        if (s_trace) EventCenter.AddListener<int>(EventType.GameFish, f => Note($"(bar {(f == 1 ? "on" : "off")} from {Caller()})"));
         _progress.AfterBoot(this);
     }
 
@@ -460,7 +461,11 @@ public sealed class SoakRun : IDisposable
         G.Tap(HeadlessGame.InterfacePoint(b));
     }
 
+    /// <summary>TRICKTAP_SOAK_TRACE=1 prints every action and press with what was on the screen, to follow a failing seed.</summary>
     private static readonly bool s_trace = Environment.GetEnvironmentVariable("TRICKTAP_SOAK_TRACE") == "1";
+
+    private static string Caller() => string.Join(" < ", new System.Diagnostics.StackTrace(2, false).GetFrames().Take(8)
+        .Select(f => f.GetMethod() is { } m ? m.DeclaringType?.Name + "." + m.Name : "?"));
 
     private void Note(string what)
     {
@@ -476,7 +481,7 @@ public sealed class SoakRun : IDisposable
         && GameState.CurrentState == GameState.StatrList.Start && !Covered();
 
     /// <summary>Anything over the start screen.</summary>
-    private bool Covered2() =>
+    private bool CoversStartScreen() =>
         Shown(Ui.loadingPlane) || Shown(Ui.passPlane) || Shown(Ui.specialLevel) || Shown(Ui.dailPanel) || Shown(Ui.levelSelectPanel)
         || Shown(Ui.netWorkPanel?.transform) || AdService is { Showing: not AdCardKind.None };
 
@@ -505,7 +510,7 @@ public sealed class SoakRun : IDisposable
                 StepUntil(() => !ReferenceEquals(LevelManager.Instance.curLevelItem, copy) || AdService is { Showing: not AdCardKind.None }, 2);
                 continue;
             }
-            if (level % 10 == 0 && _mode == AdMode.none && Math.Max(Data.GetCurLevel, Data.GetUnLookLevel) != level && Shown(Ui.startPlane) && !Covered2())
+            if (level % 10 == 0 && _mode == AdMode.none && Math.Max(Data.GetCurLevel, Data.GetUnLookLevel) != level && Shown(Ui.startPlane) && !CoversStartScreen())
             {
                 _report.NotReplayed.Add($"level {level} in mode none");
                 return false;

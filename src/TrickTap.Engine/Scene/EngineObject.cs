@@ -21,6 +21,15 @@ public abstract class EngineObject
     /// </summary>
     public bool IsDestroyQueued { get; internal set; }
 
+    /// <summary>The frame in which destruction was asked for (Time.frameCount then).</summary>
+    internal int DestroyQueuedFrame { get; set; } = -1;
+
+    /// <summary>
+    /// Asked to go during the frame being stepped: it gets no further Update in it. (One destroyed between frames,
+    /// by a host, still has its last frame, as it always had.)
+    /// </summary>
+    internal bool GoesThisFrame => IsDestroyQueued && DestroyQueuedFrame == Time.frameCount;
+
     /// <summary>Alive and not about to go: what timers, tweens and routines ask of their owner.</summary>
     internal static bool Lives(EngineObject? o) => o switch
     {

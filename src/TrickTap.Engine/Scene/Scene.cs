@@ -192,12 +192,13 @@ public sealed partial class Scene
     {
         if (!_destroyQueue.Contains(o)) _destroyQueue.Add(o);
         if (o is SceneObject so) MarkQueued(so);
-        else o.IsDestroyQueued = true;
+        else { o.IsDestroyQueued = true; o.DestroyQueuedFrame = Time.frameCount; }
     }
 
     private static void MarkQueued(SceneObject o)
     {
         o.IsDestroyQueued = true;
+        o.DestroyQueuedFrame = Time.frameCount;
         foreach (var ch in o.transform.children) MarkQueued(ch.gameObject);
     }
 
@@ -308,7 +309,8 @@ public sealed partial class Scene
         for (int i = 0; i < n && i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.started && b.enabledCalled && b.IsAlive) b.Update();
+            // One whose destruction is queued (its level cleared by a press this frame) does not act again.
+            if (b.started && b.enabledCalled && b.IsAlive && !b.GoesThisFrame && !b.gameObject.GoesThisFrame) b.Update();
         }
     }
 
@@ -318,7 +320,7 @@ public sealed partial class Scene
         for (int i = 0; i < n && i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.started && b.enabledCalled && b.IsAlive) b.LateUpdate();
+            if (b.started && b.enabledCalled && b.IsAlive && !b.GoesThisFrame && !b.gameObject.GoesThisFrame) b.LateUpdate();
         }
     }
 

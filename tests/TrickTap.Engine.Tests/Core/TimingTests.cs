@@ -104,12 +104,19 @@ public class TimingTests : EngineTestBase
         }
     }
 
+    private sealed class Ticker : Behaviour
+    {
+        public int ticks;
+        protected internal override void Update() => ticks++;
+    }
+
     [Fact]
-    public void An_object_destroyed_early_in_a_frame_fires_none_of_its_timers_tweens_or_routines_later_in_it()
+    public void An_object_destroyed_early_in_a_frame_fires_none_of_its_timers_tweens_routines_or_updates_later_in_it()
     {
         var clearer = new SceneObject("clearer", null, Scene).AddComponent<Clearer>();
         var level = new SceneObject("level", null, Scene);
         var part = new SceneObject("part", level.transform).AddComponent<Host>();
+        var ticker = part.gameObject.AddComponent<Ticker>();
         int fired = 0;
         Step();
         part.After(0.5f, () => fired++);
@@ -118,10 +125,12 @@ public class TimingTests : EngineTestBase
         part.StartRoutine(Late());
         Step(29);
         Assert.Equal(0, fired);
+        int ticks = ticker.ticks;
         // The frame in which all three are due: the level goes in an update before them.
         clearer.target = level;
         Step(3);
         Assert.Equal(0, fired);
+        Assert.Equal(ticks, ticker.ticks);
         Assert.False(part.IsAlive);
     }
 

@@ -79,6 +79,20 @@ public class OptionsTests : IDisposable
         Assert.DoesNotContain(line, c => char.IsControl(c));
     }
 
+    [Fact]
+    public void Going_to_the_background_puts_every_change_on_disk()
+    {
+        var store = new SettingsStore(_dir, _said.Add);
+        SettingsStore.WriteHook = (_, _) => Thread.Sleep(30); // a slow disk: the change is still on its way
+        try
+        {
+            store.SetInt("KEY", 7);
+            TrickTap.DesktopProgram.FlushSettingsOnFocusLoss(store);
+            Assert.Contains("KEY=i:7", File.ReadAllText(Path.Combine(_dir, SettingsStore.FileName)));
+        }
+        finally { SettingsStore.WriteHook = null; }
+    }
+
     [Theory]
     [InlineData(9, 9, false)]
     [InlineData(999, -1, true)]

@@ -185,7 +185,8 @@ public sealed class SoakRun : IDisposable
         Clock.Now = _now;
         G.Scene.BeforeUpdate += TickClock;
         // Tracing: who turns the bar on and off is what a stuck screen usually comes down to.
-        if (s_trace) EventCenter.AddListener<int>(EventType.GameFish, f => Note($"(bar {(f == 1 ? "on" : "off")} from {Caller()})"));
+        // It runs inside the game's frame, so it looks at nothing that a query could disturb.
+        if (s_trace) EventCenter.AddListener<int>(EventType.GameFish, f => _s.Out($"{G.Frame} (bar {(f == 1 ? "on" : "off")} from {Caller()})"));
         _progress.AfterBoot(this);
     }
 
@@ -434,19 +435,26 @@ public sealed class SoakRun : IDisposable
             G.Tap(StandInAdService.CloseButtonRect.center);
             if (StepUntil(Changed, 1.5f)) return;
         }
-        var buttons = LiveButtons();
-        for (int i = buttons.Count - 1; i > 0; i--) { int j = _rng.Next(i + 1); (buttons[i], buttons[j]) = (buttons[j], buttons[i]); }
-        foreach (var b in buttons.Take(6))
+        // One press at a time, each on a button live at that moment: a press may move the others.
+        var tried = new HashSet<Button>();
+        int pressed = 0;
+        for (; pressed < 8; pressed++)
         {
-            if (!b.IsAlive || !b.isActiveAndEnabled) continue;
+            var live = LiveButtons().Where(b => !tried.Contains(b)).ToList();
+            if (live.Count == 0) break;
+            var b = live[_rng.Next(live.Count)];
+            tried.Add(b);
             G.Tap(HeadlessGame.InterfacePoint(b));
             if (StepUntil(Changed, 1.5f)) return;
         }
+        var buttons = tried.ToList();
         // Nothing pressed changed it; some screens change by themselves (a win's walk off, a mark that fills, an
         // advert that loads), the longest of them in some eight seconds.
         if (StepUntil(Changed, 15)) return;
         var why = string.Join(", ", G.Scene.FindObjectsOfType<Button>().Where(b => b.isActiveAndEnabled).Select(b =>
             $"{b.name}{(b.IsInteractable() ? "" : " (off)")}{(InterfaceInput.Current?.Raycast(HeadlessGame.InterfacePoint(b)) is { } h && !h.gameObject.transform.IsChildOf(b.transform) ? " under " + h.gameObject.name : "")}"));
+        if (Ui.levelSelectPanel is LevelSelectPanel sel && Shown(sel))
+            why += $"; level select state {sel._state}, busy {sel._stopOperate}, tweening {Engine.Tweening.Tweens.IsTweening(sel.view?.transform)}, offset {sel.CurOffset():F3}, time scale {Time.timeScale}";
         Fail((buttons.Count == 0 ? "stuck: no live button and nothing changes" : $"stuck: none of {buttons.Count} live buttons changes the screen") + $" (buttons shown: {why})");
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using TrickTap.Engine.Desktop;
 using TrickTap.Engine.Rendering;
 using RKey = Raylib_cs.KeyboardKey;
 
@@ -28,12 +29,26 @@ public sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>Colour of the bars around the letter-boxed game.</summary>
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
+    /// <summary>The placement kept from the last run (<see cref="WindowPlacement"/> text); null or damaged opens at the default size.</summary>
+    public string? Placement { get; init; }
+    /// <summary>Fits the window to the monitors (and restores <see cref="Placement"/>); off, the size asked for is taken as it is.</summary>
+    public bool FitWindow { get; init; } = true;
+    /// <summary>Told the windowed placement to keep, when the game goes to the background and when it ends.</summary>
+    public Action<string>? KeepPlacement { get; init; }
+    /// <summary>Run when the game goes still because the window went to the background, and when it comes back.</summary>
+    public Action? WentAway { get; init; }
+    public Action? CameBack { get; init; }
+    /// <summary>SVG asset of the window icon.</summary>
+    public string? IconAsset { get; init; } = "art/ui/app_icon.svg";
+    /// <summary>Makes the scene a game asked for by name (see <see cref="Application.LoadScene"/>); null when the name is unknown.</summary>
+    public Func<string, Scene?>? LoadScene { get; init; }
 }
 
 /// <summary>
 /// The frame loop of the desktop game: a resizable window showing the portrait design screen letter-boxed, the
 /// mouse as the finger, a few keys. It draws up to 60 frames a second and makes exactly 60 game steps a second of
-/// real time (<see cref="FixedStepClock"/>), each of exactly 1/60 s, as the headless host does.
+/// real time (<see cref="FixedStepClock"/>), each of exactly 1/60 s, as the headless host does. F11 and Alt+Enter
+/// switch full screen; the window's placement is kept between runs; in the background the game stands still.
 /// </summary>
 public sealed class DesktopRunner
 {
@@ -54,12 +69,17 @@ public sealed class DesktopRunner
     private bool _pressInside;
     private Vector2? _lastScreen;
     private Vector2? _hover;
+    private PixelRect _windowed;
+    private readonly FocusPause _focus = new();
 
     public DesktopRunner(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
 
     private readonly List<string> _captures = new();
+
+    /// <summary>The scene running now (another one after the game asked for a switch).</summary>
+    public Scene? CurrentScene { get; private set; }
 
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
@@ -77,16 +97,36 @@ public sealed class DesktopRunner
         if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
             TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        // Without a display raylib would crash inside InitWindow; say so and stop instead.
+        if ((WindowCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
         {
-            Log("window: could not open a window (is there a display?)");
+            Log(problem);
             return 1;
         }
+        NativeLog.Log = Log;
+        NativeLog.Install();
+        // Hidden until it has its size, place and icon, so it does not jump on screen.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        NativeLog.OpeningWindow = true;
+        Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
+        NativeLog.OpeningWindow = false;
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Log(WindowCheck.NoContextLine("the window did not open"));
+            return 1;
+        }
+        if (_options.FitWindow) PlaceWindow();
+        if (_options.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+        Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
         Raylib_cs.Raylib.SetTargetFPS(60);
+        CurrentScene = scene;
+        _focus.WentAway = () =>
+        {
+            KeepPlacement();
+            _options.WentAway?.Invoke();
+        };
+        _focus.CameBack = _options.CameBack;
 
         InputRecording.Writer? recorder = null;
         RaylibAudio? audio = null;
@@ -103,9 +143,7 @@ public sealed class DesktopRunner
             if (_options.EnableAudio)
             {
                 audio = new RaylibAudio(Log);
-                Audio.Backend = audio;
-                // Music asked for while the scene was built (before the device was open) starts now.
-                if (previousAudio is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
+                InstallAudio(audio);
             }
 
             int frame = 0;
@@ -125,11 +163,18 @@ public sealed class DesktopRunner
                 Screen.height = vp.Height;
 
                 double now = wall.Elapsed.TotalSeconds;
-                int steps = clock.Advance(now - lastReal);
+                double real = now - lastReal;
                 lastReal = now;
+                WindowKeys();
+                // A replay is tied to step numbers, so it never waits for the focus; time in the background is not owed.
+                bool awake = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
+                int steps = awake ? clock.Advance(real) : 0;
                 // Input read in a frame that makes no step waits for the next step.
-                if (replay is null) ReadMouse(vp);
-                ReadKeys();
+                if (awake)
+                {
+                    if (replay is null) ReadMouse(vp);
+                    ReadKeys();
+                }
                 for (int i = 0; i < steps; i++)
                 {
                     var input = replay is not null ? ReplayInput(replay, step) : TakeInput();
@@ -138,6 +183,7 @@ public sealed class DesktopRunner
                     beforeFrame?.Invoke(clock.StepTime);
                     scene.Step(clock.StepTime, input);
                     step++;
+                    if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
                 }
                 Audio.Backend.Update();
 
@@ -177,6 +223,7 @@ public sealed class DesktopRunner
         }
         finally
         {
+            KeepPlacement();
             recorder?.Dispose();
             ctx.Dispose();
             textures.Dispose();
@@ -187,6 +234,100 @@ public sealed class DesktopRunner
             }
             Raylib_cs.Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Puts the sound device in as the game's audio; music asked for before it was there starts now.</summary>
+    private static void InstallAudio(RaylibAudio audio)
+    {
+        if (Audio.Backend is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
+        Audio.Backend = audio;
+    }
+
+    private Scene SwitchScene(Scene current, string name, RaylibAudio? audio)
+    {
+        if (_options.LoadScene is not { } load)
+        {
+            Log($"scene: '{name}' asked for, but this window cannot switch scenes");
+            return current;
+        }
+        current.Teardown();
+        Scene? next;
+        try { next = load(name); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log($"scene: '{name}' could not be made: {e.Message}");
+            next = null;
+        }
+        if (next is null)
+        {
+            // The old scene is gone: nothing to go back to, so the window closes cleanly.
+            Log($"scene: no scene named '{name}'; closing");
+            Application.Quit();
+            return current;
+        }
+        // The new game started with silent audio (a fresh boot resets it); the device takes over again.
+        if (audio is not null) InstallAudio(audio);
+        _pressInside = false;
+        CurrentScene = next;
+        return next;
+    }
+
+    // ---- the window ----
+
+    private static List<PixelRect> Monitors()
+    {
+        var list = new List<PixelRect>();
+        int n = Raylib_cs.Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = Raylib_cs.Raylib.GetMonitorPosition(i);
+            int w = Raylib_cs.Raylib.GetMonitorWidth(i), h = Raylib_cs.Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new PixelRect((int)p.X, (int)p.Y, w, h));
+        }
+        return list;
+    }
+
+    private void PlaceWindow()
+    {
+        PixelRect? kept = null;
+        if (_options.Placement is { } text)
+        {
+            if (WindowPlacement.TryParse(text, out var r)) kept = r;
+            else Log($"window: ignoring the saved placement '{text}'");
+        }
+        var place = WindowPlacement.Restore(kept, (Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight)), Monitors());
+        Raylib_cs.Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib_cs.Raylib.SetWindowPosition(place.X, place.Y);
+        _windowed = place;
+    }
+
+    private bool FullScreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib_cs.Raylib.IsWindowFullscreen();
+
+    /// <summary>The window's own placement when it is not full screen; the last windowed one while it is.</summary>
+    private PixelRect WindowedPlacement()
+    {
+        if (FullScreen || Raylib_cs.Raylib.IsWindowMinimized()) return _windowed;
+        var p = Raylib_cs.Raylib.GetWindowPosition();
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        if (w >= WindowPlacement.MinSize && h >= WindowPlacement.MinSize) _windowed = new PixelRect((int)p.X, (int)p.Y, w, h);
+        return _windowed;
+    }
+
+    private void KeepPlacement()
+    {
+        if (_options.KeepPlacement is not { } keep || !Raylib_cs.Raylib.IsWindowReady()) return;
+        keep(WindowPlacement.Format(WindowedPlacement()));
+    }
+
+    /// <summary>Keys that belong to the window rather than the game: F11 and Alt+Enter switch full screen.</summary>
+    private void WindowKeys()
+    {
+        bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
+        bool enter = Raylib_cs.Raylib.IsKeyPressed(RKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(RKey.KpEnter);
+        if (!Raylib_cs.Raylib.IsKeyPressed(RKey.F11) && !(alt && enter)) return;
+        // Borderless over the whole monitor: the portrait game letter-boxes itself, the monitor's mode stays as it is.
+        if (!FullScreen) WindowedPlacement();
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
     private static double ProcessAgeMs()
@@ -218,6 +359,8 @@ public sealed class DesktopRunner
             _pressInside = true;
             _events.Add(new PointerEvent(PointerAction.Down, screen));
         }
+        // A release the window never saw (made over another window, or while the game stood still) still ends the press.
+        if (!released && _pressInside && !Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left)) released = true;
         if (released && _pressInside)
         {
             _pressInside = false;
@@ -254,8 +397,13 @@ public sealed class DesktopRunner
 
     private void ReadKeys()
     {
+        bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
         foreach (var (ray, key) in s_keys)
+        {
+            // Alt+Enter is the window's full-screen key, not the game's Enter.
+            if (key == Key.Enter && alt) continue;
             if (Raylib_cs.Raylib.IsKeyPressed(ray) && !_keys.Contains(key)) _keys.Add(key);
+        }
         if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle) && !_keys.Contains(Key.MouseMiddle)) _keys.Add(Key.MouseMiddle);
     }
 

@@ -58,9 +58,22 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public void ClearLevel()
     {
         if (curLevelItem == null) return;
+        KeepDecidedWin(curLevelItem);
         Destroy(curLevelItem.gameObject);
         curLevelItem = null;
         GameState.GameNone();
+    }
+
+    /// <summary>
+    /// A level left between its winning move and its level-passed panel (home, the level select, the network panel)
+    /// still counts as passed: the next level is unlocked as the panel would have done.
+    /// </summary>
+    private static void KeepDecidedWin(LevelItem level)
+    {
+        if (level.outcome != LevelOutcome.Win || level._winCounted) return;
+        level._winCounted = true;
+        Data.UpUnLookLevel(level.levelNumber + 1);
+        GameLog.Info($"LevelManager: level {level.levelNumber} was won before it was left; the next level stays unlocked");
     }
 
     public void RestLevel()

@@ -77,6 +77,8 @@ public class Level58 : LevelItem
         }
         if (candidate < 0 || seatStatus[candidate] != -1) return false;
         seatStatus[candidate] = value;
+        // The drop that completes a true sum is the winning move, before the block has settled.
+        if (!_isOver && seatStatus.Length >= 3 && Array.IndexOf(seatStatus, -1) < 0 && seatStatus[0] + seatStatus[1] == seatStatus[2]) DecideWin();
         tile.transform.TweenMove(seatTrans[candidate]!.position, 0.4f).OnComplete(() =>
         {
             tile.isOpen = true;

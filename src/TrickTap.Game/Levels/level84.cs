@@ -36,6 +36,7 @@ public class level84 : LevelItem
         if (i == 3)
         {
             _isOver = true;
+            DecideWin();
             After(0.2f, () =>
             {
                 cloth?.SetActive(true);

@@ -28,9 +28,16 @@ public abstract class PlaythroughBase : IDisposable
     protected SceneObject Obj(string name) => Level.transform.FindDeep(name)?.gameObject ?? throw new InvalidOperationException($"level has no '{name}'");
     protected Vector3 Pos(string name) => Obj(name).transform.position;
 
-    /// <summary>Waits for the whole win: right mark, then the pass event, exactly once.</summary>
+    /// <summary>
+    /// Waits for the whole win: right mark, then the pass event, exactly once. Called right after the winning move,
+    /// it also checks that the move decided the level at once, so the bar no longer acts on it.
+    /// </summary>
     protected void AssertWins(float within = 12)
     {
+        Assert.True(Level.IsDecided, "the winning move did not decide the level");
+        var top = (TopPlane)UIManager.Instance.topPlane!;
+        Assert.All(new[] { top.restBtn, top.homeBtn, top.selectLevelBtn, top.keyBtn, top.videoNextBtn, top.giftBtn },
+            b => Assert.False(b!.interactable, b.name + " still acts on a decided level"));
         Assert.True(G.RunUntil(() => RightMarkShown, within), "the right mark never showed");
         Assert.True(G.RunUntil(() => Passes > 0, 6), "the level was never passed");
         G.StepSeconds(2);

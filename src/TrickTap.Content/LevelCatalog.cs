@@ -19,5 +19,6 @@ public static class LevelCatalog
         Level85Template.Prefab,
         Level86Template.Prefab,
         Level58Template.Prefab,
+        Level77Template.Prefab,
     };
 }

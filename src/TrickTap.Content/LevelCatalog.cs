@@ -20,5 +20,6 @@ public static class LevelCatalog
         Level86Template.Prefab,
         Level58Template.Prefab,
         Level77Template.Prefab,
+        Level78Template.Prefab,
     };
 }

@@ -21,5 +21,6 @@ public static class LevelCatalog
         Level58Template.Prefab,
         Level77Template.Prefab,
         Level78Template.Prefab,
+        Level79Template.Prefab,
     };
 }

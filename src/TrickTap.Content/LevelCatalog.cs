@@ -22,5 +22,6 @@ public static class LevelCatalog
         Level77Template.Prefab,
         Level78Template.Prefab,
         Level79Template.Prefab,
+        Level80Template.Prefab,
     };
 }

@@ -23,5 +23,6 @@ public static class LevelCatalog
         Level78Template.Prefab,
         Level79Template.Prefab,
         Level80Template.Prefab,
+        Level81Template.Prefab,
     };
 }

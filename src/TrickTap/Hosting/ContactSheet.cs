@@ -22,6 +22,8 @@ public sealed class ContactSheet : Behaviour
 
     protected override void Update()
     {
+        // The window can make several game steps in one drawn frame: the next level waits until the picture is taken.
+        if (ScreenCapture.IsPending) return;
         int count = Data.GetTopLevel;
         if (_frame == 0)
         {

@@ -31,6 +31,11 @@ public class level80 : LevelItem
     public override void GameRuning()
     {
         base.GameRuning();
+        Clamp();
+    }
+
+    private void Clamp()
+    {
         if (Girl is null) return;
         var p = Girl.transform.position;
         Girl.transform.position = new Vector3(Math.Clamp(p.X, 2.5f, 3.5f), Math.Clamp(p.Y, -3.8f, 3f), 0);
@@ -44,7 +49,10 @@ public class level80 : LevelItem
             Girl.Back();
             return;
         }
-        if (code != 0 || isOver || position is null || Vector3.Distance(Girl.transform.position, position.position) >= 1.5f) return;
+        if (code != 0) return;
+        // Measured where she is shown: a finger that wanders off the trunk still brings her down along it.
+        Clamp();
+        if (isOver || position is null || Vector3.Distance(Girl.transform.position, position.position) >= 1.5f) return;
         isOver = true;
         DecideWin();
         Girl.isOpen = false;

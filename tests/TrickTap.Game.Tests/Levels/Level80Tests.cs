@@ -30,6 +30,21 @@ public class Level80Tests : PlaythroughBase
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-150)] // the finger wanders off the trunk: she still comes down along it, and is judged where she is
+    public void Reaching_within_one_and_a_half_of_the_ground_completes_the_move_at_once(float dx)
+    {
+        G.Drag(Screen("Girl"), Screen("Girl") + new Vector2(dx, -330), 15, release: false);
+        Assert.False(L.Girl!.isOpen);
+        Assert.False(DragObject.isDrag);
+        Assert.True(Level.IsDecided);
+        G.StepSeconds(1.05f);
+        Assert.Equal(L.position!.position, Girl);
+        G.Release();
+        AssertWins();
+    }
+
+    [Theory]
     [InlineData(-300, 0, 2.5f, float.NaN)] // not off the trunk to the left
     [InlineData(-200, 250, 2.5f, 3f)]       // nor up into the leaves
     [InlineData(60, 180, float.NaN, 3f)]

@@ -27,8 +27,10 @@ public static class Level79Template
         level.Girl = girl.AddComponent<Animator>();
         level.Girl.runtimeAnimatorController = GirlController();
         var boy = LevelArt.Figure(r, "Boy", Level79Art.Boy, Level79Art.BoyFrame);
-        // The rope goes with him: when he stumbles, it comes over to her side.
-        LevelArt.Sprite(boy.transform.Find("rig")!, Level79Art.Rope);
+        // The rope goes with him, sliding but not tilting: when he stumbles, it comes over to her side.
+        var rope = new SceneObject("ropeRig", boy.transform);
+        rope.transform.localPosition = Vector3.Zero;
+        LevelArt.Sprite(rope.transform, Level79Art.Rope);
         level.Boy = boy.AddComponent<Animator>();
         level.Boy.runtimeAnimatorController = BoyController();
         return root;
@@ -47,7 +49,7 @@ public static class Level79Template
             .Active("rig/eyes_open", 0, false).Active("rig/eyes_closed", 0, true).Active("rig/mouth_smile", 0, false)
             .Active("rig/mouth_open", 0, true).Active("rig/eyes_closed", 0.45f, false).Active("rig/eyes_happy", 0.45f, true);
         Arms(pull, 60f, 0.6f);
-        pull.RotateKey("rig", 0, 4f).RotateKey("rig", 0.2f, 12f).RotateKey("rig", 0.6f, 10f)
+        pull.RotateKey("rig", 0, 4f).RotateKey("rig", 0.2f, 7f).RotateKey("rig", 0.6f, 6f)
             .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.2f, (-0.25f, 0, 0)).MoveKey("rig", 0.6f, (-0.2f, 0, 0));
         return AnimatorController.FromClips("79 girl", hold, pull);
     }
@@ -60,13 +62,15 @@ public static class Level79Template
             .Active("rig/mouth_smile", 0, true).Active("rig/mouth_o", 0, false);
         Arms(hold, -60f, 0.5f);
         hold.RotateKey("rig", 0, -4f).RotateKey("rig", 0.25f, -6f).RotateKey("rig", 0.5f, -4f)
-            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (0.02f, 0, 0)).MoveKey("rig", 0.5f, (0, 0, 0));
+            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (0.02f, 0, 0)).MoveKey("rig", 0.5f, (0, 0, 0))
+            .MoveKey("ropeRig", 0, (0, 0, 0)).MoveKey("ropeRig", 0.25f, (0.02f, 0, 0)).MoveKey("ropeRig", 0.5f, (0, 0, 0));
         var stumble = Clip.Named("TQN Animation 2").Length(0.6f)
             .Active("rig/eyes_open", 0, false).Active("rig/eyes_surprised", 0, true)
             .Active("rig/mouth_smile", 0, false).Active("rig/mouth_o", 0, true);
         Arms(stumble, -60f, 0.6f);
-        stumble.RotateKey("rig", 0, -4f).RotateKey("rig", 0.25f, 10f).RotateKey("rig", 0.6f, 8f)
-            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (-0.45f, 0, 0)).MoveKey("rig", 0.6f, (-0.4f, 0, 0));
+        stumble.RotateKey("rig", 0, -4f).RotateKey("rig", 0.25f, 7f).RotateKey("rig", 0.6f, 6f)
+            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (-0.45f, 0, 0)).MoveKey("rig", 0.6f, (-0.4f, 0, 0))
+            .MoveKey("ropeRig", 0, (0, 0, 0)).MoveKey("ropeRig", 0.25f, (-0.45f, 0, 0)).MoveKey("ropeRig", 0.6f, (-0.4f, 0, 0));
         return AnimatorController.FromClips("79 boy", hold, stumble);
     }
 

@@ -68,7 +68,12 @@ public sealed class DesktopRunner
     private Key[] _keyArray = new Key[8];
     private bool _pressInside;
     private Vector2? _lastScreen;
-    private Vector2? _hover;
+    /// <summary>What the mouse did in frames that made no step, for the next step.</summary>
+    private readonly List<PointerEvent> _pending = new();
+    private FrameInput _latest;
+    private readonly TwoFingerStandIn _twoFingers = new();
+    private readonly List<Touch> _touches = new();
+    private Touch[] _touchArray = new Touch[2];
     private PixelRect _windowed;
     private readonly FocusPause _focus = new();
 
@@ -147,11 +152,11 @@ public sealed class DesktopRunner
             }
 
             int frame = 0;
-            long step = 0;
+            long steps = 0;
             var work = new List<double>();
             var wall = Stopwatch.StartNew();
             var frameWork = new Stopwatch();
-            // The game makes exactly 60 steps a second of real time, however the frames come; the first frame owes one.
+            // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
             var clock = new FixedStepClock();
             double lastReal = -clock.StepSeconds;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -162,28 +167,35 @@ public sealed class DesktopRunner
                 Screen.width = vp.Width;
                 Screen.height = vp.Height;
 
-                double now = wall.Elapsed.TotalSeconds;
-                double real = now - lastReal;
-                lastReal = now;
                 WindowKeys();
-                // A replay is tied to step numbers, so it never waits for the focus; time in the background is not owed.
-                bool awake = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
-                int steps = awake ? clock.Advance(real) : 0;
-                // Input read in a frame that makes no step waits for the next step.
-                if (awake)
+                double now = wall.Elapsed.TotalSeconds;
+                // A replay is tied to step numbers, so it never waits for the focus.
+                bool running = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
+                // Time spent standing still in the background is not owed afterwards.
+                int due = running ? clock.Advance(now - lastReal) : 0;
+                lastReal = now;
+                if (running)
                 {
+                    // The mouse is read every frame; what a frame without a step saw waits for the next step.
                     if (replay is null) ReadMouse(vp);
                     ReadKeys();
-                }
-                for (int i = 0; i < steps; i++)
-                {
-                    var input = replay is not null ? ReplayInput(replay, step) : TakeInput();
-                    TakeKeys(ref input);
-                    if (recorder is not null) Record(recorder, step, input);
-                    beforeFrame?.Invoke(clock.StepTime);
-                    scene.Step(clock.StepTime, input);
-                    step++;
-                    if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                    for (int i = 0; i < due; i++)
+                    {
+                        var input = replay is not null ? ReplayInput(replay, steps) : TakeInput(first: i == 0);
+                        if (i == 0) TakeKeys(ref input);
+                        if (recorder is not null) Record(recorder, steps, input);
+
+                        beforeFrame?.Invoke(clock.StepTime);
+                        scene.Step(clock.StepTime, input);
+                        steps++;
+                        if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                        // A picture asked for in this step shows this step: the rest of the frame's steps wait.
+                        if (ScreenCapture.Pending && i < due - 1)
+                        {
+                            clock.GiveBack(due - i - 1);
+                            break;
+                        }
+                    }
                 }
                 Audio.Backend.Update();
 
@@ -217,7 +229,7 @@ public sealed class DesktopRunner
                 double seconds = Math.Max(1e-6, wall.Elapsed.TotalSeconds);
                 double fps = (frame - 1) / seconds;
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"stats: frames={frame} fps={fps:F1} steps={step} steps_per_s={step / seconds:F2} dropped_s={clock.Dropped:F3} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
+                    $"stats: frames={frame} fps={fps:F1} steps={steps} steps_per_s={steps / seconds:F2} dropped_s={clock.Dropped:F3} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
             }
             return 0;
         }
@@ -268,6 +280,7 @@ public sealed class DesktopRunner
         // The new game started with silent audio (a fresh boot resets it); the device takes over again.
         if (audio is not null) InstallAudio(audio);
         _pressInside = false;
+        _pending.Clear();
         CurrentScene = next;
         return next;
     }
@@ -341,11 +354,12 @@ public sealed class DesktopRunner
             (byte)Math.Round(Math.Clamp(c.b, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.a, 0, 1) * 255));
 
     /// <summary>
-    /// The mouse as the finger, in viewport pixels, added to what the next step will get; a press on the bars is
-    /// ignored along with its release.
+    /// The mouse as the finger, in viewport pixels, kept for the next step; a press on the bars is ignored along with
+    /// its release.
     /// </summary>
     private void ReadMouse(PixelRect vp)
     {
+        _events.Clear();
         var window = Raylib_cs.Raylib.GetMousePosition();
         var screen = Letterbox.WindowToScreen(vp, window);
         bool inside = Letterbox.Contains(vp, window);
@@ -367,14 +381,38 @@ public sealed class DesktopRunner
             _events.Add(new PointerEvent(PointerAction.Up, screen));
         }
         if (moved || inside) _lastScreen = screen;
-        _hover = inside || _pressInside ? screen : _lastScreen;
+        Vector2? hover = inside || _pressInside ? screen : _lastScreen;
+        _latest = WithSecondFinger(Pack(hover), screen, inside);
+        _pending.AddRange(_events);
     }
 
-    /// <summary>What the mouse did since the last step; a second step in the same frame gets only the hover.</summary>
-    private FrameInput TakeInput()
+    /// <summary>What the mouse did since the last step; a second step in the same frame gets only where it is.</summary>
+    private FrameInput TakeInput(bool first)
     {
-        var input = Pack(_hover);
+        var input = _latest;
         _events.Clear();
+        if (first) _events.AddRange(_pending);
+        _pending.Clear();
+        var packed = Pack(input.Hover);
+        packed.Touches = input.Touches;
+        packed.TouchCount = input.TouchCount;
+        return packed;
+    }
+
+    /// <summary>The wheel and Ctrl/Shift-drag as a second finger, for scenes that listen to two (see <see cref="TwoFingerStandIn"/>).</summary>
+    private FrameInput WithSecondFinger(FrameInput input, Vector2 screen, bool inside)
+    {
+        float wheel = inside ? Raylib_cs.Raylib.GetMouseWheelMove() : 0f;
+        bool modifier = Raylib_cs.Raylib.IsKeyDown(RKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(RKey.RightControl)
+                        || Raylib_cs.Raylib.IsKeyDown(RKey.LeftShift) || Raylib_cs.Raylib.IsKeyDown(RKey.RightShift);
+        var hover = input.Hover;
+        _twoFingers.Apply(_events, screen, wheel, modifier, _touches, ref hover);
+        input = Pack(hover);
+        if (_touches.Count == 0) return input;
+        if (_touchArray.Length < _touches.Count) _touchArray = new Touch[_touches.Count * 2];
+        _touches.CopyTo(_touchArray);
+        input.Touches = _touchArray;
+        input.TouchCount = _touches.Count;
         return input;
     }
 
@@ -383,9 +421,7 @@ public sealed class DesktopRunner
         _events.Clear();
         replay.Take((int)Math.Min(int.MaxValue, step), _events, Screen.width, Screen.height);
         if (_events.Count > 0) _lastScreen = _events[^1].Position;
-        var input = Pack(_lastScreen);
-        _events.Clear();
-        return input;
+        return Pack(_lastScreen);
     }
 
     private FrameInput Pack(Vector2? hover)
@@ -395,6 +431,7 @@ public sealed class DesktopRunner
         return new FrameInput { Events = _eventArray, EventCount = _events.Count, Hover = hover };
     }
 
+    /// <summary>Keys pressed this frame, added to those the next step will get.</summary>
     private void ReadKeys()
     {
         bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);

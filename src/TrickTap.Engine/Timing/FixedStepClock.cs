@@ -44,6 +44,18 @@ public sealed class FixedStepClock
     /// <summary>Real time not yet turned into steps (slightly negative when a step ran a little early).</summary>
     public double Owed => _owed;
 
+    /// <summary>
+    /// Hands back steps that <see cref="Advance"/> allowed but the host did not make (it stopped early to draw a
+    /// frame that was asked for); they come due again with the next frames.
+    /// </summary>
+    public void GiveBack(int steps)
+    {
+        if (steps <= 0) return;
+        steps = (int)Math.Min(steps, Steps);
+        _owed += steps * StepSeconds;
+        Steps -= steps;
+    }
+
     /// <summary>Takes the real time since the last call and returns how many steps to make now.</summary>
     public int Advance(double realSeconds)
     {

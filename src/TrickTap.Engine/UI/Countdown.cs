@@ -6,8 +6,10 @@ namespace TrickTap.Engine.UI;
 /// <summary>
 /// A number the player watches count down: <see cref="Begin"/> shows <see cref="from"/> at once, then the next lower
 /// number every <see cref="interval"/> seconds of game time down to 1; one interval after 1 it is done
-/// (<see cref="onDone"/>), and its label goes away when <see cref="hideWhenDone"/>. Each new number gives the label a
-/// little punch so the change catches the eye. <see cref="Stop"/> freezes it on the number it shows.
+/// (<see cref="onDone"/>), and its label goes away when <see cref="hideWhenDone"/>. The number shows on a text label,
+/// or as a drawn numeral on a sprite (<see cref="face"/>, with <see cref="numerals"/>[n - 1] for n), which stays sharp
+/// at any size. Each new number gives the label a little punch so the change catches the eye. <see cref="Stop"/>
+/// freezes it on the number it shows.
 /// It runs on game time, so it stands still while the time scale is 0, and it stops with its object. Its label never
 /// takes a press.
 /// </summary>
@@ -15,8 +17,11 @@ public sealed class Countdown : Behaviour
 {
     private const double Epsilon = 1e-6;
 
-    /// <summary>Where the number is shown (may be null: the countdown still runs).</summary>
+    /// <summary>Where the number is shown as text (may be null: the countdown still runs).</summary>
     public Text? text;
+    /// <summary>Where the number is shown as a drawn numeral, one sprite per number.</summary>
+    public Rendering.SpriteRenderer? face;
+    public Rendering.Sprite?[] numerals = Array.Empty<Rendering.Sprite?>();
     public int from = 5;
     public float interval = 1f;
     public bool hideWhenDone = true;
@@ -43,13 +48,14 @@ public sealed class Countdown : Behaviour
         _elapsed = 0;
         _running = from > 0 && interval > 0;
         IsDone = false;
+        if (Label is { } label) _labelScale = label.localScale;
         if (text is not null)
         {
-            _labelScale = text.transform.localScale;
             text.enabled = true;
             // Only shows the time: a press on the number belongs to whatever is behind it.
             text.raycastTarget = false;
         }
+        if (face is not null) face.enabled = true;
         if (!_running)
         {
             Finish();
@@ -62,8 +68,10 @@ public sealed class Countdown : Behaviour
     public void Stop()
     {
         _running = false;
-        text?.transform.KillTweens();
+        Label?.KillTweens();
     }
+
+    private Transform? Label => text is not null ? text.transform : face?.transform;
 
     protected internal override void Update()
     {
@@ -84,16 +92,13 @@ public sealed class Countdown : Behaviour
     private void Show(int n)
     {
         Shown = n;
-        if (text is not null)
+        if (text is not null) text.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (face is not null && n - 1 < numerals.Length) face.sprite = numerals[n - 1];
+        if (tickPunch > 0 && Label is { } t)
         {
-            text.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (tickPunch > 0)
-            {
-                var t = text.transform;
-                t.KillTweens();
-                t.localScale = _labelScale;
-                t.PunchScale(_labelScale * tickPunch, Math.Min(0.35f, interval * 0.5f), 4, 0.5f);
-            }
+            t.KillTweens();
+            t.localScale = _labelScale;
+            t.PunchScale(_labelScale * tickPunch, Math.Min(0.35f, interval * 0.5f), 4, 0.5f);
         }
         onTick.Invoke(n);
     }
@@ -103,11 +108,15 @@ public sealed class Countdown : Behaviour
         _running = false;
         IsDone = true;
         Shown = 0;
-        if (text is not null)
+        if (Label is { } t)
         {
-            text.transform.KillTweens();
-            text.transform.localScale = _labelScale;
-            if (hideWhenDone) text.enabled = false;
+            t.KillTweens();
+            t.localScale = _labelScale;
+        }
+        if (hideWhenDone)
+        {
+            if (text is not null) text.enabled = false;
+            if (face is not null) face.enabled = false;
         }
         onDone.Invoke();
     }

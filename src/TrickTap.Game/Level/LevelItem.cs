@@ -102,7 +102,7 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
             _winCounted = true;
             EventCenter.Broadcast(EventType.LevelPass);
             EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, callBack);
-            gameObject.SetActive(false);
+            LevelManager.Instance.Passed(this);
         });
     }
 

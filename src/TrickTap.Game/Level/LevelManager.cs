@@ -12,6 +12,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public Transform? readLevel;
 
     private CallBack? _onRest, _onClear;
+    // A passed level stays in view behind the level-passed panel; it goes, with its confetti, when the panel closes.
+    private LevelItem? _passedInView;
 
     public void Initialized()
     {
@@ -55,8 +57,40 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         UIManager.Instance.topPlane?.UpdateInfo();
     }
 
+    /// <summary>
+    /// The passed level is deactivated, but not while the level-passed panel that its pass opened is showing: the
+    /// won scene stays under the panel until the panel closes.
+    /// </summary>
+    public void Passed(LevelItem level)
+    {
+        if (PassPanelShown)
+        {
+            _passedInView = level;
+            return;
+        }
+        level.gameObject.SetActive(false);
+        EndConfetti();
+    }
+
+    private static bool PassPanelShown => UIManager.Instance.passPlane is { } p && p.IsAlive && p.gameObject.activeInHierarchy;
+
+    protected override void Update()
+    {
+        if (_passedInView is null || PassPanelShown) return;
+        if (_passedInView.IsAlive) _passedInView.gameObject.SetActive(false);
+        _passedInView = null;
+        EndConfetti();
+    }
+
+    // The confetti of a pass belongs to that level: it must not fall on over the next one.
+    private void EndConfetti()
+    {
+        if (coniff is not null && coniff.IsAlive) coniff.SetActive(false);
+    }
+
     public void ClearLevel()
     {
+        EndConfetti();
         if (curLevelItem == null) return;
         KeepDecidedWin(curLevelItem);
         Destroy(curLevelItem.gameObject);

@@ -77,14 +77,25 @@ public class Level58 : LevelItem
         }
         if (candidate < 0 || seatStatus[candidate] != -1) return false;
         seatStatus[candidate] = value;
-        // The drop that completes a true sum is the winning move, before the block has settled.
-        if (!_isOver && seatStatus.Length >= 3 && Array.IndexOf(seatStatus, -1) < 0 && seatStatus[0] + seatStatus[1] == seatStatus[2]) DecideWin();
+        if (IsTrueSum())
+        {
+            // The block that completes a true sum wins: the others close now, so nothing undoes it while it glides in.
+            SetOpen(false);
+            DecideWin();
+        }
         tile.transform.TweenMove(seatTrans[candidate]!.position, 0.4f).OnComplete(() =>
         {
-            tile.isOpen = true;
+            if (!IsDecided) tile.isOpen = true;
             RowCheck();
         });
         return true;
+    }
+
+    private bool IsTrueSum()
+    {
+        if (seatStatus.Length < 3) return false;
+        foreach (var v in seatStatus) if (v < 0) return false;
+        return seatStatus[0] + seatStatus[1] == seatStatus[2];
     }
 
     private void RowCheck()

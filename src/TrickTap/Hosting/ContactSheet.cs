@@ -22,8 +22,6 @@ public sealed class ContactSheet : Behaviour
 
     protected override void Update()
     {
-        // The window can make several game steps in one drawn frame: the next level waits until the picture is taken.
-        if (ScreenCapture.IsPending) return;
         int count = Data.GetTopLevel;
         if (_frame == 0)
         {
@@ -40,6 +38,8 @@ public sealed class ContactSheet : Behaviour
             if (_level == 1) ui.CloseAll();
             LevelManager.Instance.RestLevel();
             ui.topPlane?.Open();
+            // As the play button does: the level runs, so what its first running frame shows is in the picture.
+            GameState.GameStart();
         }
         if (++_frame < (_level == 1 ? FirstWait : FramesPerLevel)) return;
         string id = LevelManager.Instance.levels[_level - 1].Name;

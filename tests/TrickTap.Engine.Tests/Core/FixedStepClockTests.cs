@@ -104,4 +104,15 @@ public class FixedStepClockTests
         Assert.Equal(1f / 60f, new FixedStepClock().StepTime);
         Assert.Throws<ArgumentOutOfRangeException>(() => new FixedStepClock(0));
     }
+
+    [Fact]
+    public void Steps_handed_back_come_due_again_and_the_rate_holds()
+    {
+        var clock = new FixedStepClock();
+        Assert.Equal(3, clock.Advance(3 / 60.0));
+        clock.GiveBack(2);   // the host drew after the first one
+        Assert.Equal(1, clock.Steps);
+        var later = Run(clock, Frames(60, 0.5, 5));
+        Assert.InRange(clock.Steps, 3 + 300 - 1, 3 + 300 + 1);
+    }
 }

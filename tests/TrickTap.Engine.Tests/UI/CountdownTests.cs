@@ -96,4 +96,25 @@ public class CountdownTests : UiTest
         Frames(400);
         Assert.Equal(0, _done);
     }
+
+    [Fact]
+    public void A_drawn_numeral_face_shows_the_sprite_of_each_number_and_goes_at_the_end()
+    {
+        var face = new SceneObject("face").AddComponent<Engine.Rendering.SpriteRenderer>();
+        var numerals = Enumerable.Range(1, 3).Select(n => new Engine.Rendering.Sprite($"n{n}", new Vector2(100, 100))).ToArray();
+        var count = new SceneObject("count").AddComponent<Countdown>();
+        count.face = face;
+        count.numerals = numerals;
+        count.from = 3;
+        count.Begin();
+        var shown = new List<string?>();
+        for (int i = 0; i < 200; i++)
+        {
+            if (face.enabled && (shown.Count == 0 || shown[^1] != face.sprite?.name)) shown.Add(face.sprite?.name);
+            Frames(1);
+        }
+        Assert.Equal(new[] { "n3", "n2", "n1" }, shown);
+        Assert.False(face.enabled);
+        Assert.Equal(Vector3.One, face.transform.localScale);
+    }
 }

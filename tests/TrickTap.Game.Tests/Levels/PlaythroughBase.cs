@@ -1,5 +1,6 @@
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
+using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -9,11 +10,14 @@ public abstract class PlaythroughBase : IDisposable
 {
     protected readonly HeadlessGame G;
     protected int Passes;
+    /// <summary>How often a level asked the overlay for the right mark.</summary>
+    protected int RightMarks;
 
     protected PlaythroughBase(Prefab template)
     {
         G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea });
         EventCenter.AddListener(EventType.LevelPass, () => Passes++);
+        EventCenter.AddListener<ToolType, Vector3, Action?>(EventType.ToolsUi, (kind, _, _) => { if (kind == ToolType.rightImg) RightMarks++; });
         G.PlayFromStartScreen();
         Assert.NotNull(LevelManager.Instance.curLevelItem);
     }
@@ -42,6 +46,26 @@ public abstract class PlaythroughBase : IDisposable
         Assert.True(G.RunUntil(() => Passes > 0, 6), "the level was never passed");
         G.StepSeconds(2);
         Assert.Equal(1, Passes);
+        Assert.Equal(1, RightMarks);
+    }
+
+    /// <summary>The fail: the wrong mark, then a fresh copy of the level in place of this one, and no pass.</summary>
+    protected void AssertFails(float within = 8)
+    {
+        var copy = Level;
+        Assert.True(G.RunUntil(() => WrongMarkShown, within), "the wrong mark never showed");
+        Assert.True(G.RunUntil(() => LevelManager.Instance.curLevelItem is { } l && !ReferenceEquals(l, copy), 6), "the level was not rebuilt");
+        Assert.Equal(0, Passes);
+    }
+
+    /// <summary>The retry: the wrong mark, then the overlay goes and the same copy plays on.</summary>
+    protected void AssertRetry(float within = 8)
+    {
+        var copy = Level;
+        Assert.True(G.RunUntil(() => WrongMarkShown, within), "the wrong mark never showed");
+        Assert.True(G.RunUntil(() => !Overlay.gameObject.activeSelf, 4), "the wrong mark never went");
+        Assert.Same(copy, Level);
+        Assert.Equal(0, Passes);
     }
 
     protected void AssertNoOutcome(float seconds = 3)
@@ -52,6 +76,23 @@ public abstract class PlaythroughBase : IDisposable
     }
 
     protected Vector2 Screen(string name) => HeadlessGame.ScreenPointOf(Obj(name));
+
+    /// <summary>
+    /// Where a player can still touch an object: the middle of the part of its hit shape that lies in the play area
+    /// (between the bars). Fails when less than 40 design pixels of it are there on either axis.
+    /// </summary>
+    protected Vector2 Reachable(string name)
+    {
+        var (min, max) = Obj(name).GetComponent<Collider2D>()!.bounds;
+        var lo = Screen(new Vector3(min, 0));
+        var hi = Screen(new Vector3(max, 0));
+        var areaLo = HeadlessGame.DesignToScreen(PlayArea.Left, PlayArea.Bottom);
+        var areaHi = HeadlessGame.DesignToScreen(PlayArea.Right, PlayArea.Top);
+        var a = Vector2.Max(lo, areaLo);
+        var b = Vector2.Min(hi, areaHi);
+        Assert.True(b.X - a.X >= 40 && b.Y - a.Y >= 40, $"'{name}' is out of reach: {lo}..{hi}");
+        return (a + b) / 2;
+    }
     protected static Vector2 Screen(Vector3 world) => HeadlessGame.WorldToScreen(world);
 
     /// <summary>Presses an interface button as the player would.</summary>

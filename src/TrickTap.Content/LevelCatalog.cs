@@ -39,5 +39,10 @@ public static class LevelCatalog
         Level64Template.Prefab,
         Level65Template.Prefab,
         Level66Template.Prefab,
+        Level77Template.Prefab,
+        Level78Template.Prefab,
+        Level79Template.Prefab,
+        Level80Template.Prefab,
+        Level81Template.Prefab,
     };
 }

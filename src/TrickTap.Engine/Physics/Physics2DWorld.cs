@@ -106,9 +106,11 @@ public sealed class Physics2DWorld
         var rb = c.GetComponent<Rigidbody2D>();
         if (rb is not null && (rb.body is null || !rb.isActiveAndEnabled)) rb = null;
         bool rebuild = c.fixtures.Count == 0 || c.builtParams != c.paramsVersion || !ReferenceEquals(c.attached, rb);
-        var ls = t.lossyScale;
-        var scale = new Vector2(ls.X, ls.Y);
-        if (!rebuild && c.builtVersion != t.Version && c.builtScale != scale) rebuild = true;
+        bool moved = c.builtVersion != t.Version;
+        float angle = 0;
+        var scale = c.builtScale;
+        if (rebuild || moved) (angle, scale) = FlatPose(t);
+        if (!rebuild && moved && c.builtScale != scale) rebuild = true;
         if (rebuild)
         {
             DropShape(c);
@@ -132,9 +134,24 @@ public sealed class Physics2DWorld
         {
             var p = t.position;
             var pos = new AVec(p.X, p.Y);
-            c.body.SetTransformIgnoreContacts(ref pos, t.eulerAngles.Z * MathUtil.Deg2Rad);
+            c.body.SetTransformIgnoreContacts(ref pos, angle);
             c.builtVersion = t.Version;
         }
+    }
+
+    /// <summary>
+    /// How a transform lies on the screen, as it is drawn: the angle of its drawn y axis and its scale along its own
+    /// axes, x negative when it is mirrored. A turn about the vertical axis thus narrows the shape (a card turning
+    /// over) and a half turn mirrors it (a figure facing the other way), offsets included.
+    /// </summary>
+    internal static (float angle, Vector2 scale) FlatPose(Transform t)
+    {
+        var m = t.World2D();
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        // Edge-on about the horizontal axis the drawn y axis is gone; the x axis still gives the angle.
+        float angle = sy > 1e-6f ? MathF.Atan2(-m.M21, m.M22) : MathF.Atan2(m.M12, m.M11);
+        float sx = m.M11 * MathF.Cos(angle) + m.M12 * MathF.Sin(angle);
+        return (angle, new Vector2(sx, sy));
     }
 
     internal void Step(float dt)

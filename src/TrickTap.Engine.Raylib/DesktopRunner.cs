@@ -66,6 +66,7 @@ public sealed class DesktopRunner
     /// </summary>
     public int Run(Scene scene, Action<float>? beforeFrame = null)
     {
+        var first = scene;
         var started = Stopwatch.StartNew();
         double sinceProcessStart = ProcessAgeMs();
         if (_options.AssetRoot is { } root) Assets.Root = root;
@@ -149,6 +150,7 @@ public sealed class DesktopRunner
                 if (frame == 0)
                     Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");
                 frame++;
+                SwitchScene(ref scene);
             }
             if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
             if (_options.Stats && work.Count > 0)
@@ -162,6 +164,7 @@ public sealed class DesktopRunner
         }
         finally
         {
+            if (!ReferenceEquals(scene, first)) scene.Teardown();
             recorder?.Dispose();
             ctx.Dispose();
             textures.Dispose();
@@ -172,6 +175,15 @@ public sealed class DesktopRunner
             }
             Raylib_cs.Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>A scene asked for another (a sandbox's way back): the old one ends, the new one runs from the next frame.</summary>
+    private static void SwitchScene(ref Scene scene)
+    {
+        if (Application.TakeSceneRequest() is not { } build) return;
+        // The old scene ends before the new one is built, so that nothing of it runs on (ending one twice is harmless).
+        scene.Teardown();
+        scene = build();
     }
 
     private static double ProcessAgeMs()

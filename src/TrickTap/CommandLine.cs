@@ -20,7 +20,7 @@ public sealed record CommandLine
     public MyLanguage? Language { get; init; }
     public string? ContactSheet { get; init; }
 
-    public static readonly string[] Scenes = { "main", "gallery", "paint" };
+    public static readonly string[] Scenes = { "main", "gallery", "paint", "draw" };
 
     public const string Usage = """
         Usage: TrickTap [options]

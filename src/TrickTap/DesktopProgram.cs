@@ -38,6 +38,18 @@ internal static class DesktopProgram
         return fallback;
     }
 
+    /// <summary>From a sandbox to the game's start screen, in the same window and with the same sound device.</summary>
+    private static Scene BackToGame(BootConfig config)
+    {
+        var sound = Audio.Backend;
+        var scene = GameBoot.Boot(config with { SceneBuilder = null });
+        var asked = Audio.Backend as SilentAudio;
+        Audio.Backend = sound;
+        // Music the new scene asked for while it was built plays on the real device.
+        if (asked is { MusicPath: { } music }) sound.PlayMusic(music, asked.MusicLoop, asked.MusicVolume);
+        return scene;
+    }
+
     public static int Run(CommandLine options, string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
@@ -51,13 +63,16 @@ internal static class DesktopProgram
             t => AdModes.TryParse(t, out var m, out _) ? m : null);
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
             t => Languages.TryParse(t, out var m, out _) ? m : null);
+        BootConfig? config = null;
         Func<Scene, Scene>? other = options.Scene switch
         {
             "gallery" => Content.Scenes.GalleryScene.Build,
             "paint" => Content.Scenes.PaintScene.Build,
+            "draw" => s => Content.Scenes.DrawScene.Build(s, back: () => Application.LoadScene(() => BackToGame(config!))),
             _ => null,
         };
-        var scene = GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
+        config = new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other };
+        var scene = GameBoot.Boot(config);
         if (options.ContactSheet is { } sheet)
         {
             Directory.CreateDirectory(sheet);

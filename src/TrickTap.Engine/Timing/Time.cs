@@ -51,5 +51,18 @@ public static class Application
     public static void Quit() => QuitRequested = true;
     /// <summary>Folder for save data and screenshots; set by the host.</summary>
     public static string persistentDataPath { get; set; } = ".";
-    public static void Reset() { targetFrameRate = 60; QuitRequested = false; }
+    public static void Reset() { targetFrameRate = 60; QuitRequested = false; _nextScene = null; }
+
+    private static Func<Scene>? _nextScene;
+
+    /// <summary>Asks the host to end the current scene after this frame and run the one <paramref name="build"/> makes.</summary>
+    public static void LoadScene(Func<Scene> build) => _nextScene = build;
+
+    /// <summary>The scene asked for, once (hosts call this between frames).</summary>
+    public static Func<Scene>? TakeSceneRequest()
+    {
+        var next = _nextScene;
+        _nextScene = null;
+        return next;
+    }
 }

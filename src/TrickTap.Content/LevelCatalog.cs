@@ -18,5 +18,6 @@ public static class LevelCatalog
         Level84Template.Prefab,
         Level85Template.Prefab,
         Level86Template.Prefab,
+        LevelTest3Template.Prefab,
     };
 }

@@ -19,5 +19,6 @@ public static class LevelCatalog
         Level85Template.Prefab,
         Level86Template.Prefab,
         LevelTest3Template.Prefab,
+        LevelTest4Template.Prefab,
     };
 }

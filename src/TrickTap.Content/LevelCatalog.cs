@@ -18,6 +18,7 @@ public static class LevelCatalog
         Level84Template.Prefab,
         Level85Template.Prefab,
         Level86Template.Prefab,
+        LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
     };

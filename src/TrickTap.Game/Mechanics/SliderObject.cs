@@ -29,6 +29,9 @@ public class SliderObject : Behaviour
 
     protected override void OnPointerEnter() => startPos = Input.mousePosition;
 
+    // A mouse hovers into the shape wherever it happens to be; a finger enters where it lands.
+    protected override void OnPointerDown() => startPos = new Vector3(Input.pressPosition, 0);
+
     protected override void OnPointerExit()
     {
         if (GameState.CurrentState != GameState.StatrList.Start || !isOpen || !IsHeld()) return;

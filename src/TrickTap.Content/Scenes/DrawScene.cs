@@ -27,14 +27,15 @@ public static class DrawScene
             cam.backgroundColor = Paper;
 
             var world = new SceneObject("Sandbox", null, scene);
-            // The fixed shapes (design pixels, y from the top).
+            // The fixed shapes (design pixels, y from the top); the middle column stays free down to the floor, where
+            // strokes pile up.
             Shape(world.transform, "floor", 375, 1190, 640, 36, 0, UiKit.Grey);
-            Shape(world.transform, "ramp", 230, 720, 330, 30, -18, Color.Hex("#FFD35C"));
-            Shape(world.transform, "shelf", 560, 930, 230, 30, 8, Color.Hex("#5CC46A"));
+            Shape(world.transform, "ramp", 170, 640, 260, 30, -18, Color.Hex("#FFD35C"));
+            Shape(world.transform, "shelf", 615, 800, 200, 30, 8, Color.Hex("#5CC46A"));
             Shape(world.transform, "post_left", 90, 1110, 30, 130, 0, UiKit.Grey);
             Shape(world.transform, "post_right", 660, 1110, 30, 130, 0, UiKit.Grey);
-            Peg(world.transform, "peg", 540, 560, 46, UiKit.Red);
-            Peg(world.transform, "pebble", 300, 1000, 30, Color.Hex("#9B7FD1"));
+            Peg(world.transform, "peg", 620, 470, 46, UiKit.Red);
+            Peg(world.transform, "pebble", 200, 1000, 30, Color.Hex("#9B7FD1"));
 
             var drawing = new SceneObject("drawPhysicsLine", world.transform);
             var pen = drawing.AddComponent<DrawPhysicsLine>();
@@ -108,8 +109,9 @@ public static class DrawScene
             if (pen is null) return;
             for (int i = pen.transform.childCount - 1; i >= 0; i--)
             {
+                // A stroke's own origin is where drawing began (the world's origin); its segments are where it is.
                 var s = pen.transform.GetChild(i);
-                if (s.position.Y < FloorOfTheWorld) Destroy(s.gameObject);
+                if (s.childCount == 0 || s.GetChild(0).position.Y < FloorOfTheWorld) Destroy(s.gameObject);
             }
             int n = StrokeCount;
             if (n != _shown && count is not null)

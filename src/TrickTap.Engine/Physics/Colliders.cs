@@ -161,6 +161,26 @@ public sealed class Rigidbody2D : Behaviour
     public bool simulated { get; set; } = true;
     public float mass { get; set; } = 1f;
 
+    /// <summary>Fastest the body may move, in units a second (0: no limit). A thin body that falls no faster than its
+    /// own thickness a step cannot skip through another thin body, without the cost of sweeping it.</summary>
+    public float maxSpeed { get; set; }
+
+    /// <summary>Slows the body's moving and turning (per second), as air would; a little turning drag by default.</summary>
+    public float drag { get => _drag; set { _drag = MathF.Max(0, value); if (body is not null) body.LinearDamping = _drag; } }
+    public float angularDrag { get => _angularDrag; set { _angularDrag = MathF.Max(0, value); if (body is not null) body.AngularDamping = _angularDrag; } }
+    private float _drag, _angularDrag = 0.05f;
+
+    public enum CollisionDetectionMode { Discrete, Continuous }
+    private CollisionDetectionMode _detection;
+
+    /// <summary>Continuous: a fast body is swept between steps, so a thin one cannot pass through another body
+    /// (discrete bodies are swept only against static shapes).</summary>
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => _detection;
+        set { _detection = value; if (body is not null) body.IsBullet = value == CollisionDetectionMode.Continuous; }
+    }
+
     /// <summary>The surface of every shape of this body that has none of its own.</summary>
     public PhysicsMaterial2D? sharedMaterial { get; set; }
 

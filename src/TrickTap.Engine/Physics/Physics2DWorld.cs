@@ -74,6 +74,9 @@ public sealed class Physics2DWorld
         var t = rb.transform;
         rb.body = _world.CreateBody(new AVec(t.position.X, t.position.Y), t.eulerAngles.Z * MathUtil.Deg2Rad, Rigidbody2D.Map(rb.bodyType));
         rb.body.Tag = rb;
+        rb.body.IsBullet = rb.collisionDetectionMode == Rigidbody2D.CollisionDetectionMode.Continuous;
+        rb.body.LinearDamping = rb.drag;
+        rb.body.AngularDamping = rb.angularDrag;
         // Shapes on this object and below now belong to the body; they are built again on the next sync.
         foreach (var c in rb.gameObject.GetComponentsInChildren<Collider2D>(true)) { DropShape(c); c.builtVersion = -1; }
     }
@@ -249,6 +252,12 @@ public sealed class Physics2DWorld
         foreach (var rb in _bodies)
         {
             if (rb.body is null || rb.body.BodyType != BodyType.Dynamic || !rb.simulated) continue;
+            if (rb.maxSpeed > 0)
+            {
+                var v = rb.body.LinearVelocity;
+                float speed = v.Length();
+                if (speed > rb.maxSpeed) rb.body.LinearVelocity = v * (rb.maxSpeed / speed);
+            }
             var t = rb.transform;
             var p = rb.body.Position;
             t.position = new Vector3(p.X, p.Y, t.position.Z);

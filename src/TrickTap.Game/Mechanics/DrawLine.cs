@@ -168,6 +168,9 @@ public class DrawPhysicsLine : Behaviour
     public readonly EventList drawFinsh = new();
     public PhysicsMaterial2D? physicsMaterial2D;
 
+    /// <summary>Units a second: one line width a step at 60 steps a second.</summary>
+    public const float MaxFallSpeed = 6f;
+
     protected override void Update()
     {
         if (GameState.CurrentState != GameState.StatrList.Start || !isOpen) return;
@@ -223,6 +226,8 @@ public class DrawPhysicsLine : Behaviour
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = Rigidbody2D.Type.Dynamic;
         body.sharedMaterial = physicsMaterial2D;
+        // A stroke is one line wide: falling at most a line width a step, it cannot slip through a stroke lying below.
+        body.maxSpeed = MaxFallSpeed;
         go.transform.SetParent(transform, worldPositionStays: true);
         listPoint.Clear();
         currentLine = null;

@@ -127,4 +127,24 @@ public class BodyTests : EngineTestBase
         StepSeconds(3);
         Assert.True(rb.IsSleeping());
     }
+
+    [Fact]
+    public void A_thin_fast_body_swept_continuously_lands_on_a_thin_body_instead_of_passing_through()
+    {
+        Floor(-3f);
+        SceneObject Bar(string name, float y)
+        {
+            var o = new SceneObject(name, null, Scene);
+            o.transform.position = new Vector3(0, y, 0);
+            o.AddComponent<BoxCollider2D>().size = new Vector2(3f, 0.1f);
+            Body(o).collisionDetectionMode = Rigidbody2D.CollisionDetectionMode.Continuous;
+            return o;
+        }
+        var below = Bar("below", -2.45f);
+        StepSeconds(0.5f);
+        var above = Bar("above", 25f);
+        StepSeconds(3f);
+        Assert.True(above.transform.position.Y > below.transform.position.Y + 0.08f,
+            $"it passed through: {above.transform.position.Y} vs {below.transform.position.Y}");
+    }
 }

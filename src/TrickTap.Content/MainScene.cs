@@ -26,6 +26,8 @@ public static class MainScene
             var gm = new SceneObject("GameManager", null, scene);
             gm.AddComponent<GameManager>();
             gm.AddComponent<DeviceNetState>();
+            // Before the developer keys, so a Space that pressed a panel's button is not also a time key.
+            new SceneObject("Keyboard", null, scene).AddComponent<KeyboardControls>();
 
             var camObj = new SceneObject("Main Camera", null, scene) { tag = "MainCamera" };
             camObj.transform.position = new Vector3(0, 0, -10);
@@ -90,7 +92,7 @@ public static class MainScene
     /// <summary>How the panels reach the adverts, the level texts, the language and each other.</summary>
     private static void Wire()
     {
-        PanelLinks.ShowReward = cb => AdsManager.Instance.ShowReward(cb);
+        PanelLinks.ShowReward = AskReward;
         PanelLinks.ShowInterstitial = cb => AdsManager.Instance.ShowInterstitial(cb);
         PanelLinks.ShowBanner = show => AdsManager.Instance.ShowBanner(show);
         PanelLinks.LevelText = (level, type) => LanguageManager.StringClass.GetText(level, (LanguageManager.StringClass.StringType)(int)type);
@@ -98,9 +100,20 @@ public static class MainScene
         SelectText.UseChinese = () => UiText.UseChinese();
         PanelLinks.CanSignIn = () => DailManager.HasInstance && DailManager.Instance.CanSignIn();
         PanelLinks.SetLevelSelectBack = (panel, back) => (panel as LevelSelectPanel)?.SetBackBtn(() => back?.Invoke());
-        SelectServices.ShowReward = cb => AdsManager.Instance.ShowReward(cb);
+        SelectServices.ShowReward = AskReward;
         SelectServices.MilestonePicture = i => SpriteMananger.Instance.GetSpriteByIndex(i);
         SpriteSwap.Resolve = o => o.GetComponent<SpriteResolver>() is { } r ? new SpriteResolverSwap(r) : null;
+    }
+
+    /// <summary>
+    /// Every video button of the game comes here: with no video to show, the player is told so (and may try again
+    /// later) instead of the press doing nothing.
+    /// </summary>
+    private static void AskReward(CallBack<bool>? callBack)
+    {
+        var ads = AdsManager.Instance;
+        if (!ads.IsHasReward) Notice.Say(UiWord.NoVideo);
+        ads.ShowReward(callBack);
     }
 
     private static Sprite[] ConfettiSprites() =>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using TrickTap.Engine.Desktop;
 using TrickTap.Engine.Rendering;
 using RKey = Raylib_cs.KeyboardKey;
 
@@ -28,11 +29,25 @@ public sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>Colour of the bars around the letter-boxed game.</summary>
     public Rendering.Color BarColor { get; init; } = Rendering.Color.Hex("#2E2433");
+    /// <summary>The placement kept from the last run (<see cref="WindowPlacement"/> text); null or damaged opens at the default size.</summary>
+    public string? Placement { get; init; }
+    /// <summary>Fits the window to the monitors (and restores <see cref="Placement"/>); off, the size asked for is taken as it is.</summary>
+    public bool FitWindow { get; init; } = true;
+    /// <summary>Told the windowed placement to keep, when the game goes to the background and when it ends.</summary>
+    public Action<string>? KeepPlacement { get; init; }
+    /// <summary>Run when the game goes still because the window went to the background, and when it comes back.</summary>
+    public Action? WentAway { get; init; }
+    public Action? CameBack { get; init; }
+    /// <summary>SVG asset of the window icon.</summary>
+    public string? IconAsset { get; init; } = "art/ui/app_icon.svg";
+    /// <summary>Makes the scene a game asked for by name (see <see cref="Application.LoadScene"/>); null when the name is unknown.</summary>
+    public Func<string, Scene?>? LoadScene { get; init; }
 }
 
 /// <summary>
 /// The frame loop of the desktop game: a resizable window showing the portrait design screen letter-boxed, the
-/// mouse as the finger, a few keys, 60 frames a second.
+/// mouse as the finger, a few keys, 60 frames a second. F11 and Alt+Enter switch full screen; the window's placement
+/// is kept between runs; in the background the game stands still.
 /// </summary>
 public sealed class DesktopRunner
 {
@@ -52,12 +67,17 @@ public sealed class DesktopRunner
     private Key[] _keyArray = new Key[8];
     private bool _pressInside;
     private Vector2? _lastScreen;
+    private PixelRect _windowed;
+    private readonly FocusPause _focus = new();
 
     public DesktopRunner(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
 
     private readonly List<string> _captures = new();
+
+    /// <summary>The scene running now (another one after the game asked for a switch).</summary>
+    public Scene? CurrentScene { get; private set; }
 
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
@@ -66,7 +86,6 @@ public sealed class DesktopRunner
     /// </summary>
     public int Run(Scene scene, Action<float>? beforeFrame = null)
     {
-        var first = scene;
         var started = Stopwatch.StartNew();
         double sinceProcessStart = ProcessAgeMs();
         if (_options.AssetRoot is { } root) Assets.Root = root;
@@ -76,16 +95,36 @@ public sealed class DesktopRunner
         if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
             TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        // Without a display raylib would crash inside InitWindow; say so and stop instead.
+        if ((WindowCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
         {
-            Log("window: could not open a window (is there a display?)");
+            Log(problem);
             return 1;
         }
+        NativeLog.Log = Log;
+        NativeLog.Install();
+        // Hidden until it has its size, place and icon, so it does not jump on screen.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        NativeLog.OpeningWindow = true;
+        Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
+        NativeLog.OpeningWindow = false;
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Log(WindowCheck.NoContextLine("the window did not open"));
+            return 1;
+        }
+        if (_options.FitWindow) PlaceWindow();
+        if (_options.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+        Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
         Raylib_cs.Raylib.SetTargetFPS(60);
+        CurrentScene = scene;
+        _focus.WentAway = () =>
+        {
+            KeepPlacement();
+            _options.WentAway?.Invoke();
+        };
+        _focus.CameBack = _options.CameBack;
 
         InputRecording.Writer? recorder = null;
         RaylibAudio? audio = null;
@@ -102,9 +141,7 @@ public sealed class DesktopRunner
             if (_options.EnableAudio)
             {
                 audio = new RaylibAudio(Log);
-                Audio.Backend = audio;
-                // Music asked for while the scene was built (before the device was open) starts now.
-                if (previousAudio is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
+                InstallAudio(audio);
             }
 
             int frame = 0;
@@ -120,12 +157,19 @@ public sealed class DesktopRunner
                 Screen.height = vp.Height;
 
                 float dt = Raylib_cs.Raylib.GetFrameTime();
-                var input = replay is not null ? ReplayInput(replay, frame) : MouseInput(vp);
-                ReadKeys(ref input);
-                if (recorder is not null) Record(recorder, frame, input);
+                WindowKeys();
+                // A replay is tied to frame numbers, so it never waits for the focus.
+                bool step = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
+                if (step)
+                {
+                    var input = replay is not null ? ReplayInput(replay, frame) : MouseInput(vp);
+                    ReadKeys(ref input);
+                    if (recorder is not null) Record(recorder, frame, input);
 
-                beforeFrame?.Invoke(dt);
-                scene.Step(dt, input);
+                    beforeFrame?.Invoke(dt);
+                    scene.Step(dt, input);
+                    if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                }
                 Audio.Backend.Update();
 
                 bool last = _options.Frames is { } m2 && frame + 1 >= m2;
@@ -150,7 +194,6 @@ public sealed class DesktopRunner
                 if (frame == 0)
                     Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");
                 frame++;
-                SwitchScene(ref scene);
             }
             if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
             if (_options.Stats && work.Count > 0)
@@ -164,7 +207,7 @@ public sealed class DesktopRunner
         }
         finally
         {
-            if (!ReferenceEquals(scene, first)) scene.Teardown();
+            KeepPlacement();
             recorder?.Dispose();
             ctx.Dispose();
             textures.Dispose();
@@ -177,13 +220,98 @@ public sealed class DesktopRunner
         }
     }
 
-    /// <summary>A scene asked for another (a sandbox's way back): the old one ends, the new one runs from the next frame.</summary>
-    private static void SwitchScene(ref Scene scene)
+    /// <summary>Puts the sound device in as the game's audio; music asked for before it was there starts now.</summary>
+    private static void InstallAudio(RaylibAudio audio)
     {
-        if (Application.TakeSceneRequest() is not { } build) return;
-        // The old scene ends before the new one is built, so that nothing of it runs on (ending one twice is harmless).
-        scene.Teardown();
-        scene = build();
+        if (Audio.Backend is SilentAudio { MusicPath: { } music } silent) audio.PlayMusic(music, silent.MusicLoop, silent.MusicVolume);
+        Audio.Backend = audio;
+    }
+
+    private Scene SwitchScene(Scene current, string name, RaylibAudio? audio)
+    {
+        if (_options.LoadScene is not { } load)
+        {
+            Log($"scene: '{name}' asked for, but this window cannot switch scenes");
+            return current;
+        }
+        current.Teardown();
+        Scene? next;
+        try { next = load(name); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log($"scene: '{name}' could not be made: {e.Message}");
+            next = null;
+        }
+        if (next is null)
+        {
+            // The old scene is gone: nothing to go back to, so the window closes cleanly.
+            Log($"scene: no scene named '{name}'; closing");
+            Application.Quit();
+            return current;
+        }
+        // The new game started with silent audio (a fresh boot resets it); the device takes over again.
+        if (audio is not null) InstallAudio(audio);
+        _pressInside = false;
+        CurrentScene = next;
+        return next;
+    }
+
+    // ---- the window ----
+
+    private static List<PixelRect> Monitors()
+    {
+        var list = new List<PixelRect>();
+        int n = Raylib_cs.Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = Raylib_cs.Raylib.GetMonitorPosition(i);
+            int w = Raylib_cs.Raylib.GetMonitorWidth(i), h = Raylib_cs.Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new PixelRect((int)p.X, (int)p.Y, w, h));
+        }
+        return list;
+    }
+
+    private void PlaceWindow()
+    {
+        PixelRect? kept = null;
+        if (_options.Placement is { } text)
+        {
+            if (WindowPlacement.TryParse(text, out var r)) kept = r;
+            else Log($"window: ignoring the saved placement '{text}'");
+        }
+        var place = WindowPlacement.Restore(kept, (Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight)), Monitors());
+        Raylib_cs.Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib_cs.Raylib.SetWindowPosition(place.X, place.Y);
+        _windowed = place;
+    }
+
+    private bool FullScreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib_cs.Raylib.IsWindowFullscreen();
+
+    /// <summary>The window's own placement when it is not full screen; the last windowed one while it is.</summary>
+    private PixelRect WindowedPlacement()
+    {
+        if (FullScreen || Raylib_cs.Raylib.IsWindowMinimized()) return _windowed;
+        var p = Raylib_cs.Raylib.GetWindowPosition();
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        if (w >= WindowPlacement.MinSize && h >= WindowPlacement.MinSize) _windowed = new PixelRect((int)p.X, (int)p.Y, w, h);
+        return _windowed;
+    }
+
+    private void KeepPlacement()
+    {
+        if (_options.KeepPlacement is not { } keep || !Raylib_cs.Raylib.IsWindowReady()) return;
+        keep(WindowPlacement.Format(WindowedPlacement()));
+    }
+
+    /// <summary>Keys that belong to the window rather than the game: F11 and Alt+Enter switch full screen.</summary>
+    private void WindowKeys()
+    {
+        bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
+        bool enter = Raylib_cs.Raylib.IsKeyPressed(RKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(RKey.KpEnter);
+        if (!Raylib_cs.Raylib.IsKeyPressed(RKey.F11) && !(alt && enter)) return;
+        // Borderless over the whole monitor: the portrait game letter-boxes itself, the monitor's mode stays as it is.
+        if (!FullScreen) WindowedPlacement();
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
     private static double ProcessAgeMs()
@@ -213,6 +341,8 @@ public sealed class DesktopRunner
             _pressInside = true;
             _events.Add(new PointerEvent(PointerAction.Down, screen));
         }
+        // A release the window never saw (made over another window, or while the game stood still) still ends the press.
+        if (!released && _pressInside && !Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left)) released = true;
         if (released && _pressInside)
         {
             _pressInside = false;
@@ -240,8 +370,13 @@ public sealed class DesktopRunner
     private void ReadKeys(ref FrameInput input)
     {
         _keys.Clear();
+        bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
         foreach (var (ray, key) in s_keys)
+        {
+            // Alt+Enter is the window's full-screen key, not the game's Enter.
+            if (key == Key.Enter && alt) continue;
             if (Raylib_cs.Raylib.IsKeyPressed(ray) && !_keys.Contains(key)) _keys.Add(key);
+        }
         if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle)) _keys.Add(Key.MouseMiddle);
         if (_keys.Count == 0) return;
         if (_keyArray.Length < _keys.Count) _keyArray = new Key[_keys.Count * 2];

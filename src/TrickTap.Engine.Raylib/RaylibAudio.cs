@@ -13,6 +13,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private Music _music;
     private bool _hasMusic;
     private bool _loop;
+    private bool _paused;
     private bool _disposed;
     private static bool s_toldSilent;
 
@@ -47,6 +48,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _music = m;
         _hasMusic = true;
         _loop = loop;
+        _paused = false;
         Raylib_cs.Raylib.SetMusicVolume(_music, Math.Clamp(volume, 0f, 1f));
         Raylib_cs.Raylib.PlayMusicStream(_music);
     }
@@ -58,6 +60,21 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         Raylib_cs.Raylib.StopMusicStream(_music);
         Raylib_cs.Raylib.UnloadMusicStream(_music);
         _hasMusic = false;
+        _paused = false;
+    }
+
+    public void PauseMusic()
+    {
+        if (!_hasMusic || _paused) return;
+        _paused = true;
+        Raylib_cs.Raylib.PauseMusicStream(_music);
+    }
+
+    public void ResumeMusic()
+    {
+        if (!_hasMusic || !_paused) return;
+        _paused = false;
+        Raylib_cs.Raylib.ResumeMusicStream(_music);
     }
 
     public void SetMusicVolume(float volume)
@@ -102,7 +119,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (_hasMusic)
         {
             Raylib_cs.Raylib.UpdateMusicStream(_music);
-            if (!_loop && !Raylib_cs.Raylib.IsMusicStreamPlaying(_music)) StopMusic();
+            // A paused stream is not playing either, but it has not ended.
+            if (!_loop && !_paused && !Raylib_cs.Raylib.IsMusicStreamPlaying(_music)) StopMusic();
         }
         for (int i = _aliases.Count - 1; i >= 0; i--)
         {

@@ -39,6 +39,15 @@ public sealed record CommandLine
           --dev                enable developer shortcuts (keyboard keys, middle-button screenshots)
           --stats              print frame figures at the end (frames per second, work per frame, memory)
           --help               show this text
+
+        Controls:
+          mouse                the finger: press, drag and release
+          Escape               back: closes the topmost panel; in a level, the way home; never quits
+          Enter, Space         press the panel's main button (play, next, sign in, got it ...)
+          Left, Right          page through the level select
+          F11, Alt+Enter       full screen on and off
+          with --dev           Space stops game time when no panel button takes it, A restarts it,
+                               L opens the level select, the middle button saves a screenshot
         """;
 
     /// <summary>Parses arguments; throws <see cref="ArgumentException"/> with a message meant for the player.</summary>

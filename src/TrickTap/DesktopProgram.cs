@@ -1,4 +1,5 @@
 using TrickTap.Engine;
+using TrickTap.Engine.Desktop;
 using TrickTap.Game.Services.Localisation;
 using TrickTap.Game.UI;
 using TrickTap.Hosting;
@@ -38,20 +39,14 @@ internal static class DesktopProgram
         return fallback;
     }
 
-    /// <summary>From a sandbox to the game's start screen, in the same window and with the same sound device.</summary>
-    private static Scene BackToGame(BootConfig config)
-    {
-        var sound = Audio.Backend;
-        var scene = GameBoot.Boot(config with { SceneBuilder = null });
-        var asked = Audio.Backend as SilentAudio;
-        Audio.Backend = sound;
-        // Music the new scene asked for while it was built plays on the real device.
-        if (asked is { MusicPath: { } music }) sound.PlayMusic(music, asked.MusicLoop, asked.MusicVolume);
-        return scene;
-    }
-
     public static int Run(CommandLine options, string dataDir)
     {
+        // Before anything is built or written: without a display there is nothing to run in.
+        if (WindowCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -63,26 +58,31 @@ internal static class DesktopProgram
             t => AdModes.TryParse(t, out var m, out _) ? m : null);
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
             t => Languages.TryParse(t, out var m, out _) ? m : null);
-        BootConfig? config = null;
-        Func<Scene, Scene>? other = options.Scene switch
+
+        Scene? Boot(string name)
         {
-            "gallery" => Content.Scenes.GalleryScene.Build,
-            "paint" => Content.Scenes.PaintScene.Build,
-            "draw" => s => Content.Scenes.DrawScene.Build(s, back: () => Application.LoadScene(() => BackToGame(config!))),
-            _ => null,
-        };
-        config = new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other };
-        var scene = GameBoot.Boot(config);
+            Func<Scene, Scene>? other = SceneBuilder(name, out bool known);
+            if (!known) return null;
+            return GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
+        }
+
+        var scene = Boot(options.Scene)!;
         if (options.ContactSheet is { } sheet)
         {
             Directory.CreateDirectory(sheet);
             new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
         }
-        else if (options.Level is { } n) StartLevel.Select(n);
-        // Until the start screens exist, the window opens straight into the current level.
-        if (other is null && options.ContactSheet is null && (options.Level is not null || UIManager.Instance.startPlane is null))
-            new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
+        else if (options.Scene == "main")
+        {
+            if (options.Level is { } n) StartLevel.Select(n);
+            // Until the start screens exist, the window opens straight into the current level.
+            if (options.Level is not null || UIManager.Instance.startPlane is null)
+                new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
+        }
         var (ww, wh) = WindowSize();
+        // A size asked for in the environment (benchmarks, checks) wins over the kept one and is not kept itself.
+        bool sizeGiven = Environment.GetEnvironmentVariable("TRICKTAP_WINDOW") is not null;
+        string kept = store.GetString(WindowPlacement.SettingKey);
         var runner = new Engine.Raylib.DesktopRunner(new Engine.Raylib.DesktopOptions
         {
             WindowWidth = ww,
@@ -92,6 +92,11 @@ internal static class DesktopProgram
             RecordPath = options.Record,
             ReplayPath = options.Replay,
             Stats = options.Stats,
+            FitWindow = !sizeGiven,
+            Placement = sizeGiven || kept.Length == 0 ? null : kept,
+            KeepPlacement = sizeGiven ? null : text => store.SetString(WindowPlacement.SettingKey, text),
+            WentAway = () => FlushSettingsOnFocusLoss(store),
+            LoadScene = Boot,
         });
         try
         {
@@ -104,7 +109,27 @@ internal static class DesktopProgram
         }
         finally
         {
-            scene.Teardown();
+            (runner.CurrentScene ?? scene).Teardown();
         }
     }
+
+    /// <summary>The scene builder for a scene name: null for the game itself; <paramref name="known"/> false for a name nobody knows.</summary>
+    internal static Func<Scene, Scene>? SceneBuilder(string name, out bool known)
+    {
+        known = true;
+        switch (name)
+        {
+            case "main": return null;
+            case "gallery": return Content.Scenes.GalleryScene.Build;
+            case "paint": return Content.Scenes.PaintScene.Build;
+            case "draw": return Content.Scenes.DrawScene.Build;
+            default: known = false; return null;
+        }
+    }
+
+    /// <summary>
+    /// The window went to the background, where the player may well close it for good: the moment to make sure the
+    /// save is on disk. Today every change is written at once, so there is nothing left to write.
+    /// </summary>
+    internal static void FlushSettingsOnFocusLoss(SettingsStore store) => _ = store;
 }

@@ -18,10 +18,14 @@ GENERATED_BY = "tools/art/make_levels.py"
 
 class Entry:
     def __init__(self, file, size, cx, cy, shows, motion, order, script, start=True, end=True, end_at=None,
-                 pivot=None, layer="Bg", hit=None):
+                 pivot=None, layer="Bg", hit=None, alpha=1, with_figure=None):
         self.file, self.size, self.cx, self.cy = file, size, cx, cy
         # The hit shape the template gives it: None (none, or the drawn size), r (a circle), (w, h) or (w, h, dx, dy).
         self.hit = hit
+        # Its colour's alpha at the start (0: present but unseen until a script fades it in).
+        self.alpha = alpha
+        # The figure whose root the script hides at the start: the part itself is active inside it.
+        self.with_figure = with_figure
         self.shows, self.motion, self.order, self.script = shows, motion, order, script
         self.start, self.end, self.end_at, self.pivot, self.layer = start, end, end_at, pivot, layer
         self.end_rot = 0
@@ -57,12 +61,19 @@ class Level:
         """A length or other number in design pixels (a hit radius, a distance)."""
         self.values.append((name, v, what))
 
-    def character(self, prefix, parts, s, fcx, fcy, script, base_order=10, hide=(), end_hide=(), end_show=(),
-                  end_shift=(0, 0), notes=None, layer="Bg"):
-        """Writes a kit's parts and places them around the frame centre (fcx, fcy). Every file named
-        `<prefix>_...` joins the character's list in the placement record, named without the prefix."""
+    def group(self, prefix):
+        """Every file named `<prefix>_...` becomes one list in the placement record, named without the prefix (a
+        figure that is not made from the kit, such as an animal)."""
         if prefix not in self.characters:
             self.characters.append(prefix)
+
+    def character(self, prefix, parts, s, fcx, fcy, script, base_order=10, hide=(), end_hide=(), end_show=(),
+                  end_shift=(0, 0), notes=None, layer="Bg", figure_hidden=None):
+        """Writes a kit's parts and places them around the frame centre (fcx, fcy). Every file named
+        `<prefix>_...` joins the character's list in the placement record, named without the prefix.
+        `figure_hidden`: the name of the figure's root when the script hides the whole figure at the start (its
+        parts stay active inside it)."""
+        self.group(prefix)
         notes = notes or {}
         for p in parts:
             w, h = p.size(s)
@@ -73,7 +84,7 @@ class Level:
             self.put(f"{prefix}_{p.name}", w, h, p.svg_body(s), round(fcx + ox), round(fcy + oy),
                      f"{script}: {p.shows}", motion, base_order + 3 * p.order, script, start=start, end=end,
                      end_at=(round(fcx + ox + end_shift[0]), round(fcy + oy + end_shift[1])),
-                     pivot=p.pivot_fraction(), layer=layer)
+                     pivot=p.pivot_fraction(), layer=layer, with_figure=figure_hidden)
 
 
 # ------------------------------------------------------------------------------------------------ outputs
@@ -96,7 +107,8 @@ def guide_rows(L):
     out = []
     for e in L.entries:
         size = f"{e.size[0]} x {e.size[1]}" if e.size else "-"
-        start = "shown" if e.start else "hidden"
+        start = ("shown" if e.start else "hidden") + (f" (in {e.with_figure}, hidden)" if e.with_figure else "") + \
+            (f", alpha {e.alpha}" if e.alpha != 1 else "")
         motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "") + hit_text(e.hit)
         layer = " (tools)" if e.layer == "tools" else ""
         out.append(f"| `{e.file}` | {e.script} | {e.shows} | {size} | ({e.cx}, {e.cy}) | {world(e.cx, e.cy)} | "
@@ -142,13 +154,22 @@ def cs_ident(name):
     return ident
 
 
+def cs_num(v):
+    """A number as a C# float argument: whole numbers as they are, others with the f suffix."""
+    return str(int(v)) if float(v).is_integer() else f"{v}f"
+
+
 def hit_cs(hit):
     if hit is None:
         return ""
     if isinstance(hit, (int, float)):
-        return f", new ArtHit(0, 0, {hit})"
+        return f", new ArtHit(0, 0, {cs_num(hit)})"
     w, h, dx, dy = (tuple(hit) + (0, 0))[:4]
-    return f", new ArtHit({w}, {h}, 0, {dx}, {dy})"
+    return f", new ArtHit({', '.join(cs_num(v) for v in (w, h, 0, dx, dy))})"
+
+
+def alpha_cs(alpha):
+    return "" if alpha == 1 else f", Alpha: {alpha}f"
 
 
 def type_name(level_id):
@@ -173,11 +194,13 @@ def csharp(L):
 
     groups = {}
     for e in L.entries:
+        if e.size is None:
+            continue  # a row of the object table only (made from other files)
         px, py = e.pivot if e.pivot else (0.5, 0.5)
         prefix = next((c for c in L.characters if e.file.startswith(c + "_")), None)
         name = e.file[len(prefix) + 1:-4] if prefix else e.file[:-4]
         piece = (f'new("{L.id}/{e.file}", {e.cx}, {e.cy}, {e.order}, {px}f, {py}f, {str(e.start).lower()}, '
-                 f'"{e.layer}", "{name}"{hit_cs(e.hit)})')
+                 f'"{e.layer}", "{name}"{hit_cs(e.hit)}{alpha_cs(e.alpha)})')
         if prefix:
             groups.setdefault(prefix, []).append(piece)
         else:
@@ -212,7 +235,7 @@ def layouts(L, folder):
         for e in sorted(L.entries, key=lambda e: e.order):
             if e.size is None:
                 continue
-            shown = e.start if state == "start" else e.end
+            shown = (e.start and not e.with_figure and e.alpha > 0) if state == "start" else e.end
             if not shown:
                 continue
             x, y = (e.end_at or (e.cx, e.cy)) if state == "end" else (e.cx, e.cy)

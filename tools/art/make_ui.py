@@ -189,6 +189,9 @@ def panels():
     write("ui/topbar.svg", 750, 180,
           path("M-10 -10 L760 -10 L760 146 Q760 178 728 178 L22 178 Q-10 178 -10 146 Z", WALL) +
           path(top, CREAM))
+    # passing notice ("No video right now..."): a cream card like the panels; the game draws an icon and the words on it
+    write("ui/notice.svg", 640, 110,
+          rect(2.5, 8.5, 635, 99, 30, darker(WALL, 0.9)) + rect(2.5, 2.5, 635, 99, 30, CREAM))
     write("ui/bar_frame.svg", 500, 50, rect(2, 2, 496, 46, 23, WALL, 4) +
           path("M24 38 L476 38", "none", 3, 'stroke-opacity="0.12"'))
     write("ui/bar_fill.svg", 492, 42,
@@ -341,6 +344,25 @@ def logo_and_screens():
     write("ui/ad_card.svg", 640, 900, card)
 
 
+# ---------------------------------------------------------------- window icon and painting tools
+
+def app_icon():
+    # the window and task-bar icon: a purple tile with the logo's yellow question mark and a tap ripple
+    body = (rect(6, 12, 116, 110, 28, darker(PURPLE)) + rect(6, 6, 116, 110, 28, PURPLE) +
+            f'<circle cx="65" cy="97" r="17" fill="none" stroke="{WHITE}" stroke-width="5" opacity="0.8"/>\n' +
+            question_mark(60, 66, 0.82, YELLOW, -8) + sparkle(98, 28, 9, WHITE, 3))
+    write("ui/app_icon.svg", 128, 128, body)
+
+
+def eraser():
+    # the painting screen's eraser: a rubber block on the paper colour, a smudge of paper under it
+    body = (path("M14 50 Q24 46 38 52 Q50 56 60 50", "none", 4, 'stroke-dasharray="1 8"') +
+            '<g transform="rotate(-35 37 34)">' +
+            rect(14, 22, 46, 26, 7, "#F49A9A") + rect(14, 22, 18, 26, 7, WHITE) +
+            '</g>')
+    write("ui/eraser.svg", 74, 74, body)
+
+
 # ---------------------------------------------------------------- effects
 
 def effects():
@@ -366,6 +388,8 @@ def main():
     marks()
     tiles()
     logo_and_screens()
+    app_icon()
+    eraser()
     effects()
 
 

@@ -13,8 +13,8 @@ public readonly record struct ArtHit(float W, float H, float R = 0, float Dx = 0
 
 /// <summary>One image of a level's art and where it sits: its centre in design pixels (y from the top), its sorting
 /// order and layer, its pivot (0..1 from the lower left), whether it starts shown, the object name to give it, and
-/// the hit shape the template gives it.</summary>
-public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name, ArtHit Hit = default)
+/// the hit shape the template gives it, and its colour's alpha at the start (0 for a picture a script fades in).</summary>
+public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name, ArtHit Hit = default, float Alpha = 1)
 {
     public string AssetPath => "art/levels/" + File;
     public Vector2 Centre => new(X, Y);
@@ -53,6 +53,7 @@ public static class LevelArt
         r.sprite = sprite;
         r.sortingLayerName = p.Layer;
         r.sortingOrder = p.Order;
+        if (p.Alpha < 1) r.color = r.color.WithAlpha(p.Alpha);
         if (!p.Shown) o.SetActive(false);
         return r;
     }
@@ -82,6 +83,18 @@ public static class LevelArt
         var o = Empty(parent, name, area.Centre);
         var c = o.AddComponent<BoxCollider2D>();
         c.size = area.Size;
+        c.isTrigger = trigger;
+        return c;
+    }
+
+    /// <summary>A box hit shape on <paramref name="o"/> covering an area of the record (where it lies when the level
+    /// starts), for an object whose touchable part is not one of its own sprites.</summary>
+    public static BoxCollider2D AreaBox(SceneObject o, ArtArea area, bool trigger = false)
+    {
+        var c = o.AddComponent<BoxCollider2D>();
+        c.size = area.Size;
+        var d = World(area.Centre) - o.transform.position;
+        c.offset = new Vector2(d.X, d.Y);
         c.isTrigger = trigger;
         return c;
     }

@@ -15,8 +15,13 @@ public static class DrawScene
     public static readonly Color Paper = Color.Hex("#FFF6E9");
     public static readonly Color StrokeColor = Color.Hex("#4FA3E0");
 
-    /// <param name="back">What leaving does; without one, leaving quits.</param>
-    public static Scene Build(Scene scene, Action? back = null)
+    /// <summary>The scene the way back leads to.</summary>
+    public const string BackTo = "main";
+
+    public static Scene Build(Scene scene) => Build(scene, null);
+
+    /// <param name="back">What leaving does; without one, the host is asked for the game's scene.</param>
+    public static Scene Build(Scene scene, Action? back)
     {
         using (scene.Build())
         {
@@ -130,7 +135,7 @@ public static class DrawScene
         public void Leave()
         {
             if (back is not null) back();
-            else Application.Quit();
+            else Application.LoadScene(BackTo);
         }
     }
 }

@@ -31,6 +31,7 @@ public static class MainCanvas
         LevelSelectBuilder.Build(root.transform, ui);
         LoadingPlaneBuilder.Build(root.transform, ui);
         ui.netWorkPanel = BuildNetworkPanel(root.transform);
+        NoticeBuilder.Build(root.transform);
         return canvas;
     }
 

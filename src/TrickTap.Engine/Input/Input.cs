@@ -67,6 +67,9 @@ public static class Input
     public static bool GetKeyDown(Key k) => s_keys[(int)k];
     public static bool GetKey(Key k) => s_keysHeld[(int)k];
 
+    /// <summary>Marks a key press of this frame as taken: later readers in the same frame no longer see it.</summary>
+    public static void UseKey(Key k) => s_keys[(int)k] = false;
+
     public static int touchCount => Blocked ? 0 : (s_held || s_down || s_up ? 1 : 0) + (multiTouchEnabled ? s_extraTouches : 0);
 
     public static Touch GetTouch(int index)

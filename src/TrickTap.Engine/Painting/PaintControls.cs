@@ -21,6 +21,18 @@ public sealed class Slider : Selectable, IDragHandler
     public UIRect? handleRect { get; set; }
     public bool wholeNumbers { get; set; }
 
+    /// <summary>
+    /// Runs from right to left: the minimum at the right end. For a value that grows as its effect shrinks (a
+    /// higher number for a finer brush), so the control still reads thin on the left, thick on the right.
+    /// </summary>
+    public bool reversed
+    {
+        get => _reversed;
+        set { _reversed = value; Place(); }
+    }
+
+    private bool _reversed;
+
     public float minValue { get => _min; set { _min = value; Set(_value, true); } }
     public float maxValue { get => _max; set { _max = value; Set(_value, true); } }
 
@@ -51,9 +63,12 @@ public sealed class Slider : Selectable, IDragHandler
         if (changed && notify) onValueChanged.Invoke(v);
     }
 
+    /// <summary>Where along the control the value sits: 0 at its left end, 1 at its right end.</summary>
+    public float position => _reversed ? 1 - Math.Clamp(normalizedValue, 0f, 1f) : Math.Clamp(normalizedValue, 0f, 1f);
+
     private void Place()
     {
-        float t = Math.Clamp(normalizedValue, 0f, 1f);
+        float t = position;
         if (fillRect is not null && fillRect.IsAlive)
         {
             fillRect.SetAnchors(new Vector2(0, 0), new Vector2(t, 1));
@@ -80,7 +95,8 @@ public sealed class Slider : Selectable, IDragHandler
         if (rt is null || !rt.ScreenToLocal(e.position, out var local)) return;
         var r = rt.localRect;
         if (r.width <= 0) return;
-        normalizedValue = (local.X - r.x) / r.width;
+        float along = (local.X - r.x) / r.width;
+        normalizedValue = _reversed ? 1 - along : along;
     }
 }
 

@@ -13,6 +13,9 @@ public interface IAudioBackend
     void PlayMusic(string assetPath, bool loop, float volume);
     void StopMusic();
     void SetMusicVolume(float volume);
+    /// <summary>Holds the music where it is (the window went to the background); <see cref="ResumeMusic"/> goes on from there.</summary>
+    void PauseMusic();
+    void ResumeMusic();
     /// <summary>Plays an effect once, on top of whatever plays.</summary>
     void PlayEffect(string assetPath, float volume);
     /// <summary>Called once a frame; feeds the music stream.</summary>
@@ -28,9 +31,12 @@ public sealed class SilentAudio : IAudioBackend
     public float MusicVolume { get; private set; }
     public string? LastEffect { get; private set; }
     public int EffectCount { get; private set; }
+    public bool MusicPaused { get; private set; }
 
-    public void PlayMusic(string assetPath, bool loop, float volume) { MusicPath = assetPath; MusicLoop = loop; MusicVolume = volume; }
-    public void StopMusic() => MusicPath = null;
+    public void PlayMusic(string assetPath, bool loop, float volume) { MusicPath = assetPath; MusicLoop = loop; MusicVolume = volume; MusicPaused = false; }
+    public void StopMusic() { MusicPath = null; MusicPaused = false; }
+    public void PauseMusic() => MusicPaused = MusicPath is not null;
+    public void ResumeMusic() => MusicPaused = false;
     public void SetMusicVolume(float volume) => MusicVolume = volume;
     public void PlayEffect(string assetPath, float volume) { LastEffect = assetPath; EffectCount++; }
     public void Update() { }

@@ -51,18 +51,19 @@ public static class Application
     public static void Quit() => QuitRequested = true;
     /// <summary>Folder for save data and screenshots; set by the host.</summary>
     public static string persistentDataPath { get; set; } = ".";
-    public static void Reset() { targetFrameRate = 60; QuitRequested = false; _nextScene = null; }
 
-    private static Func<Scene>? _nextScene;
+    private static string? s_sceneRequest;
 
-    /// <summary>Asks the host to end the current scene after this frame and run the one <paramref name="build"/> makes.</summary>
-    public static void LoadScene(Func<Scene> build) => _nextScene = build;
+    /// <summary>Asks the host to replace the running scene with the one it knows by this name, after the current frame.</summary>
+    public static void LoadScene(string name) => s_sceneRequest = name;
 
-    /// <summary>The scene asked for, once (hosts call this between frames).</summary>
-    public static Func<Scene>? TakeSceneRequest()
+    /// <summary>The scene asked for since the host last looked, if any; taking it clears it.</summary>
+    public static string? TakeSceneRequest()
     {
-        var next = _nextScene;
-        _nextScene = null;
-        return next;
+        var r = s_sceneRequest;
+        s_sceneRequest = null;
+        return r;
     }
+
+    public static void Reset() { targetFrameRate = 60; QuitRequested = false; s_sceneRequest = null; }
 }

@@ -7,7 +7,9 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// Breaks text into lines that fit a width. Latin text breaks at spaces (a word wider than the line is cut
 /// between letters); Chinese and other wide scripts break between any two characters. Closing punctuation
 /// such as ，。！？ never starts a line (the character before it moves down with it) and opening brackets never
-/// end one. "\n" always breaks. Spaces at a break are dropped.
+/// end one. "\n" always breaks. Spaces at a break are dropped. A paragraph that wraps is balanced: it keeps its
+/// number of lines but takes the narrowest width that allows them, so that a short question does not leave one
+/// word or two characters alone on its last line.
 /// </summary>
 public static class TextLayout
 {
@@ -31,9 +33,68 @@ public static class TextLayout
         }
     }
 
+    [ThreadStatic] private static List<TextLine>? s_scratch;
+
     private static void WrapParagraph(string t, int ps, int pe, float size, float maxWidth, List<TextLine> lines, ITextMeasurer m)
     {
         if (ps >= pe) { lines.Add(new TextLine(ps, 0, 0)); return; }
+        int first = lines.Count;
+        Greedy(t, ps, pe, size, maxWidth, lines, m);
+        int n = lines.Count - first;
+        if (n < 2) return;
+
+        // The narrowest width that still gives n lines, found by halving between the widest line's width (which
+        // breaks exactly as found) and an n-th of the whole.
+        float hi = 0, total = 0;
+        for (int k = first; k < lines.Count; k++) { hi = MathF.Max(hi, lines[k].Width); total += lines[k].Width; }
+        float lo = total / n - 1;
+        var scratch = s_scratch ??= new List<TextLine>();
+        for (int iter = 0; iter < 16 && hi - lo > 0.5f; iter++)
+        {
+            float mid = (lo + hi) / 2;
+            scratch.Clear();
+            Greedy(t, ps, pe, size, mid, scratch, m);
+            if (scratch.Count == n) hi = mid; else lo = mid;
+        }
+        scratch.Clear();
+        Greedy(t, ps, pe, size, hi, scratch, m);
+        // Hanging punctuation or a cut word can make a narrower width come out differently; keep the first
+        // wrapping then.
+        if (scratch.Count != n) return;
+        lines.RemoveRange(first, n);
+        if (n == 2 && PhraseBreak(t, ps, pe, size, maxWidth, m) is { } b)
+        {
+            Emit(t, ps, b, size, lines, m);
+            Emit(t, SkipSpaces(t, b, pe), pe, size, lines, m);
+            return;
+        }
+        lines.AddRange(scratch);
+    }
+
+    private const string PhraseEnd = "，。！？；：、";
+
+    /// <summary>
+    /// For two lines of Chinese: a break right after a comma or stop, if one splits the text about as evenly,
+    /// reads better than one inside a word.
+    /// </summary>
+    private static int? PhraseBreak(string t, int ps, int pe, float size, float maxWidth, ITextMeasurer m)
+    {
+        int? best = null;
+        float bestGap = float.MaxValue;
+        for (int b = ps + 1; b < pe; b++)
+        {
+            if (PhraseEnd.IndexOf(t[b - 1]) < 0 || NoLineStart(t[b])) continue;
+            float w1 = Width(t, ps, b, size, m), w2 = Width(t, SkipSpaces(t, b, pe), pe, size, m);
+            if (w1 > maxWidth + 0.001f || w2 > maxWidth + 0.001f) continue;
+            if (MathF.Min(w1, w2) < 0.6f * MathF.Max(w1, w2)) continue;
+            float gap = MathF.Abs(w1 - w2);
+            if (gap < bestGap) { bestGap = gap; best = b; }
+        }
+        return best;
+    }
+
+    private static void Greedy(string t, int ps, int pe, float size, float maxWidth, List<TextLine> lines, ITextMeasurer m)
+    {
         int lineStart = ps;
         int i = ps;
         while (i < pe)

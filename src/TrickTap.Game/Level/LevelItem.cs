@@ -17,12 +17,43 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     /// <summary>The level's question when no localised text exists for it yet.</summary>
     public string? fallbackTitle;
 
+    /// <summary>
+    /// What the player's last move decided, from that move until the flow has finished with it. While it is set the
+    /// bar's buttons leave this level alone, and a decided win is kept even if the player leaves before its panel.
+    /// </summary>
+    public LevelOutcome outcome;
+    /// <summary>The decided win has reached the level-passed panel, which unlocks the next level itself.</summary>
+    public bool _winCounted;
+
+    public bool IsDecided => outcome != LevelOutcome.None;
+
     public virtual void Initialized()
     {
         EventCenter.Broadcast(EventType.GameFish, 1);
         _isPass = false;
         _isPlaying = false;
+        outcome = LevelOutcome.None;
+        _winCounted = false;
         TopPlane.Find()?.SetKeyButton(!isSpecialLevel);
+    }
+
+    /// <summary>
+    /// The winning move has been made; what follows (the level's own little show, the mark, the panel) only plays
+    /// it out. Levels call this at the move itself, so the bar cannot spend a hint on a solved level or restart it.
+    /// </summary>
+    public void DecideWin()
+    {
+        if (outcome == LevelOutcome.Win) return;
+        outcome = LevelOutcome.Win;
+        EventCenter.Broadcast(EventType.GameFish, 0);
+    }
+
+    /// <summary>A losing move: the bar waits until the level is rebuilt or play goes on.</summary>
+    public void DecideLoss()
+    {
+        if (outcome != LevelOutcome.None) return;
+        outcome = LevelOutcome.Loss;
+        EventCenter.Broadcast(EventType.GameFish, 0);
     }
 
     public virtual void Play()
@@ -43,12 +74,15 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     public void ShowRightImg(float delayed, Vector3 pos, Action? callBack = null)
     {
+        outcome = LevelOutcome.Win;
         EventCenter.Broadcast(EventType.GameFish, 0);
         After(delayed, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.rightImg, pos, callBack));
     }
 
     public void ShowWrongImg(float delayed, Vector3 pos, Action? callBack = null)
     {
+        // A wrong mark after the winning move (a late timer of an earlier wrong tap) does not undo the win.
+        if (outcome == LevelOutcome.None) outcome = LevelOutcome.Loss;
         EventCenter.Broadcast(EventType.GameFish, 0);
         After(delayed, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.wrongImg, pos, callBack));
     }
@@ -59,20 +93,23 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     public virtual void Right(float delayed, Action? callBack = null)
     {
         _isPass = true;
+        outcome = LevelOutcome.Win;
         EventCenter.Broadcast(EventType.GameFish, 0);
         LevelManager.Instance.Play();
         Haptics.Pulse(HapticKind.Success);
         After(delayed, () =>
         {
+            _winCounted = true;
             EventCenter.Broadcast(EventType.LevelPass);
             EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, callBack);
-            gameObject.SetActive(false);
+            LevelManager.Instance.Passed(this);
         });
     }
 
     public virtual void Wrong(float delayed, Action? callBack = null)
     {
         _isPass = false;
+        if (outcome == LevelOutcome.None) outcome = LevelOutcome.Loss;
         EventCenter.Broadcast(EventType.GameFish, 0);
         After(delayed, () =>
         {
@@ -87,7 +124,12 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     {
         Action closing = () =>
         {
-            EventCenter.Broadcast(EventType.GameFish, 1);
+            // Play goes on, unless the player has won meanwhile: then the bar stays off for the win.
+            if (outcome != LevelOutcome.Win)
+            {
+                outcome = LevelOutcome.None;
+                EventCenter.Broadcast(EventType.GameFish, 1);
+            }
             callBack?.Invoke();
         };
         if (delayTime > 0)
@@ -101,4 +143,12 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     /// <summary>The template's own question, shown when the text file has none for this level.</summary>
     public virtual string Title => fallbackTitle ?? "";
+}
+
+/// <summary>What a level's deciding move came to.</summary>
+public enum LevelOutcome
+{
+    None = 0,
+    Win = 1,
+    Loss = 2,
 }

@@ -12,6 +12,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public Transform? readLevel;
 
     private CallBack? _onRest, _onClear;
+    // A passed level stays in view behind the level-passed panel; it goes, with its confetti, when the panel closes.
+    private LevelItem? _passedInView;
 
     public void Initialized()
     {
@@ -55,12 +57,57 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         UIManager.Instance.topPlane?.UpdateInfo();
     }
 
+    /// <summary>
+    /// The passed level is deactivated, but not while the level-passed panel that its pass opened is showing: the
+    /// won scene stays under the panel until the panel closes.
+    /// </summary>
+    public void Passed(LevelItem level)
+    {
+        if (PassPanelShown)
+        {
+            _passedInView = level;
+            return;
+        }
+        level.gameObject.SetActive(false);
+        EndConfetti();
+    }
+
+    private static bool PassPanelShown => UIManager.Instance.passPlane is { } p && p.IsAlive && p.gameObject.activeInHierarchy;
+
+    protected override void Update()
+    {
+        if (_passedInView is null || PassPanelShown) return;
+        if (_passedInView.IsAlive) _passedInView.gameObject.SetActive(false);
+        _passedInView = null;
+        EndConfetti();
+    }
+
+    // The confetti of a pass belongs to that level: it must not fall on over the next one.
+    private void EndConfetti()
+    {
+        if (coniff is not null && coniff.IsAlive) coniff.SetActive(false);
+    }
+
     public void ClearLevel()
     {
+        EndConfetti();
         if (curLevelItem == null) return;
+        KeepDecidedWin(curLevelItem);
         Destroy(curLevelItem.gameObject);
         curLevelItem = null;
         GameState.GameNone();
+    }
+
+    /// <summary>
+    /// A level left between its winning move and its level-passed panel (home, the level select, the network panel)
+    /// still counts as passed: the next level is unlocked as the panel would have done.
+    /// </summary>
+    private static void KeepDecidedWin(LevelItem level)
+    {
+        if (level.outcome != LevelOutcome.Win || level._winCounted) return;
+        level._winCounted = true;
+        Data.UpUnLookLevel(level.levelNumber + 1);
+        GameLog.Info($"LevelManager: level {level.levelNumber} was won before it was left; the next level stays unlocked");
     }
 
     public void RestLevel()

@@ -35,6 +35,7 @@ public class Level70 : LevelItem
         if (red is not null) red.interactable = false;
         if (window_click is not null) window_click.interactable = false;
         isOver = true;
+        DecideWin();
         if (window is null) { this.SuccessEnding(0.5f, 0.5f, 0.5f); return; }
         window.TweenScale(new Vector3(0.01f), 1f).OnComplete(() =>
         {

@@ -35,6 +35,7 @@ public class Level73 : LevelItem
         LevelHelpers.LimitX(Road.transform, -7.78f, 1f, roadPos.Y);
         if (isMovePositon1 || position1 is null || Road.transform.position.X < position1.position.X) return;
         isMovePositon1 = true;
+        DecideWin();
         Road.isOpen = false;
         Girl1?.SetActive(false);
         Girl2?.SetActive(true);

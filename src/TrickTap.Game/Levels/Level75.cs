@@ -74,6 +74,7 @@ public class Level75 : LevelItem
     {
         if (!isTriggerExit || isOver) return;
         isOver = true;
+        DecideWin();
         isMove = true;
         After(0.5f, () => Drag1?.gameObject.SetActive(false));
         if (position2 is not null) LevelHelpers.Smoke(position2.position, 3f);

@@ -9,6 +9,7 @@ public static class LevelHelpers
     /// <summary>The usual ending: after t seconds the right mark below the scene centre after d1, then Right after d2.</summary>
     public static void SuccessEnding(this LevelItem level, float t, float d1, float d2, Action? beforeRight = null)
     {
+        level.DecideWin();
         void Show() => level.ShowRightImg(d1, new Vector3(0, -2, 0), () =>
         {
             beforeRight?.Invoke();

@@ -21,6 +21,8 @@ public class LevelTest2 : LevelItem
     private void OnCleared(ErasureBaffle cover)
     {
         GameLog.Trace("LevelTest2");
+        // Won the moment the glass is clear; the mark follows a second later.
+        DecideWin();
         After(1f, () => ShowRightImg(1f, Vector3.Zero, () => Right(1f)));
     }
 }

@@ -38,6 +38,7 @@ public class level72 : LevelItem
         if (isDragOk || targetPos is null || QW is null) return;
         if (Vector3.Distance(obj.transform.position, targetPos.position) >= radis) return;
         isDragOk = true;
+        DecideWin();
         LevelHelpers.Smoke(targetPos.position, new Vector3(2, 2, 2));
         QW.isOpen = false;
         After(0.5f, () =>

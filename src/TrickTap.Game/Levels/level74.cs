@@ -58,6 +58,8 @@ public class level74 : LevelItem
     {
         curtain.transform.TweenMoveX(x, 1f);
         curtain.isOpen = false;
+        // The second curtain going is the winning move; the rest only plays it out.
+        if (Curtain1?.isOpen != true && Curtain2?.isOpen != true) DecideWin();
         // The held curtain is closed mid-drag, so the game-wide drag flag is cleared here.
         DragObject.isDrag = false;
         DragObject.pickUpObj = null;

@@ -108,6 +108,7 @@ public class level76 : LevelItem
     {
         if (isOver || !(isA && isB && isC)) return;
         isOver = true;
+        DecideWin();
         Girl?.Play("76 Animation　ｍｎ　ｃｃ２");
         this.SuccessEnding(1f, 1f, 1f);
     }

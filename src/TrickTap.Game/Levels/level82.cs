@@ -74,6 +74,7 @@ public class level82 : LevelItem
     private void OnSlider()
     {
         if (sliderObject is not null) sliderObject.isOpen = false;
+        DecideWin();
         if (viewTran is null || target is null) return;
         viewTran.TweenMoveX(target.position.X, 0.5f).OnComplete(() =>
         {

@@ -10,6 +10,7 @@ public class level83 : LevelItem
     public DragObject?[] Move = new DragObject?[3];
     public SceneObject?[] position = new SceneObject?[3];
     public Transform?[] position_back = new Transform?[3];
+    private readonly bool[] _placed = new bool[3];
 
     public override void Initialized()
     {
@@ -43,6 +44,9 @@ public class level83 : LevelItem
         if (code == 0 && d < 0.5f)
         {
             Release(piece);
+            // The last piece let into its slot is the winning move, before it has glided home.
+            if (i < _placed.Length) _placed[i] = true;
+            if (Array.TrueForAll(_placed, p => p)) DecideWin();
             obj.transform.TweenMove(slot.transform.position, 1f).OnComplete(() =>
             {
                 slot.SetActive(false);

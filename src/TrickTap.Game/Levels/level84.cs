@@ -1,6 +1,8 @@
 using brisko;
 using TrickTap.Engine.Animation;
+using TrickTap.Game.Core;
 using TrickTap.Game.Level;
+using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Levels;
 
@@ -36,6 +38,7 @@ public class level84 : LevelItem
         if (i == 3)
         {
             _isOver = true;
+            DecideWin();
             After(0.2f, () =>
             {
                 cloth?.SetActive(true);
@@ -45,7 +48,20 @@ public class level84 : LevelItem
         }
         else if (i == 1 || i == 2)
         {
-            After(0.5f, () => ShowWrongImg(0.5f, Vector3.Zero, () => HindToolPlane(0.5f)));
+            // A wrong answer still pending when the right one is chosen must not show its mark or bring the bar
+            // back: the level is decided.
+            After(0.5f, () =>
+            {
+                if (_isOver) return;
+                ShowWrongImg(0.5f, Vector3.Zero, () =>
+                {
+                    if (!_isOver) HindToolPlane(0.5f);
+                    else After(0.5f, CloseWrongMark);
+                });
+            });
         }
     }
+
+    private static void CloseWrongMark() =>
+        EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, null);
 }

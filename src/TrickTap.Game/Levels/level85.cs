@@ -53,6 +53,7 @@ public class level85 : LevelItem
         {
             if (_isOver || Show_click is null) return;
             _isOver = true;
+            DecideWin();
             var t = Show_click.transform;
             if (position2 is not null) t.TweenMove(position2.position, 0.8f);
             t.TweenScale(new Vector3(0.5f, 0.5f, 0.5f), 0.8f).OnComplete(() =>

@@ -30,6 +30,7 @@ public class level86 : LevelItem
     private void Slider()
     {
         if (sliderobject is not null) sliderobject.isOpen = false;
+        DecideWin();
         if (view is not null && target is not null) view.TweenMoveX(target.position.X, 0.5f);
         if (Girl is null || position_girl is null) return;
         Girl.transform.TweenMove(position_girl.position, 1f).OnComplete(() => this.SuccessEnding(0.8f, 0.8f, 0.8f));

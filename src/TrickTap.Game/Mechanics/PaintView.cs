@@ -102,15 +102,21 @@ public class PaintView : Behaviour
         if (rawImage is not null) SetBrushTexture(rawImage.texture);
     }
 
-    /// <summary>Slider 1..100 onto brush sizes 300..30: a higher value gives a smaller brush.</summary>
+    /// <summary>
+    /// Slider 1..100 onto brush sizes 300..30: a higher value gives a smaller brush. The label shows the size as the
+    /// player reads it, the other way round: 100 for the thickest brush, 1 for the finest.
+    /// </summary>
     public void BrushSizeChanged(Slider? slider)
     {
         if (slider is null) return;
         float v = slider.value;
         SetBrushSize((v - 1) / -99f * 270f + 300f);
         _brushSizeText ??= slider.transform.Find("Background/Text")?.GetComponent<Text>();
-        if (_brushSizeText is not null) _brushSizeText.text = v.ToString("f2", CultureInfo.InvariantCulture);
+        if (_brushSizeText is not null) _brushSizeText.text = SizeReading(v).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The size a slider value reads as: 1..100 turned round, so a bigger number is a thicker stroke.</summary>
+    public static int SizeReading(float sliderValue) => (int)MathF.Round(101 - Math.Clamp(sliderValue, 1f, 100f));
 
     /// <summary>Maps 1..100 onto <paramref name="startValue"/>..<paramref name="enValue"/>.</summary>
     public static float Remap(float value, float startValue, float enValue) => (value - 1) / 99f * (enValue - startValue) + startValue;

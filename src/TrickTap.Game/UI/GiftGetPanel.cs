@@ -20,8 +20,11 @@ public class GiftGetPanel : UIBase
     /// <summary>Told true when a gift was taken, false when declined; set by the opener.</summary>
     public Action<bool>? resultAction;
     public TimerHandle? _showNoBtnTimer;
+    /// <summary>What grows and shrinks; the dimmer behind it covers the screen from the first frame.</summary>
+    public Transform? box;
 
     private bool _wired;
+    private Transform Pop => box ?? transform;
 
     public override void Initialized()
     {
@@ -35,15 +38,16 @@ public class GiftGetPanel : UIBase
     public override void Open()
     {
         GameState.GamePause();
-        Tweens.Kill(transform);
-        transform.localScale = new Vector3(0, 0, 1);
+        var pop = Pop;
+        Tweens.Kill(pop);
+        pop.localScale = new Vector3(0, 0, 1);
         SetInteractable(okBtn, false);
         SetInteractable(noBtn, false);
         noBtn?.gameObject.SetActive(false);
         key?.gameObject.SetActive(false);
         gift?.gameObject.SetActive(true);
         base.Open();
-        transform.TweenScale(Vector3.One, ScaleTime).OnComplete(() =>
+        pop.TweenScale(Vector3.One, ScaleTime).OnComplete(() =>
         {
             SetInteractable(okBtn, true);
             _showNoBtnTimer?.Cancel();
@@ -58,8 +62,12 @@ public class GiftGetPanel : UIBase
     public void OnClickOkBtn()
     {
         SetInteractable(okBtn, false);
-        // A failed video changes nothing: ok stays off and the no button is the way out.
-        PanelLinks.ShowReward(ok => { if (ok) VideoReward(); });
+        PanelLinks.ShowReward(ok =>
+        {
+            if (ok) VideoReward();
+            // No video (the player has been told) or one closed early: open stays there for another try.
+            else if (_state == UIState.Open) SetInteractable(okBtn, true);
+        });
     }
 
     public void VideoReward()
@@ -90,8 +98,9 @@ public class GiftGetPanel : UIBase
         _showNoBtnTimer?.Cancel();
         SetInteractable(okBtn, false);
         SetInteractable(noBtn, false);
-        Tweens.Kill(transform);
-        transform.TweenScale(new Vector3(0, 0, 1), ScaleTime).OnComplete(() =>
+        var pop = Pop;
+        Tweens.Kill(pop);
+        pop.TweenScale(new Vector3(0, 0, 1), ScaleTime).OnComplete(() =>
         {
             GameState.GameStart();
             base.Close();

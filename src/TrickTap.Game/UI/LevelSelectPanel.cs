@@ -32,6 +32,10 @@ public class LevelSelectPanel : UIBase
     public int _maxPage;
 
     private bool _wired;
+    // The drag in progress: where the container was when it began, and the ring turns made on the way.
+    private bool _dragging;
+    private float _dragStartViewport, _dragStartLocalX;
+    private int _dragSwaps;
 
     public override void Initialized()
     {
@@ -57,6 +61,7 @@ public class LevelSelectPanel : UIBase
         // A visit that ended while the carousel was settling starts clean.
         view?.transform.KillTweens();
         _stopOperate = false;
+        _dragging = false;
         int level = Data.GetCurLevel;
         _curPage = level / maxViewItemCount;
         if (level % maxViewItemCount == 0) _curPage--;
@@ -110,22 +115,41 @@ public class LevelSelectPanel : UIBase
         Close();
     }
 
-    /// <summary>The drag area's move event: swap pages while dragging, settle on release.</summary>
+    /// <summary>
+    /// The drag area's move event: the ring turns while dragging so that a page is always there to see; on release
+    /// the carousel settles exactly one page the way the strip was dragged, however far, or back where it was after
+    /// a drag of two hundredths of the width or less.
+    /// </summary>
     public void SliderArea(bool isHandUp, Vector2 moveDis)
     {
         if (!isHandUp)
         {
+            if (!_dragging)
+            {
+                _dragging = true;
+                _dragStartViewport = ViewViewportX();
+                _dragStartLocalX = view?.transform.localPosition.X ?? 0;
+                _dragSwaps = 0;
+            }
+            // The strip goes with the finger as far as the neighbouring page and no further.
+            if (view is not null && screenX > 0)
+            {
+                var t = view.transform;
+                var lp = t.localPosition;
+                float x = Math.Clamp(lp.X, _dragStartLocalX - screenX, _dragStartLocalX + screenX);
+                if (x != lp.X) t.localPosition = lp with { X = x };
+            }
             UpdateLevelPanelView();
             return;
         }
         _stopOperate = true;
-        float a = CurOffset();
-        float abs = MathF.Abs(a);
-        if (abs > 0.02f && abs <= 1f)
-        {
-            if (a > 0) RightReplaceLeft();
-            else LeftReplaceRight();
-        }
+        float moved = _dragging ? ViewViewportX() - _dragStartViewport : CurOffset();
+        _dragging = false;
+        // Judged by the whole drag, not by where the page ended up: the turns made on the way leave a neighbour
+        // current, and judging its offset would send a medium drag back or a long one two pages on.
+        int want = MathF.Abs(moved) > 0.02f ? (moved < 0 ? 1 : -1) : 0;
+        for (int guard = 0; _dragSwaps < want && guard < 64; guard++) { LeftReplaceRight(); _dragSwaps++; }
+        for (int guard = 0; _dragSwaps > want && guard < 64; guard++) { RightReplaceLeft(); _dragSwaps--; }
         // Presses while it settles are dropped: a press on the moving strip would otherwise re-judge the
         // half-way offset and flip the page back.
         slideArea2?.SetEnable(false);
@@ -137,8 +161,16 @@ public class LevelSelectPanel : UIBase
         float a = CurOffset();
         float abs = MathF.Abs(a);
         if (abs <= 0.3f || abs > 1f) return;
-        if (a > 0) RightReplaceLeft();
-        else LeftReplaceRight();
+        if (a > 0) { RightReplaceLeft(); _dragSwaps--; }
+        else { LeftReplaceRight(); _dragSwaps++; }
+    }
+
+    /// <summary>The container's origin as the interface camera sees it, in screen widths.</summary>
+    private float ViewViewportX()
+    {
+        if (view is null) return 0;
+        var cam = UiViewport.CameraOf(view.transform);
+        return UiViewport.WorldToViewport(cam, view.transform.position).X;
     }
 
     /// <summary>Left arrow: one page back.</summary>

@@ -21,6 +21,8 @@ public class SpecialLevelPanel : UIBase
     public Image? imageView;
     /// <summary>Failed video attempts since the panel opened.</summary>
     public int count;
+    /// <summary>What grows in; the dimmer behind it covers the screen from the first frame.</summary>
+    public Transform? box;
 
     private bool _wired;
 
@@ -49,9 +51,10 @@ public class SpecialLevelPanel : UIBase
         SetInteractable(okBtn, false);
         SetInteractable(noBtn, false);
         noBtn?.gameObject.SetActive(false);
-        Tweens.Kill(transform);
-        transform.localScale = new Vector3(0, 0, 1);
-        transform.TweenScale(Vector3.One, OpenTime).OnComplete(() =>
+        var pop = box ?? transform;
+        Tweens.Kill(pop);
+        pop.localScale = new Vector3(0, 0, 1);
+        pop.TweenScale(Vector3.One, OpenTime).OnComplete(() =>
         {
             SetInteractable(homeBtn, true);
             SetInteractable(okBtn, true);

@@ -99,8 +99,10 @@ public class PassPlane : UIBase
     private IEnumerator Count(float num)
     {
         float value = 0;
-        // At least 1: a frame of no game time (an advert just closed) would otherwise count for ever.
-        float step = Math.Max(1, (int)(num * Time.deltaTime));
+        // The frame in which an advert closed has no game time: it counts as an ordinary frame, so the count
+        // takes as long after an interstitial as without one (and never runs for ever).
+        float frame = Time.deltaTime > 0 ? Time.deltaTime : 1f / Math.Max(1, Application.targetFrameRate);
+        float step = Math.Max(1, (int)(num * frame));
         _isShow = true;
         while (value <= num)
         {
@@ -140,7 +142,12 @@ public class PassPlane : UIBase
         if (btn is not null) btn.interactable = false;
         PanelLinks.ShowReward(ok =>
         {
-            if (!ok) return;
+            if (!ok)
+            {
+                // No video (the player has been told) or one closed early: the offer stays for another try.
+                if (btn is not null && btn.IsAlive && _state == UIState.Open) btn.interactable = true;
+                return;
+            }
             Data.UpdateKeyNum(1);
             EventCenter.Broadcast(EventType.UpdateCoin);
             btn?.gameObject.SetActive(false);

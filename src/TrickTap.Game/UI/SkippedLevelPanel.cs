@@ -12,8 +12,11 @@ public class SkippedLevelPanel : UIBase
 
     public Button? yesBtn;
     public Button? NoBtn;
+    /// <summary>What grows and shrinks; the dimmer behind it covers the screen from the first frame.</summary>
+    public Transform? box;
 
     private bool _wired;
+    private Transform Pop => box ?? transform;
 
     public override void Initialized()
     {
@@ -30,17 +33,19 @@ public class SkippedLevelPanel : UIBase
 
     public override void Open()
     {
-        Tweens.Kill(transform);
-        transform.localScale = new Vector3(0, 0, 1);
-        transform.TweenScale(Vector3.One, ScaleTime).OnComplete(() => SetButtons(true));
+        var pop = Pop;
+        Tweens.Kill(pop);
+        pop.localScale = new Vector3(0, 0, 1);
+        pop.TweenScale(Vector3.One, ScaleTime).OnComplete(() => SetButtons(true));
         base.Open();
     }
 
     public override void Close()
     {
         SetButtons(false);
-        Tweens.Kill(transform);
-        transform.TweenScale(new Vector3(0, 0, 1), ScaleTime).OnComplete(() => base.Close());
+        var pop = Pop;
+        Tweens.Kill(pop);
+        pop.TweenScale(new Vector3(0, 0, 1), ScaleTime).OnComplete(() => base.Close());
     }
 
     public void VideoReward()

@@ -5,18 +5,26 @@ using TrickTap.Game.Level;
 
 namespace TrickTap.Game.UI;
 
-/// <summary>The start screen: play, level select, daily sign-in, settings (the vibration switch) and the shop.</summary>
+/// <summary>
+/// The start screen: play, level select, daily sign-in, settings (the vibration switch, and the music and sound
+/// switch beside it) and the shop.
+/// </summary>
 public class StartPlane : UIBase
 {
     public static readonly Vector2 VibShown = new(75, -200), VibHidden = new(75, -90);
     public static readonly Vector2 VibShowTo = new(75, -180), VibHideTo = new(75, -75);
     public const float VibTime = 0.5f;
+    // The sound switch slides out with the vibration switch and comes to rest beside it, clear of the logo below.
+    public static readonly Vector2 SoundShown = new(185, -200), SoundHidden = new(75, -90);
+    public static readonly Vector2 SoundShowTo = new(185, -180), SoundHideTo = new(75, -75);
 
     public Button? setBtn;
     public Button? playBtn;
     public Button? selectBtn;
     /// <summary>The vibration switch: its image and button sit on this node.</summary>
     public UIRect? vibBtnTran;
+    /// <summary>The music and sound switch: its image and button sit on this node.</summary>
+    public UIRect? soundBtnTran;
     public WaitTimePanel? waitTimePanel;
     public Button? signBtn;
     /// <summary>The sign button's attention animation.</summary>
@@ -49,38 +57,38 @@ public class StartPlane : UIBase
         bool countDown = waitTimePanel is not null && waitTimePanel.Show();
         if (signAnim is not null) signAnim.enabled = !countDown;
 
-        if (vibBtnTran is null) return;
-        var img = VibImage;
-        if (_isShowVibBtn)
-        {
-            vibBtnTran.gameObject.SetActive(true);
-            if (img is not null) img.color = Color.white;
-            vibBtnTran.anchoredPosition = VibShown;
-        }
-        else
-        {
-            vibBtnTran.gameObject.SetActive(false);
-            if (img is not null) img.color = Color.white with { a = 0 };
-            vibBtnTran.anchoredPosition = VibHidden;
-        }
+        Place(vibBtnTran, _isShowVibBtn ? VibShown : VibHidden);
+        Place(soundBtnTran, _isShowVibBtn ? SoundShown : SoundHidden);
     }
 
-    private Image? VibImage => vibBtnTran?.GetComponent<Image>();
-    private Button? VibButton => vibBtnTran?.GetComponent<Button>();
+    private void Place(UIRect? node, Vector2 at)
+    {
+        if (node is null) return;
+        var img = node.GetComponent<Image>();
+        node.gameObject.SetActive(_isShowVibBtn);
+        if (img is not null) img.color = _isShowVibBtn ? Color.white : Color.white with { a = 0 };
+        node.anchoredPosition = at;
+    }
 
     public void OnClickSetBtn()
     {
         Haptics.Pulse(HapticKind.LightImpact);
-        if (vibBtnTran is null) return;
-        var node = vibBtnTran;
-        var img = VibImage;
-        var btn = VibButton;
-        if (_isShowVibBtn)
+        if (vibBtnTran is null && soundBtnTran is null) return;
+        _isShowVibBtn = !_isShowVibBtn;
+        Slide(vibBtnTran, _isShowVibBtn ? VibShowTo : VibHideTo);
+        Slide(soundBtnTran, _isShowVibBtn ? SoundShowTo : SoundHideTo);
+    }
+
+    private void Slide(UIRect? node, Vector2 to)
+    {
+        if (node is null) return;
+        var img = node.GetComponent<Image>();
+        var btn = node.GetComponent<Button>();
+        if (!_isShowVibBtn)
         {
-            _isShowVibBtn = false;
             node.gameObject.KillTweens();
             if (btn is not null) btn.interactable = false;
-            MoveTo(node, VibHideTo);
+            MoveTo(node, to);
             if (img is not null)
                 Tween.To(img, () => img.color, c => img.color = c, Color.white with { a = 0 }, VibTime)
                     .OnComplete(() => node.gameObject.SetActive(false));
@@ -88,11 +96,10 @@ public class StartPlane : UIBase
         }
         else
         {
-            _isShowVibBtn = true;
             // A hide still under way would switch the node off at its end, under the shown switch.
             node.gameObject.KillTweens();
             node.gameObject.SetActive(true);
-            MoveTo(node, VibShowTo);
+            MoveTo(node, to);
             if (img is not null)
                 Tween.To(img, () => img.color, c => img.color = c, Color.white, VibTime)
                     .OnComplete(() => { if (btn is not null) btn.interactable = true; });

@@ -13,6 +13,8 @@ public class ToolsPlane : UIBase
     public Transform? curShowImg;
 
     private CallBack<ToolType, Vector3, Action?>? _listener;
+    // The level whose mark is showing: if it goes (home, retry) the mark and its callback go with it.
+    private Level.LevelItem? _asker;
 
     public override void Initialized()
     {
@@ -34,6 +36,7 @@ public class ToolsPlane : UIBase
 
     public override void Close()
     {
+        _asker = null;
         base.Close();
         rightImg?.gameObject.SetActive(false);
         wrongImg?.gameObject.SetActive(false);
@@ -46,6 +49,15 @@ public class ToolsPlane : UIBase
         _listener = null;
     }
 
+    protected override void Update()
+    {
+        if (_asker is null || _asker.IsAlive) return;
+        // Killed without completing: the gone level's callback must not run over the next screen.
+        rightImg?.KillTweens();
+        wrongImg?.KillTweens();
+        Close();
+    }
+
     public void SetToolsAndShow(ToolType toolType, Vector3 worldPos, Action? callBack)
     {
         if (toolType == ToolType.close)
@@ -55,6 +67,7 @@ public class ToolsPlane : UIBase
             return;
         }
         Open();
+        _asker = Level.LevelManager.Instance.curLevelItem;
         var cam = Camera.main;
         if (cam is not null && curShowImg is not null)
         {

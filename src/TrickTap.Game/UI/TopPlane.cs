@@ -2,6 +2,7 @@ using System.Globalization;
 using TrickTap.Engine.Tweening;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
+using TrickTap.Game.Level;
 
 namespace TrickTap.Game.UI;
 
@@ -119,14 +120,41 @@ public class TopPlane : UIBase
         PanelLinks.ShowInterstitial(callBack);
     }
 
+    /// <summary>
+    /// Whether the running level's outcome is decided and still playing out: its buttons are off then, and a press
+    /// that still arrives (in the frame of the deciding move, or by another way than the pointer) must not act on
+    /// it either. Once the level-passed panel has taken over, the level is the panel's business.
+    /// </summary>
+    public static bool LevelDecided =>
+        LevelManager.HasInstance && LevelManager.Instance.curLevelItem is { IsAlive: true } level && level.IsDecided && !level._winCounted;
+
+    /// <summary>
+    /// A panel is up, or still opening or closing: a bar button must not open a second one behind or over it (the
+    /// dimmer stops the pointer; this also holds for presses that come another way).
+    /// </summary>
+    public static bool PanelUp
+    {
+        get
+        {
+            if (!UIManager.HasInstance) return false;
+            var ui = UIManager.Instance;
+            return Up(ui.tipsPlane) || Up(ui.skippedLevelPanel) || Up(ui.giftGetPanel) || Up(ui.levelSelectPanel)
+                || Up(ui.passPlane) || Up(ui.specialLevel) || Up(ui.startPlane) || Up(ui.dailPanel);
+        }
+    }
+
+    private static bool Up(UIBase? panel) => panel is not null && panel.IsAlive && panel.gameObject.activeInHierarchy;
+
     public void OnClikcRestBtn()
     {
+        if (LevelDecided) return;
         Haptics.Pulse(HapticKind.LightImpact);
         Show(() => EventCenter.Broadcast(EventType.RestLevel));
     }
 
     public void OnClickHomeBtn()
     {
+        if (LevelDecided) return;
         Haptics.Pulse(HapticKind.LightImpact);
         UIManager.Instance.startPlane?.Open();
         EventCenter.Broadcast(EventType.ClearLevel);
@@ -134,6 +162,7 @@ public class TopPlane : UIBase
 
     public void OnClickSelectLevelBtn()
     {
+        if (LevelDecided || PanelUp) return;
         var select = UIManager.Instance.levelSelectPanel;
         if (select is null)
         {
@@ -152,6 +181,7 @@ public class TopPlane : UIBase
     public void OnKeyBtnClick()
     {
         GameLog.Info("tap -- keyBtn");
+        if (LevelDecided || PanelUp) return;
         int level = Data.GetCurLevel;
         if (Data.IsTipsUnLock(level))
         {
@@ -195,9 +225,14 @@ public class TopPlane : UIBase
 
     public void OnVideBtnClick()
     {
+        if (LevelDecided || PanelUp) return;
         if (videoNextBtn is not null) videoNextBtn.interactable = false;
         UIManager.Instance.skippedLevelPanel?.Open();
-        After(SkipReenableDelay, () => { if (videoNextBtn is not null) videoNextBtn.interactable = true; });
+        After(SkipReenableDelay, () =>
+        {
+            // Not back on for a level decided meanwhile.
+            if (videoNextBtn is not null && !LevelDecided) videoNextBtn.interactable = true;
+        });
     }
 
     public void InitGiftBtn()
@@ -231,6 +266,7 @@ public class TopPlane : UIBase
 
     public void OnClickGiftBtn()
     {
+        if (LevelDecided || PanelUp) return;
         if (UIManager.Instance.giftGetPanel is not GiftGetPanel gift)
         {
             GameLog.Warn("top bar: there is no gift panel to open");

@@ -26,6 +26,10 @@ public enum UiWord
     GiftText,
     Open,
     NextSignIn,
+    NoVideo,
+    PaintTitle,
+    PaintSize,
+    PaintClear,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -73,6 +77,10 @@ public static class UiText
         UiWord.GiftText => ("Watch a video to open it and get a key.", "观看视频，打开礼物领取一把钥匙。"),
         UiWord.Open => ("Open", "打开"),
         UiWord.NextSignIn => ("Next in", "下次签到"),
+        UiWord.NoVideo => ("No video right now, try again later", "暂时没有视频，请稍后再试"),
+        UiWord.PaintTitle => ("Paint with your finger", "用手指画画"),
+        UiWord.PaintSize => ("Size", "粗细"),
+        UiWord.PaintClear => ("Clear", "清空"),
         _ => (word.ToString(), word.ToString()),
     };
 

@@ -77,6 +77,7 @@ public static class GameBoot
         ScreenCapture.Reset();
         Game.UI.PanelLinks.Reset();
         Game.UI.SelectServices.Reset();
+        Game.UI.Notice.Current = null;
         Game.Mechanics.SpriteSwap.Resolve = null;
         Clock.Reset();
         PoolMananger.instance = null;

@@ -1,4 +1,5 @@
 using TrickTap.Engine;
+using TrickTap.Engine.Desktop;
 
 namespace TrickTap.Hosting;
 
@@ -16,13 +17,33 @@ public sealed class HeadlessGame : IDisposable
     private Key[] _keyBuf = new Key[8];
     private Vector2 _pointer;
     private bool _held;
+    private readonly BootConfig _config;
+    private bool _focused = true, _minimised;
 
-    public Scene Scene { get; }
+    public Scene Scene { get; private set; }
     public int Frame { get; private set; }
 
-    private HeadlessGame(Scene scene) => Scene = scene;
+    /// <summary>The same rule as the window's: in the background the game is not stepped.</summary>
+    public FocusPause Focus { get; } = new();
 
-    public static HeadlessGame Boot(BootConfig? cfg = null) => new(GameBoot.Boot(cfg ?? new BootConfig()));
+    private HeadlessGame(Scene scene, BootConfig config)
+    {
+        Scene = scene;
+        _config = config;
+    }
+
+    public static HeadlessGame Boot(BootConfig? cfg = null)
+    {
+        cfg ??= new BootConfig();
+        return new(GameBoot.Boot(cfg), cfg);
+    }
+
+    /// <summary>Plays the window going to the background (unfocused or minimised) and coming back.</summary>
+    public void SetWindow(bool focused, bool minimised = false)
+    {
+        _focused = focused;
+        _minimised = minimised;
+    }
 
     /// <summary>Told the CPU time of each step in milliseconds; lets a benchmark time levels while scripts play them.</summary>
     public static Action<double>? StepTimed { get; set; }
@@ -42,6 +63,8 @@ public sealed class HeadlessGame : IDisposable
             var input = new FrameInput { Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = _pointer };
             _pending.Clear();
             _keys.Clear();
+            // As in the window: nothing is read or stepped while the game stands still.
+            if (!Focus.Update(_focused, _minimised)) { Frame++; continue; }
             if (StepTimed is { } timed)
             {
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -50,7 +73,18 @@ public sealed class HeadlessGame : IDisposable
             }
             else Scene.Step(FrameTime, input);
             Frame++;
+            if (Application.TakeSceneRequest() is { } wanted) SwitchScene(wanted);
         }
+    }
+
+    /// <summary>A scene the game asked for replaces the running one, as the window does it.</summary>
+    private void SwitchScene(string name)
+    {
+        var builder = DesktopProgram.SceneBuilder(name, out bool known);
+        if (!known) throw new InvalidOperationException($"the game asked for a scene named '{name}', which does not exist");
+        Scene.Teardown();
+        Scene = GameBoot.Boot(_config with { SceneBuilder = builder });
+        _held = false;
     }
 
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));

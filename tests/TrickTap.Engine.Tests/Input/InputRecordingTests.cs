@@ -78,6 +78,7 @@ public class InputRecordingTests
     {
         Time.Reset();
         Engine.Input.Reset();
+        Screen.Reset(); // another test may have left a window size behind
         var scene = new Scene();
         scene.MakeActive();
         var p = new InputRecording.Player(InputRecording.Parse("0 down 375 667\n0 up 375 667\n"));

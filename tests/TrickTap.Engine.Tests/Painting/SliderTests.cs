@@ -8,7 +8,7 @@ namespace TrickTap.Engine.Tests.Painting;
 public class SliderTests : EngineTestBase
 {
     /// <summary>A 400 x 40 slider from 1 to 100 at the screen centre (x 175 .. 575 on the 750 px screen).</summary>
-    private Slider Make(bool whole = false)
+    private Slider Make(bool whole = false, bool reversed = false)
     {
         var canvas = new SceneObject("Canvas", null, Scene);
         canvas.AddComponent<Canvas>();
@@ -16,6 +16,7 @@ public class SliderTests : EngineTestBase
         go.AddComponent<Image>().rectTransform.sizeDelta = new Vector2(400, 40);
         var s = go.AddComponent<Slider>();
         s.wholeNumbers = whole;
+        s.reversed = reversed;
         s.minValue = 1;
         s.maxValue = 100;
         var handle = new SceneObject("Handle", go.transform).AddComponent<Image>();
@@ -63,5 +64,25 @@ public class SliderTests : EngineTestBase
         Queue(PointerAction.Move, new Vector2(550, 667));
         Step();
         Assert.Equal(100f, s.value);
+    }
+
+    [Theory]
+    [InlineData(175f, 100f, 0f)]      // the left end is the maximum
+    [InlineData(574f, 1.2475f, 0.9975f)]
+    [InlineData(375f, 50.5f, 0.5f)]
+    public void A_reversed_slider_runs_from_right_to_left_and_its_fill_and_handle_follow(float x, float expected, float position)
+    {
+        var s = Make(reversed: true);
+        var fill = new SceneObject("Fill", s.transform).AddComponent<Image>();
+        s.fillRect = fill.rectTransform;
+        Queue(PointerAction.Down, new Vector2(x, 667));
+        Step();
+        Assert.Equal(expected, s.value, 3);
+        Assert.Equal(position, s.position, 3);
+        Assert.Equal(position, s.handleRect!.anchorMin.X, 3);
+        Assert.Equal(position, fill.rectTransform.anchorMax.X, 3);
+
+        s.SetValueWithoutNotify(1);
+        Assert.Equal(1f, s.handleRect.anchorMin.X); // the minimum sits at the right end
     }
 }

@@ -24,7 +24,7 @@ public class TextTests : UiTest
     }
 
     [Theory]
-    [InlineData("我们今，天去", 35f, "我们|今，天|去")]               // the comma takes the character before it along
+    [InlineData("我们今，天", 35f, "我们|今，天")]                   // the comma takes the character before it along
     [InlineData("我们今。", 35f, "我们|今。")]
     [InlineData("好啊！？对", 25f, "好|啊！？|对")]                    // nothing left to move: the marks hang
     [InlineData("我们「好」", 30f, "我们|「好」")]                    // an opening bracket does not end a line
@@ -38,6 +38,25 @@ public class TextTests : UiTest
             return;
         }
         Assert.Equal(expected, got);
+    }
+
+    [Theory]
+    // Greedy filling would leave the last one or two characters, or the last word, alone on the last line; two
+    // lines of Chinese break after a comma when that splits them about as evenly.
+    [InlineData("好冷！她快冻僵了，什么能让她暖和起来？", 170f, "好冷！她快冻僵了，|什么能让她暖和起来？")]
+    [InlineData("我们今天去公园玩", 75f, "我们今天|去公园玩")]
+    [InlineData("Watch a video to open it and get a key.", 150f, "Watch a video to open|it and get a key.")]
+    [InlineData("我们今天去公园玩", 35f, "我们今|天去公|园玩")]           // already as even as three lines get
+    [InlineData("one two", 100f, "one two")]                            // one line: nothing to balance
+    public void Wrapped_lines_are_balanced_without_adding_a_line(string text, float width, string expected)
+    {
+        Assert.Equal(expected, Wrap(text, width));
+    }
+
+    [Fact]
+    public void Balancing_works_paragraph_by_paragraph()
+    {
+        Assert.Equal("我们今天|去公园玩|short", Wrap("我们今天去公园玩\nshort", 75f));
     }
 
     private static string Wrap(string text, float width)

@@ -103,8 +103,52 @@ public class LevelFlowTests : IDisposable
         Assert.InRange(_g.Frame - filled, 59, 62); // d2 = 1 s
         _g.Step();
         Assert.False(Overlay.gameObject.activeSelf);
-        Assert.False(level.gameObject.activeSelf);
+        // The won scene stays under the level-passed panel that the pass opened.
+        Assert.True(level.gameObject.activeSelf);
         Assert.Equal(new[] { "init:" + level.InstanceId, "mark-filled", "closing" }, YesNoLevel.Log);
+    }
+
+    private PassPlane PassPanel => (PassPlane)UIManager.Instance.passPlane!;
+    private SceneObject Confetti => LevelManager.Instance.coniff!;
+
+    private void WinAndWaitForThePanel()
+    {
+        _g.TapObject("yes");
+        Assert.True(_g.RunUntil(() => YesNoLevel.Log.Contains("mark-filled"), 2));
+        Assert.True(Confetti.activeSelf);
+        // From the mark until the panel has faded in, the won scene never leaves the screen.
+        while (!(PassPanel.gameObject.activeSelf && PassPanel.group!.alpha >= 1f))
+        {
+            _g.Step();
+            Assert.True(Current.gameObject.activeInHierarchy, $"the scene went blank at frame {_g.Frame}");
+            Assert.True(_g.Frame < 600, "the level-passed panel never came");
+        }
+        _g.StepSeconds(1);
+        Assert.True(Current.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_won_scene_stays_under_the_pass_panel_and_its_confetti_ends_with_it_on_next()
+    {
+        var won = Current;
+        WinAndWaitForThePanel();
+        _g.Tap(HeadlessGame.InterfacePoint(PassPanel.nextBtn!));
+        _g.Step(2);
+        Assert.NotSame(won, Current);
+        Assert.True(won == null || !won.gameObject.activeInHierarchy);
+        Assert.False(Confetti.activeSelf);
+    }
+
+    [Fact]
+    public void Going_home_from_the_pass_panel_takes_the_won_scene_and_its_confetti_away()
+    {
+        var won = Current;
+        WinAndWaitForThePanel();
+        _g.Tap(HeadlessGame.InterfacePoint(PassPanel.homeBtn!));
+        _g.Step(2);
+        Assert.False(PassPanel.gameObject.activeSelf);
+        Assert.False(won.gameObject.activeSelf);
+        Assert.False(Confetti.activeSelf);
     }
 
     [Fact]
@@ -136,6 +180,26 @@ public class LevelFlowTests : IDisposable
         Assert.DoesNotContain(_events, e => e.StartsWith("pass"));
         Assert.False(Overlay.gameObject.activeSelf);
         Assert.Equal(GameState.StatrList.None, GameState.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(false)] // home
+    [InlineData(true)]  // retry
+    public void Leaving_while_the_right_mark_fills_in_takes_the_mark_and_the_win_with_the_level(bool retry)
+    {
+        _g.TapObject("yes");
+        Assert.True(_g.RunUntil(() => Overlay.gameObject.activeSelf, 2));
+        _g.StepSeconds(0.2f); // the mark is half filled
+        if (retry) LevelManager.Instance.RestLevel();
+        else UIManager.Instance.OnBackHome();
+        _g.Step(2);
+        Assert.False(Overlay.gameObject.activeSelf);
+        Assert.False(Overlay.rightImg!.gameObject.activeSelf);
+        _g.StepSeconds(3);
+        Assert.DoesNotContain("mark-filled", YesNoLevel.Log);
+        Assert.DoesNotContain(_events, e => e.StartsWith("pass"));
+        Assert.False(LevelManager.Instance.coniff!.activeSelf);
+        if (retry) Assert.Equal("fish1", _events[^1][..5]); // the fresh copy's bar is live
     }
 
     [Fact]

@@ -37,4 +37,26 @@ public class Level73Tests : PlaythroughBase
         G.Release();
         G.Step();
     }
+
+    // Rows: how far the street is dragged (px) and which old pieces she has changed by then. Nothing changes
+    // before the salon's door has reached her.
+    [Theory]
+    [InlineData(0, false, false, false)]
+    [InlineData(60, false, false, false)]
+    [InlineData(260, true, false, false)]
+    [InlineData(520, true, true, false)]
+    [InlineData(800, true, true, true)]
+    public void Each_shop_changes_her_outfit_only_once_it_has_passed_her(float dx, bool hair, bool dress, bool shoes)
+    {
+        G.StepSeconds(1.5f);
+        var grip = RoadGrip;
+        if (dx > 0) G.Drag(grip, grip + new Vector2(dx, 0), 40, release: false);
+        G.StepSeconds(0.5f);
+        Assert.Equal(hair, !Obj("TouSha").activeSelf);
+        Assert.Equal(hair, Obj("clothes0_tiara").activeSelf);
+        Assert.Equal(dress, !Obj("Qunzhi").activeSelf);
+        Assert.Equal(shoes, !Obj("Shoes").activeSelf);
+        if (dx > 0) G.Release();
+        G.Step();
+    }
 }

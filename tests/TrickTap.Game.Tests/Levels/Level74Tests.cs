@@ -34,4 +34,26 @@ public class Level74Tests : PlaythroughBase
         AssertNoOutcome(1.5f);
         Assert.True(Obj("Curtain1").activeSelf);
     }
+
+    [Fact]
+    public void The_room_is_dark_while_the_curtains_are_drawn_and_the_light_comes_in_as_they_open()
+    {
+        var dark = Obj("dark").GetComponent<SpriteRenderer>()!;
+        float closed = dark.color.a;
+        Assert.InRange(closed, 0.4f, 0.8f);
+        var p = Screen(new Vector3(1.5f, 0.5f, 0));
+        G.Drag(p, p + new Vector2(40, 0), 10, release: false);
+        float partly = dark.color.a;
+        Assert.InRange(partly, closed * 0.5f, closed * 0.9f);
+        G.Release();
+        G.Step();
+        Pull("Curtain1", 200);
+        G.StepSeconds(0.5f);
+        Assert.Equal(closed / 2, dark.color.a, 2); // one half open
+        Pull("Curtain2", -200);
+        G.StepSeconds(0.5f);
+        Assert.Equal(0f, dark.color.a, 3);
+        Assert.Equal(0f, Obj("light_gap").GetComponent<SpriteRenderer>()!.color.a, 3);
+        AssertWins();
+    }
 }

@@ -7,7 +7,8 @@ public class Level75Tests : PlaythroughBase
 {
     public Level75Tests() : base(Level75Template.Prefab) { }
 
-    private Vector2 Grip => Screen(Pos("targetPos") + new Vector3(0.8f, -2.2f, 0));
+    // The sea is grabbed by its crest of waves.
+    private Vector2 Grip => Screen(Pos("crest") + new Vector3(0.8f, 0, 0));
 
     [Fact]
     public void Throwing_the_sea_out_of_its_radius_ends_the_drag_and_wins()
@@ -26,7 +27,7 @@ public class Level75Tests : PlaythroughBase
 
     [Theory]
     [InlineData(-200f)]
-    [InlineData(300f)]
+    [InlineData(150f)]
     public void Dropping_within_the_radius_sends_the_sea_back_in_0_4_s(float dy)
     {
         var home = Pos("Drag1");
@@ -36,5 +37,35 @@ public class Level75Tests : PlaythroughBase
         Assert.Equal(home.X, Pos("Drag1").X, 3);
         Assert.Equal(home.Y, Pos("Drag1").Y, 3);
         AssertNoOutcome(2);
+    }
+
+    // Long drags a player makes while trying something else (design pixels): on the mermaid, on the shark, in the
+    // deep water. None of them moves the sea.
+    [Theory]
+    [InlineData(220, 760, 500, 0)]
+    [InlineData(540, 720, 0, 400)]
+    [InlineData(455, 990, 0, -500)]
+    public void A_long_drag_that_does_not_begin_on_the_waves_leaves_the_sea_alone(float x, float y, float dx, float dy)
+    {
+        var home = Pos("Drag1");
+        var from = HeadlessGame.DesignToScreen(x, y);
+        G.Drag(from, from + new Vector2(dx, -dy), 25);
+        Assert.Equal(home, Pos("Drag1"));
+        AssertNoOutcome(3);
+        Assert.True(Obj("Drag1").activeSelf);
+    }
+
+    // Flung by its crest in any direction a player would try (screen pixels, y up): up past the question bar,
+    // sideways off the screen, down over the bottom bar.
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(-700, 0)]
+    [InlineData(700, 100)]
+    [InlineData(0, -700)]
+    public void The_sea_taken_by_its_crest_can_be_flung_any_way(float dx, float dy)
+    {
+        G.Drag(Grip, Grip + new Vector2(dx, dy), 20);
+        AssertWins();
+        Assert.False(Obj("Drag1").activeSelf);
     }
 }

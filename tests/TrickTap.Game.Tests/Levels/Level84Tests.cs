@@ -34,4 +34,33 @@ public class Level84Tests : PlaythroughBase
         Assert.Equal("84GAUN 2 Animation", L.Girl!.GetCurrentAnimatorStateInfo(0).name);
         AssertWins();
     }
+
+    // The fan first, then the sheep while the fan's wrong answer is still on its way (before its mark shows): the
+    // sheep wins once, and once the bar has gone off for the win it stays off until the pass.
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.7f)]
+    public void The_sheep_chosen_while_a_wrong_answer_is_pending_wins_once_and_the_bar_stays_off(float after)
+    {
+        var top = (TrickTap.Game.UI.TopPlane)TrickTap.Game.UI.UIManager.Instance.topPlane!;
+        G.Tap(Screen("fan"));
+        G.StepSeconds(after);
+        G.Tap(Screen("sheep"));
+        Assert.True(G.RunUntil(() => RightMarkShown, 4));
+        int rightMarks = 1;
+        bool wasShown = true;
+        while (Passes == 0)
+        {
+            G.Step();
+            Assert.False(top.restBtn!.interactable, $"retry came back on at frame {G.Frame}");
+            Assert.False(top.homeBtn!.interactable);
+            Assert.False(WrongMarkShown);
+            if (RightMarkShown && !wasShown) rightMarks++;
+            wasShown = RightMarkShown;
+            Assert.True(G.Frame < 60 * 30, "never passed");
+        }
+        G.StepSeconds(2);
+        Assert.Equal(1, rightMarks);
+        Assert.Equal(1, Passes);
+    }
 }

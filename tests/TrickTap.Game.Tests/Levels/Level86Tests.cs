@@ -27,4 +27,23 @@ public class Level86Tests : PlaythroughBase
         Assert.Equal(L.position_girl!.position, L.Girl.transform.position);
         Assert.Equal(L.target!.position.X, L.view!.position.X, 3);
     }
+
+    // The mouse rests over the road (where the start screen's play button was) before the player presses.
+    // Rows: a drag in design pixels, and whether it wins (only a rightward swipe does).
+    [Theory]
+    [InlineData(650, 700, 550, 480, false)]
+    [InlineData(100, 700, 200, 480, true)]
+    public void A_swipe_is_judged_from_where_the_press_lands(float fx, float fy, float tx, float ty, bool wins)
+    {
+        G.Move(HeadlessGame.DesignToScreen(375, 900));
+        G.Step(3);
+        G.Drag(HeadlessGame.DesignToScreen(fx, fy), HeadlessGame.DesignToScreen(tx, ty), 20);
+        if (wins)
+        {
+            AssertWins();
+            return;
+        }
+        AssertNoOutcome(3);
+        Assert.True(L.sliderobject!.isOpen);
+    }
 }

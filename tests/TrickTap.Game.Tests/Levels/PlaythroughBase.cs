@@ -1,5 +1,6 @@
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
+using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -28,9 +29,16 @@ public abstract class PlaythroughBase : IDisposable
     protected SceneObject Obj(string name) => Level.transform.FindDeep(name)?.gameObject ?? throw new InvalidOperationException($"level has no '{name}'");
     protected Vector3 Pos(string name) => Obj(name).transform.position;
 
-    /// <summary>Waits for the whole win: right mark, then the pass event, exactly once.</summary>
+    /// <summary>
+    /// Waits for the whole win: right mark, then the pass event, exactly once. Called right after the winning move,
+    /// it also checks that the move decided the level at once, so the bar no longer acts on it.
+    /// </summary>
     protected void AssertWins(float within = 12)
     {
+        Assert.True(Level.IsDecided, "the winning move did not decide the level");
+        var top = (TopPlane)UIManager.Instance.topPlane!;
+        Assert.All(new[] { top.restBtn, top.homeBtn, top.selectLevelBtn, top.keyBtn, top.videoNextBtn, top.giftBtn },
+            b => Assert.False(b!.interactable, b.name + " still acts on a decided level"));
         Assert.True(G.RunUntil(() => RightMarkShown, within), "the right mark never showed");
         Assert.True(G.RunUntil(() => Passes > 0, 6), "the level was never passed");
         G.StepSeconds(2);
@@ -45,5 +53,22 @@ public abstract class PlaythroughBase : IDisposable
     }
 
     protected Vector2 Screen(string name) => HeadlessGame.ScreenPointOf(Obj(name));
+
+    /// <summary>
+    /// Where a player can still touch an object: the middle of the part of its hit shape that lies in the play area
+    /// (between the bars). Fails when less than 40 design pixels of it are there on either axis.
+    /// </summary>
+    protected Vector2 Reachable(string name)
+    {
+        var (min, max) = Obj(name).GetComponent<Collider2D>()!.bounds;
+        var lo = Screen(new Vector3(min, 0));
+        var hi = Screen(new Vector3(max, 0));
+        var areaLo = HeadlessGame.DesignToScreen(PlayArea.Left, PlayArea.Bottom);
+        var areaHi = HeadlessGame.DesignToScreen(PlayArea.Right, PlayArea.Top);
+        var a = Vector2.Max(lo, areaLo);
+        var b = Vector2.Min(hi, areaHi);
+        Assert.True(b.X - a.X >= 40 && b.Y - a.Y >= 40, $"'{name}' is out of reach: {lo}..{hi}");
+        return (a + b) / 2;
+    }
     protected static Vector2 Screen(Vector3 world) => HeadlessGame.WorldToScreen(world);
 }

@@ -75,6 +75,27 @@ public class SliderObjectTests : IDisposable
         Assert.Empty(_exits);
     }
 
+    // A mouse rests somewhere before it presses. Rows: where it rested, where the press begins, where the drag ends
+    // (screen pixels; the shape spans x 275..475, y 567..767), and which way the swipe is judged.
+    [Theory]
+    [InlineData(300, 700, 450, 600, 400, 850, Dir.Left)]   // rested left of the press, swiped up and to the left
+    [InlineData(460, 700, 300, 600, 350, 850, Dir.Right)]  // rested right of the press, swiped up and to the right
+    [InlineData(600, 667, 100, 667, 700, 667, Dir.Right)]  // pressed outside: enters where it crosses the left edge
+    [InlineData(380, 667, 700, 667, 100, 667, Dir.Left)]   // rested inside, pressed outside on the right, crossed it
+    public void The_swipe_is_judged_from_the_press_or_the_crossing_not_from_where_the_pointer_rested(
+        float restX, float restY, float pressX, float pressY, float toX, float toY, Dir judged)
+    {
+        foreach (var dir in new[] { Dir.Left, Dir.Right })
+        {
+            _calls = 0;
+            _slider.targetDir = dir;
+            _g.Move(new Vector2(restX, restY));
+            _g.Step(3);
+            _g.Drag(new Vector2(pressX, pressY), new Vector2(toX, toY), frames: 12);
+            Assert.Equal(dir == judged ? 1 : 0, _calls);
+        }
+    }
+
     [Fact]
     public void A_once_only_slider_closes_itself_until_the_level_reopens_it()
     {
@@ -91,6 +112,91 @@ public class SliderObjectTests : IDisposable
         Assert.Equal(2, _calls);
         _slider.Trigger();
         Assert.Equal(3, _calls);
+    }
+}
+
+public class SlideFollowTests : IDisposable
+{
+    private readonly HeadlessGame _g;
+    private readonly SliderObject _slider;
+    private readonly SlideFollow _follow;
+    private readonly Transform _view;
+    private int _calls;
+
+    // The swipe area: 4 x 2 units at the world origin (screen x 175..575, y 567..767); the picture starts at x 0.
+    private static readonly Vector2 Centre = new(375, 667);
+
+    public SlideFollowTests()
+    {
+        _g = HeadlessGame.Boot(new BootConfig { Levels = PlainLevel.Templates(1), Network = () => Reachability.LocalArea });
+        _g.ClearScreens();
+        _view = new SceneObject("view", null, _g.Scene).transform;
+        var o = new SceneObject("area", null, _g.Scene);
+        o.AddComponent<BoxCollider2D>().size = new Vector2(4, 2);
+        _slider = o.AddComponent<SliderObject>();
+        _slider.targetDir = SliderObject.SliderDir.Left;
+        _slider.isOnce = true;
+        _slider.call.AddListener(() => _calls++);
+        _follow = o.AddComponent<SlideFollow>();
+        _follow.view = _view;
+        _follow.reach = 1.5f;
+        _follow.enough = 0.8f;
+        _follow.inviteEvery = 0;
+        GameState.GameStart();
+        _g.Step();
+    }
+
+    public void Dispose() => _g.Dispose();
+
+    // Rows: where the press lands and how far the finger moves (screen pixels, 100 to a unit); where the picture is
+    // while held; whether letting go counts.
+    [Theory]
+    [InlineData(0, -100, -1.0f, true)]    // a pull to the left: the picture follows
+    [InlineData(0, -60, -0.6f, false)]    // too short: it springs back
+    [InlineData(0, -180, -1.5f, true)]    // past the reach: it stops there (the finger stays inside)
+    [InlineData(0, 120, 0f, false)]       // the other way: it does not move
+    [InlineData(-300, -100, 0f, false)]   // pressed outside the area: nothing follows
+    public void The_picture_follows_a_press_in_the_area_the_swipe_way_only(float pressDx, float dx, float heldX, bool counts)
+    {
+        var from = Centre + new Vector2(pressDx, 0);
+        _g.Drag(from, from + new Vector2(dx, 0), 10, release: false);
+        Assert.Equal(heldX, _view.position.X, 3);
+        _g.Release();
+        _g.Step();
+        Assert.Equal(counts ? 1 : 0, _calls);
+        if (counts) return;
+        _g.StepSeconds(SlideFollow.SpringBack + 0.05f);
+        Assert.Equal(0f, _view.position.X, 3);
+    }
+
+    [Fact]
+    public void Once_the_swipe_is_recognised_the_picture_is_left_alone()
+    {
+        // Out of the area's left side while held: the slider itself recognises it and closes.
+        _g.Drag(Centre, Centre + new Vector2(-260, 0), 13, release: false);
+        Assert.Equal(1, _calls);
+        var at = _view.position;
+        _g.Move(Centre + new Vector2(-100, 0));
+        _g.Step(3);
+        _g.Release();
+        _g.StepSeconds(0.5f);
+        Assert.Equal(at, _view.position);
+        Assert.Equal(1, _calls);
+    }
+
+    [Fact]
+    public void Left_alone_it_nudges_the_swipe_way_and_comes_back_but_not_while_paused()
+    {
+        _follow.inviteEvery = 1f;
+        float least = 0;
+        for (int i = 0; i < 100; i++) { _g.Step(); least = Math.Min(least, _view.position.X); }
+        Assert.InRange(least, -_follow.inviteDistance - 0.01f, -0.1f);
+        Assert.Equal(0f, _view.position.X, 3);
+
+        GameState.GamePause();
+        least = 0;
+        for (int i = 0; i < 150; i++) { _g.Step(); least = Math.Min(least, _view.position.X); }
+        Assert.Equal(0f, least, 3);
     }
 }
 

@@ -54,10 +54,10 @@ public class PaintViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 300f, "1.00")]
-    [InlineData(100f, 30f, "100.00")]
-    [InlineData(50.5f, 165f, "50.50")]
-    public void The_size_slider_maps_1_to_100_onto_brush_sizes_300_to_30_and_shows_its_value(float value, float size, string shown)
+    [InlineData(1f, 300f, "100")]   // the thickest brush reads as the biggest size
+    [InlineData(100f, 30f, "1")]
+    [InlineData(50.5f, 165f, "50")]
+    public void The_size_slider_maps_1_to_100_onto_brush_sizes_300_to_30_and_shows_the_size_the_right_way_round(float value, float size, string shown)
     {
         var v = View();
         var slider = new SceneObject("Slider", null, _scene).AddComponent<Slider>();
@@ -165,12 +165,17 @@ public class PaintViewTests : IDisposable
         Assert.Equal((byte)0xE8, canvas.Pixels[i]);
         Assert.Equal(Vector2.Zero, v._lastPoint);
 
-        // The size slider: pressed near its right end, a small brush.
+        // The size slider reads thin on the left, thick on the right: pressed near its left end, a small brush
+        // and a small size; near its right end, a big one.
         var slider = _scene.Find("SizeSlider")!.GetComponent<Slider>()!;
-        Tap(Centre("SizeSlider") + new Vector2(140, 0));
+        Tap(Centre("SizeSlider") - new Vector2(90, 0));
         Assert.InRange(slider.value, 90f, 100f);
         Assert.InRange(v._brushSize, 30f, 60f);
-        Assert.Equal(slider.value.ToString("f2", System.Globalization.CultureInfo.InvariantCulture), v._brushSizeText!.text);
+        Assert.Equal(PaintView.SizeReading(slider.value).ToString(System.Globalization.CultureInfo.InvariantCulture), v._brushSizeText!.text);
+        Assert.InRange(int.Parse(v._brushSizeText.text, System.Globalization.CultureInfo.InvariantCulture), 1, 10);
+        Tap(Centre("SizeSlider") + new Vector2(90, 0));
+        Assert.InRange(v._brushSize, 270f, 300f);
+        Assert.InRange(int.Parse(v._brushSizeText.text, System.Globalization.CultureInfo.InvariantCulture), 90, 100);
 
         Tap(Centre("Clear"));
         Assert.Equal(0, Painted(canvas));

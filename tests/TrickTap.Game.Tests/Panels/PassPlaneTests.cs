@@ -47,9 +47,30 @@ public class PassPlaneTests
         p.Ads.CloseInterstitial();
         Assert.True(p.Pass._isShow);
 
-        // One per frame at the least: the count reaches 138.6 in about 140 frames instead of never.
+        // The count reaches 138.6 instead of never.
         Assert.True(p.G.RunUntil(() => !p.Pass._isShow, 4));
         Assert.Equal("138.6", p.Pass.brainText!.text);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void The_count_takes_as_long_after_an_interstitial_as_without_one(int level, bool interstitial)
+    {
+        using var p = Playing(level);
+        p.Ads.HoldInterstitials = true;
+        p.G.TapObject("yes");
+        if (interstitial)
+        {
+            Assert.True(p.G.RunUntil(() => p.Ads.InterstitialOpen, 3));
+            p.G.Step(30);
+            p.Ads.CloseInterstitial();
+        }
+        Assert.True(p.G.RunUntil(() => p.Pass._isShow, 3));
+        int from = p.G.Frame;
+        Assert.True(p.G.RunUntil(() => !p.Pass._isShow, 4));
+        // About 1.2 s either way: steps of two at sixty frames a second.
+        Assert.InRange(p.G.Frame - from, 68, 72);
     }
 
     [Fact]
@@ -178,7 +199,7 @@ public class PassPlaneTests
     [Theory]
     [InlineData(true, 2, false)]
     [InlineData(false, 1, true)]
-    public void The_key_video_adds_one_key_or_leaves_the_button_disabled(bool earned, int keysAfter, bool buttonStays)
+    public void The_key_video_adds_one_key_or_leaves_the_offer_for_another_try(bool earned, int keysAfter, bool buttonStays)
     {
         using var p = Playing(1);
         Settings.SetInt(Data.KEY, 1);
@@ -188,7 +209,8 @@ public class PassPlaneTests
         p.Press(p.Pass.getKeyVideoBtn!);
         Assert.Equal(keysAfter, Data.GetKeyNum);
         Assert.Equal(buttonStays, PanelGame.Shown(p.Pass.getKeyVideoBtn));
-        Assert.False(p.Pass.getKeyVideoBtn!.interactable);
+        // A video that did not pay leaves the button to press again, not greyed out.
+        Assert.Equal(buttonStays, p.Pass.getKeyVideoBtn!.interactable);
         Assert.Equal(keysAfter.ToString(), PanelGame.KeyText(p.Pass));
         Assert.Equal(keysAfter.ToString(), PanelGame.KeyText(p.Top));
     }

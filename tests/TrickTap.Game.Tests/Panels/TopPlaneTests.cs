@@ -231,4 +231,36 @@ public class TopPlaneTests
         p.Top.UpdateInfo();
         Assert.Equal("Question 2", p.Top.tipText.text);
     }
+
+    [Fact]
+    public void No_video_badge_of_the_bar_covers_a_neighbouring_button()
+    {
+        using var p = AtLevel(4, 0);
+        var buttons = new Engine.UI.Button[] { p.Top.homeBtn!, p.Top.selectLevelBtn!, p.Top.restBtn!, p.Top.giftBtn!, p.Top.videoNextBtn!, p.Top.keyBtn! };
+        foreach (var b in buttons) b.gameObject.SetActive(true);
+        p.G.Step();
+        int badges = 0;
+        foreach (var owner in buttons)
+        {
+            var badge = owner.transform.Find("Video");
+            if (badge is null) continue;
+            badges++;
+            var (bMin, bMax) = ScreenBox(badge.GetComponent<Engine.UI.UIRect>()!);
+            foreach (var other in buttons)
+            {
+                if (ReferenceEquals(other, owner)) continue;
+                var (oMin, oMax) = ScreenBox(other.GetComponent<Engine.UI.UIRect>()!);
+                bool overlap = bMin.X < oMax.X && oMin.X < bMax.X && bMin.Y < oMax.Y && oMin.Y < bMax.Y;
+                Assert.False(overlap, $"the video badge of {owner.name} covers {other.name}");
+            }
+        }
+        Assert.Equal(2, badges); // skip and hint
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Engine.UI.UIRect r)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        r.GetScreenCorners(c);
+        return (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
+    }
 }

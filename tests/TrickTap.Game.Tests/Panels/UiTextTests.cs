@@ -26,4 +26,22 @@ public class UiTextTests
         var label = p.Start.playBtn!.transform.Find("Text")!.GetComponent<Engine.UI.Text>()!;
         Assert.Equal(UiText.Get(UiWord.Play, chinese: true), label.text);
     }
+
+    [Theory]
+    [InlineData(9, "好冷！她快冻僵了，", "什么能让她暖和起来？")]
+    public void A_chinese_question_in_the_bar_is_balanced_over_its_lines(int level, string first, string second)
+    {
+        using var g = HeadlessGame.Boot(new BootConfig
+        {
+            Network = () => Reachability.LocalArea,
+            Language = Game.Services.Localisation.MyLanguage.ChineseSimplified,
+        });
+        Settings.SetInt(Game.Core.Data.UNLOOK_LEVEL, level);
+        Settings.SetInt(Game.Core.Data.CUR_LEVEL, level);
+        g.PlayFromStartScreen();
+        var tip = ((TopPlane)UIManager.Instance.topPlane!).tipText!;
+        var lines = tip.lines.Select(l => tip.text.Substring(l.Start, l.Length)).ToArray();
+        // Not "...起" over a lone "来？": the break falls after the comma.
+        Assert.Equal(new[] { first, second }, lines);
+    }
 }

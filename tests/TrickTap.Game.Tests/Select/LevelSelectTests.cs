@@ -95,6 +95,51 @@ public class LevelSelectTests
         Assert.False(s.Select._stopOperate);
     }
 
+    [Theory]
+    // Screen widths dragged, frames taken (few: a fling), and the page step; the issue saw 0.32 to 0.54 snap
+    // back and longer drags go two pages.
+    [InlineData(-0.05f, 3, 1)]
+    [InlineData(-0.26f, 12, 1)]
+    [InlineData(-0.32f, 12, 1)]
+    [InlineData(-0.54f, 12, 1)]
+    [InlineData(-0.8f, 24, 1)]
+    [InlineData(-0.8f, 3, 1)]
+    [InlineData(0.32f, 12, -1)]
+    [InlineData(0.54f, 12, -1)]
+    [InlineData(0.8f, 24, -1)]
+    public void A_drag_of_any_length_moves_exactly_one_page_its_way(float widths, int frames, int pageStep)
+    {
+        using var s = new SelectGame(100);
+        s.OpenSelect(35, 100);
+        float w = HeadlessGame.DesignToScreen(750, 0).X;
+        float startX = widths < 0 ? 0.9f * w : 0.1f * w;
+        var from = new Vector2(startX, SelectGame.StripPoint.Y);
+        s.G.Drag(from, from + new Vector2(widths * w, 0), frames);
+        s.G.StepSeconds(0.6f);
+        Assert.Equal($"{4 + pageStep}/10", s.PageText);
+        Assert.Equal(31 + 10 * pageStep, s.Small(1)._curIndex);
+        Assert.InRange(s.Select.CurOffset(), -0.001f, 0.001f);
+    }
+
+    [Fact]
+    public void The_strip_stops_at_the_next_page_and_a_drag_that_comes_back_is_judged_by_where_it_ends()
+    {
+        using var s = new SelectGame(100);
+        s.OpenSelect(35, 100);
+        float w = HeadlessGame.DesignToScreen(750, 0).X;
+        var from = new Vector2(0.95f * w, SelectGame.StripPoint.Y);
+        s.G.Drag(from, from + new Vector2(-0.9f * w, 0), frames: 18, release: false);
+        // Held past one page: the next page is centred and the strip goes no further.
+        Assert.Equal("5/10", s.PageText);
+        Assert.InRange(s.Select.CurOffset(), -0.001f, 0.001f);
+        // Back the other way until the strip ends right of where it began: one page back.
+        for (int i = 1; i <= 20; i++) { s.G.Move(from + new Vector2(-0.9f * w + i * 0.05f * w, 0)); s.G.Step(); }
+        s.G.Release();
+        s.G.StepSeconds(0.6f);
+        Assert.Equal("3/10", s.PageText);
+        Assert.InRange(s.Select.CurOffset(), -0.001f, 0.001f);
+    }
+
     [Fact]
     public void The_strip_follows_the_finger_and_a_drag_past_three_tenths_swaps_pages_on_the_way()
     {

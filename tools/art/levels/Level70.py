@@ -15,7 +15,8 @@ def build():
     bg += circle(600, 150, 62, YELLOW) + cloud(170, 160, 0.9, WHITE, 4) + cloud(470, 300, 0.6, WHITE, 4)
     bg += path("M-10 640 Q200 540 420 620 Q600 680 760 600 L760 1010 L-10 1010 Z", GRASS)
     bg += path("M-10 800 Q240 720 470 800 Q640 850 760 790 L760 1010 L-10 1010 Z", darker(GRASS, 0.9))
-    bg += "".join(flower(x, y, c) for x, y, c in ((110, 860, RED), (300, 920, PURPLE), (560, 880, WHITE), (660, 950, RED), (420, 760, YELLOW)))
+    # flowers no lower than y 905 of the picture (design y 1085): clear of the bottom bar
+    bg += "".join(flower(x, y, c) for x, y, c in ((110, 860, RED), (300, 895, PURPLE), (560, 880, WHITE), (660, 900, RED), (420, 760, YELLOW)))
     L.put("bg", 750, 1000, bg, 375, 680, "sunny hills behind the app window; seen once the app window has closed",
           order=0, script="(background)")
 

@@ -15,12 +15,13 @@ def build():
     bg += circle(620, 90, 50, YELLOW) + cloud(200, 90, 0.6, WHITE, 4)
     bg += path("M-10 260 Q200 230 380 250 Q560 270 760 240 L760 1010 L-10 1010 Z", "#F3D9A4")
     bg += path("M-10 700 Q220 660 400 700 Q600 740 760 690 L760 1010 L-10 1010 Z", darker("#F3D9A4", 0.93), 0)
-    bg += "".join(star(x, y, 22, ORANGE, 4) for x, y in ((90, 900, ), (650, 940)))
+    # the seabed's things lie above y 950 of the picture (design y 1130), clear of the bottom bar
+    bg += "".join(star(x, y, 22, ORANGE, 4) for x, y in ((90, 860), (650, 890)))
     bg += "".join(path(f"M{x - 24} {y + 14} Q{x - 20} {y - 20} {x} {y - 22} Q{x + 20} {y - 20} {x + 24} {y + 14} Z", PINK, 4) +
                   path(f"M{x} {y - 20} L{x} {y + 12} M{x - 12} {y - 14} L{x - 8} {y + 12} M{x + 12} {y - 14} L{x + 8} {y + 12}", "none", 3)
-                  for x, y in ((300, 960), (520, 860)))
+                  for x, y in ((300, 905), (520, 840)))
     bg += ellipse(690, 760, 70, 46, GREY) + ellipse(40, 600, 60, 40, GREY)
-    bg += "".join(line2(f"M{x} 1000 Q{x - 20} {1000 - h / 2} {x} {1000 - h}", 12, GREEN, 4) for x, h in ((40, 220), (70, 160), (720, 180)))
+    bg += "".join(line2(f"M{x} 945 Q{x - 20} {945 - h / 2} {x} {945 - h}", 12, GREEN, 4) for x, h in ((40, 200), (70, 150), (720, 170)))
     L.put("bg", 750, 1000, bg, 375, 680, "beach sky over a sandy seabed with starfish, shells, rocks and seaweed; seen dry "
           "once the water is gone", order=0, script="(background)")
     water = f'<path d="M4 60 Q60 20 120 60 Q180 100 240 60 Q300 20 360 60 Q420 100 480 60 Q540 20 600 60 Q660 100 720 60 Q760 36 776 50 L776 816 L4 816 Z" fill="{WATER}" fill-opacity="0.92" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>\n'
@@ -28,17 +29,34 @@ def build():
                      for x, y in ((60, 150), (420, 120), (600, 300), (140, 520), (520, 640), (300, 760)))
     water += "".join(circle(x, y, r, "#BFE9F7", 3) for x, y, r in ((380, 260, 12), (396, 230, 8), (130, 380, 10), (660, 520, 14), (676, 488, 8)))
     water += path("M640 700 Q660 680 690 700 Q660 720 640 700 Z M690 700 L710 688 L710 712 Z", ORANGE, 3)
+    # Only the sea's wavy top is its handle: a press on the mermaid, the shark or the deep water does nothing, so a
+    # long drag made while trying something else cannot throw the sea away by accident.
     L.put("water", 780, 820, water, 375, 770, "the sea: a big blue body of water with a wavy top, ripples, bubbles and a "
-          "small fish", "Drag1 (DragObject): dragged anywhere; within 350 px of targetPos a drop sends it back; once "
-          "farther it keeps flying in the swipe direction, then is hidden", order=1, script="Drag1 (DragObject)",
-          end=False)
-    L.point("targetPos", 375, 770, "the water's home centre (radis 3.5 = 350 px)")
+          "small fish", "Drag1 (DragObject): dragged by its crest of waves (the hit box); within radis of targetPos "
+          "a drop sends it back; once farther it keeps flying in the swipe direction, then is hidden", order=1,
+          script="Drag1 (DragObject)", end=False, hit=(780, 170, 0, -325))
+    crest = (f'<path d="M4 60 Q60 20 120 60 Q180 100 240 60 Q300 20 360 60 Q420 100 480 60 Q540 20 600 60 Q660 100 720 60 '
+             f'Q760 36 776 50 L776 132 Q720 150 660 132 Q600 114 540 132 Q480 150 420 132 Q360 114 300 132 Q240 150 180 132 '
+             f'Q120 114 60 132 Q30 140 4 132 Z" fill="{darker(WATER, 0.88)}" stroke="{INK}" stroke-width="5" '
+             f'stroke-linejoin="round"/>\n')
+    crest += "".join(f'<path d="M{x - 34} {y + 16} Q{x - 6} {y - 12} {x + 26} {y + 8} Q{x + 8} {y + 2} {x + 2} {y + 18}" '
+                     f'fill="none" stroke="{WHITE}" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/>\n'
+                     for x, y in ((62, 40), (302, 40), (542, 40)))
+    crest += "".join(circle(x, y, r, WHITE, 0) for x, y, r in ((100, 70, 6), (340, 70, 6), (580, 70, 6), (740, 60, 5), (200, 96, 4), (440, 96, 4), (680, 96, 4)))
+    L.put("water_crest", 780, 150, crest, 375, 435, "the sea's crest: a darker band of rolling waves with white foam "
+          "along the top of the water, the part to grab", "moves with Drag1; rises and falls a little on a loop (it "
+          "looks alive and grabbable)", order=2, script="Drag1", end=False)
+    L.point("targetPos", 375, 770, "the water's home centre")
+    # Held by its crest, the sea can be pulled up only until the crest meets the top bar (about 270 px): the
+    # radius that throws it is shorter than the 3.5 units a sea held anywhere could use.
+    L.value("radis", 220, "pulled farther than this from targetPos, the sea is thrown away")
     L.point("position2", 220, 800, "smoke puff (scale 3) over the mermaid")
     L.point("position3", 540, 720, "smoke puff (scale 3) over the shark")
 
     mermaid = kit.standard_parts(SKIN[0], HAIR[3], PURPLE, "mermaid", eye_kinds=("surprised", "happy"),
                                  mouth_kinds=("o", "open"), dress_kind="top", shoes=None)
     s, fcx, fcy = 1.0, 220, 760
+    L.point("mermaid_frame", fcx, fcy, "the mermaid's frame centre (Girl)")
     L.character("mermaid", mermaid, s, fcx, fcy, "mermaid (Girl)", base_order=10,
                 hide=("leg_left", "leg_right", "eyes_happy", "mouth_open"),
                 end_hide=("eyes_surprised", "mouth_o"), end_show=("leg_left", "leg_right", "eyes_happy", "mouth_open"),
@@ -64,12 +82,14 @@ def build():
 
     # the shark, facing left
     sx, sy = 540, 720
+    L.group("shark")
+    L.point("shark_frame", sx, sy, "the shark's centre (Shark): its parts hang under Shark/rig")
     shark = path("M20 110 Q60 40 190 40 Q280 40 330 96 Q360 70 376 40 Q370 110 380 170 Q350 140 330 128 Q280 178 190 178 "
                  "Q60 178 20 110 Z", "#8FA3B8")
     shark += path("M40 120 Q90 170 190 172 Q260 172 310 136 Q260 150 190 150 Q100 150 40 120 Z", WHITE, 0)
     shark += path("M170 44 Q190 -4 232 6 Q214 24 214 46 Z", "#8FA3B8", 5) + path("M170 150 Q160 196 200 200 Q200 176 212 160 Z", "#8FA3B8", 5)
     shark += "".join(f'<path d="M{x} 96 Q{x - 6} 110 {x} 124" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>\n' for x in (230, 248, 266))
-    L.put("shark", 390, 210, shark, sx, sy, "shark (Shark): grey body with a white belly, fins and tail, facing left",
+    L.put("shark_body", 390, 210, shark, sx, sy, "shark (Shark): grey body with a white belly, fins and tail, facing left",
           "\"Animation 1\": bob 10 px and sway; \"75 SHAUYU  Animation 2\": tilt and flop on the sand", order=50,
           script="Shark")
     teeth = path("M6 8 Q40 30 74 6 Q70 34 40 38 Q12 36 6 8 Z", "#B8485A", 4) + \

@@ -21,7 +21,7 @@ def build():
     bg += path("M-10 500 Q260 430 520 500 Q650 540 760 500 L760 1010 L-10 1010 Z", GRASS)
     bg += path("M-10 720 Q100 686 220 702 Q284 716 274 790 Q246 856 -10 856 Z", WATER)
     bg += ellipse(236, 820, 26, 10, GREEN, 3) + path("M290 760 L290 680 M310 764 L316 690", "none", 5) + ellipse(290, 676, 7, 18, BROWN, 3) + ellipse(317, 686, 7, 18, BROWN, 3)
-    bg += "".join(flower(x, y, c) for x, y, c in ((420, 900, PINK), (640, 960, YELLOW), (700, 880, WHITE), (400, 640, RED), (140, 620, PURPLE)))
+    bg += "".join(flower(x, y, c) for x, y, c in ((420, 900, PINK), (620, 905, YELLOW), (700, 860, WHITE), (400, 640, RED), (140, 620, PURPLE)))
     bg += ellipse(122, 778, 92, 26, "#7FB85F", 4)  # lily pad
     L.put("bg", 750, 1000, bg, 375, 680, "garden with a castle on the far hill and a pond with a lily pad (lower left)",
           order=0, script="(background)")
@@ -35,7 +35,6 @@ def build():
     L.put("frog", 150, 130, frog, 122, 910, "the frog with a pink bow (QW), sitting on the lily pad",
           "dragged by the player (lift it to the \"tools\" layer while held); after the kiss it tweens to position1 over 1 s, "
           "then hidden in the smoke", order=90, script="QW (DragObject)", end=False, layer="tools")
-    L.point("targetPos", 530, 728, "the prince's lips: the frog's centre must come within radis 0.2 (20 px)")
     L.point("position1", 300, 985, "where the frog hops after the kiss (on the grass by the pond)")
     L.point("position2", 300, 880, "smoke puff (scale 3.5) where the princess appears")
     L.point("targetMovePoint", 385, 812, "where the princess walks to, beside the prince")
@@ -43,6 +42,12 @@ def build():
     prince = kit.standard_parts(SKIN[1], HAIR[1], BLUE, "short", legs_colour=CREAM, eye_kinds=("open", "love"),
                                 mouth_kinds=("smile", "o", "open"), dress_kind="tunic", shoes=BROWN)
     s, fcx, fcy = 1.15, 530, 798
+    L.point("prince_frame", fcx, fcy, "the prince's frame centre (WZ)")
+    # The kiss lands wherever the frog covers his face: the middle of his face and a radius that takes in his
+    # forehead, eyes, cheeks, lips and chin, but not his chest.
+    L.point("targetPos", fcx, round(fcy + (106 - 210) * s), "the middle of the prince's face: the frog's centre must come within radis")
+    L.value("radis", 85, "capture radius around targetPos: the frog anywhere on his face is a kiss")
+    L.value("react_near", 200, "within this distance of targetPos the prince's mouth opens in an \"o\" while the frog is carried")
     cape = path("M78 196 Q120 180 162 196 L190 330 Q120 346 50 330 Z", RED)
     L.put("prince_cape", round(150 * s), round(160 * s), f'<g transform="scale({s}) translate(-45 -185)">{cape}</g>',
           fcx, round(fcy + (265 - 210) * s), "prince (WZ): red cape behind him", "stays", order=10, script="WZ")
@@ -54,21 +59,22 @@ def build():
     L.put("prince_crown", 68, 46, crown, fcx, round(fcy + (30 - 210) * s), "prince (WZ): small gold crown on his hair",
           "stays on his head", order=35, script="WZ")
     hearts = heart(30, 50, 16) + heart(80, 26, 12, PINK) + heart(120, 56, 10)
-    L.put("hearts", 150, 80, hearts, fcx + 10, round(fcy - 300), "three hearts over the prince's head",
+    L.put("prince_hearts", 150, 80, hearts, fcx + 10, round(fcy - 300), "three hearts over the prince's head",
           "hidden at the start; part of WZ's \"isWin\" animation: fade in, float up 40 px and bob", order=50,
           script="WZ", start=False, end=False)
 
     princess = kit.standard_parts(SKIN[0], HAIR[2], PURPLE, "long", eye_kinds=("open", "happy"),
                                   mouth_kinds=("smile", "open"), shoes=PINK)
     s2, gx, gy = 1.05, 300, 812
-    L.character("princess", princess, s2, gx, gy, "princess (GZ)", base_order=50, hide=("eyes_happy", "mouth_open"),
-                notes={"eyes_happy": "swap in while she walks", "mouth_open": "swap in while she walks"})
+    L.point("princess_frame", gx, gy, "the princess's frame centre (GZ)")
+    L.character("princess", princess, s2, gx, gy, "princess (GZ)", base_order=50, hide=("eyes_open", "mouth_smile"),
+                notes={"eyes_happy": "happy from the moment she appears", "mouth_open": "happy from the moment she appears"})
     tiara = path("M6 30 L10 10 L22 20 L32 4 L42 20 L54 10 L58 30 Z", YELLOW, 4) + circle(32, 20, 4, TEAL, 3)
     L.put("princess_tiara", 64, 36, tiara, gx, round(gy + (28 - 210) * s2), "princess (GZ): tiara on her hair",
           "stays on her head", order=75, script="GZ")
     for e in L.entries:
         if e.script.startswith("princess") or e.script == "GZ":
-            e.start, e.end = False, False
+            e.end, e.with_figure = False, "GZ"
             e.motion = (e.motion + "; " if e.motion != "stays" else "") + \
                 "GZ is hidden at the start, shown 0.5 s after the smoke, walks to targetMovePoint (+85 px) over 1.5 s (bob 8 px, swing the legs), then hidden"
         if e.script.startswith("prince (WZ)") or e.script == "WZ":

@@ -29,6 +29,7 @@ def build():
                 notes={"eyes_closed": "optional: while a piece is held (she holds her breath)",
                        "mouth_o": "optional: while a piece is held",
                        "eyes_happy": "\"76 Animation　ｍｎ　ｃｃ２\": swap in", "mouth_open": "\"76 Animation　ｍｎ　ｃｃ２\": swap in"})
+    L.point("girl_frame", fcx, fcy, "the girl's frame centre (Girl)")
     t = lambda body, bx, by: f'<g transform="scale({s}) translate({-bx} {-by})">{body}</g>'
     feet_flat = path("M80 392 h36 a8 8 0 0 1 8 8 v6 h-52 v-6 a8 8 0 0 1 8 -8z", RED, 5) + path("M124 392 h36 a8 8 0 0 1 8 8 v6 h-52 v-6 a8 8 0 0 1 8 -8z", RED, 5)
     feet_toe = path("M92 382 Q112 384 116 396 L118 406 L86 406 Q84 392 92 382 Z", RED, 5) + path("M128 382 Q148 384 152 396 L154 406 L122 406 Q120 392 128 382 Z", RED, 5)

@@ -17,7 +17,6 @@ def build():
     st = sky_gradient("sky82", "#8FA3B8", "#C9D3DE") + f'<rect x="0" y="0" width="{W}" height="1000" fill="url(#sky82)"/>\n'
     st += cloud(160, 90, 1.1, "#E2E7EE", 4) + cloud(520, 60, 0.9, "#E2E7EE", 4) + cloud(900, 110, 1.2, "#E2E7EE", 4) + cloud(1300, 70, 1.0, "#E2E7EE", 4)
     st += house(20, 200, 330, "#F2B9A0", RED) + house(240, 180, 380, "#B9D7EA", BLUE) + house(440, 200, 300, "#F7E3A6", ORANGE)
-    st += house(660, 170, 360, "#C9E4C0", GREEN)
     st += rect(1180, 500, 300, 320, 6, "#E9E4F0") + rect(1200, 540, 120, 90, 6, "#DDEAF5", 4) + rect(1340, 540, 120, 90, 6, "#DDEAF5", 4)
     st += path("M1170 504 L1330 420 L1490 504 Z", PURPLE)
     # pavement, kerb and road
@@ -27,9 +26,10 @@ def build():
     st += "".join(rect(x, 962, 70, 10, 5, WHITE, 0) for x in range(30, W, 160))
     st += puddle(170, 880, 70, 14) + puddle(600, 900, 90, 16) + puddle(1000, 870, 60, 12)
     # lamp post
-    st += rect(858, 470, 14, 350, 6, GREY, 4) + path("M836 470 L894 470 L884 440 L846 440 Z", YELLOW, 4)
-    # the bus shelter: back panel, bench, posts, roof, sign
-    sx = 830
+    st += rect(655, 470, 14, 350, 6, GREY, 4) + path("M633 470 L691 470 L681 440 L643 440 Z", YELLOW, 4)
+    # the bus shelter: back panel, bench, posts, roof, sign; the end of its roof and a post peek in at the right
+    # edge of the first frame, so that there is something to bring into view
+    sx = 720
     st += rect(sx + 16, 430, 258, 300, 10, "#CFE8F3", 4) + f'<path d="M{sx + 40} 450 L{sx + 110} 710 M{sx + 130} 450 L{sx + 200} 710" stroke="{WHITE}" stroke-width="6" opacity="0.8"/>\n'
     st += rect(sx + 40, 720, 210, 20, 6, BROWN) + rect(sx + 56, 740, 12, 70, 4, GREY, 3) + rect(sx + 222, 740, 12, 70, 4, GREY, 3)
     st += rect(sx, 380, 16, 440, 6, GREY, 4) + rect(sx + 274, 380, 16, 440, 6, GREY, 4)
@@ -38,11 +38,14 @@ def build():
     L.put("street", W, 1000, st, 750, 680,
           "the rainy street, twice the screen's width: houses on the left half, a lamp post, and on the right half a "
           "bus shelter (teal roof, bench, glass back) and a bus-stop sign",
-          "viewTran: its world x tweens from 3.75 to target x -0.75 over 0.5 s after the swipe; the shelter then "
-          "stands at design x 380..660", order=0, script="viewTran", end_at=(300, 680))
-    L.point("target", 300, 680, "world x -0.75: where viewTran slides to (the shelter comes into view)")
-    L.area("sliderObject", 375, 700, 600, 520, "swipe area over the street, target Left, once; a swipe that leaves "
-           "it to the left counts")
+          "viewTran: follows a held finger to the left (SlideFollow); its world x tweens to target x 0.35 over 0.5 s "
+          "after the swipe; the shelter then stands at design x 380..660", order=0, script="viewTran",
+          end_at=(410, 680))
+    L.point("target", 410, 680, "world x 0.35: where viewTran slides to (the shelter comes into view)")
+    L.area("sliderObject", 375, 660, 750, 900, "swipe area over the whole street inside the play area, target Left, "
+           "once: the street follows the finger; letting go after swipe_enough to the left, or leaving the area "
+           "to the left of where the finger came in, counts")
+    L.value("swipe_enough", 80, "how far (px) the street must be pulled to the left for the swipe to count")
     L.area("sceneMask", 375, 680, 750, 1000, "the scene's mask: the rain shows only inside it, not over the bars")
 
     man = with_sad_eyes(kit.standard_parts(SKIN[2], HAIR[1], BLUE, "short", legs_colour="#4A5A78", eye_kinds=(),

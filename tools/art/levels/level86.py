@@ -40,8 +40,10 @@ def build():
           "0.5 s, which puts the crossing at design x 110..310, under the girl", order=0, script="view",
           end_at=(340, 680))
     L.point("target", 340, 680, "world x -0.35: where view slides to")
-    L.area("sliderObject", 375, 740, 600, 420, "swipe area over the road, target Right, once; a swipe that leaves it "
-           "to the right counts")
+    L.area("sliderObject", 375, 740, 600, 420, "swipe area over the road, target Right, once; the road follows the "
+           "finger; letting go after swipe_enough to the right, or leaving the area to the right of where the finger "
+           "came in, counts")
+    L.value("swipe_enough", 80, "how far (px) the road must be pulled to the right for the swipe to count")
 
     girl = kit.standard_parts(SKIN[3], HAIR[1], YELLOW, "long", eye_kinds=("open",), mouth_kinds=("smile",), shoes=BLUE)
     s, fcx, fcy = 0.85, 210, 955

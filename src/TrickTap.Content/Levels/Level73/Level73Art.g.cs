@@ -7,39 +7,43 @@ namespace TrickTap.Content.Levels;
 internal static class Level73Art
 {
     public static readonly ArtPiece Bg = new("Level73/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Road = new("Level73/road.svg", 475, 900, 1, 0.5f, 0.5f, true, "Bg", "road");
-    public static readonly ArtPiece Tousha = new("Level73/tousha.svg", 200, 696, 35, 0.5f, 0.5f, true, "Bg", "tousha");
-    public static readonly ArtPiece Qunzhi = new("Level73/qunzhi.svg", 200, 873, 23, 0.5f, 0.5f, true, "Bg", "qunzhi");
-    public static readonly ArtPiece ShoesOld = new("Level73/shoes_old.svg", 200, 1026, 17, 0.5f, 0.5f, true, "Bg", "shoes_old");
-    public static readonly ArtPiece Clothes0Tiara = new("Level73/clothes0_tiara.svg", 200, 630, 35, 0.5f, 0.5f, false, "Bg", "clothes0_tiara");
-    public static readonly ArtPiece Clothes1Flower = new("Level73/clothes1_flower.svg", 255, 671, 35, 0.5f, 0.5f, false, "Bg", "clothes1_flower");
-    public static readonly ArtPiece Clothes2Necklace = new("Level73/clothes2_necklace.svg", 200, 803, 26, 0.5f, 0.5f, false, "Bg", "clothes2_necklace");
-    public static readonly ArtPiece Clothes3Bodice = new("Level73/clothes3_bodice.svg", 200, 836, 24, 0.5f, 0.5f, false, "Bg", "clothes3_bodice");
-    public static readonly ArtPiece Clothes4Skirt = new("Level73/clothes4_skirt.svg", 200, 940, 23, 0.5f, 0.5f, false, "Bg", "clothes4_skirt");
-    public static readonly ArtPiece Clothes5ShoeLeft = new("Level73/clothes5_shoe_left.svg", 180, 1023, 17, 0.5f, 0.5f, false, "Bg", "clothes5_shoe_left");
-    public static readonly ArtPiece Clothes6ShoeRight = new("Level73/clothes6_shoe_right.svg", 219, 1023, 17, 0.5f, 0.5f, false, "Bg", "clothes6_shoe_right");
-    public static readonly ArtPiece TheGirlFilesAboveWithClothes06Sh = new("Level73/(the girl files above, with Clothes[0..6] shown)", 200, 826, 10, 0.5f, 0.5f, false, "Bg", "(the girl files above, with Clothes[0..6] sh");
+    public static readonly ArtPiece Road = new("Level73/road.svg", -48, 860, 1, 0.5f, 0.5f, true, "Bg", "road");
+    public static readonly ArtPiece Tousha = new("Level73/tousha.svg", 560, 696, 35, 0.5f, 0.5f, true, "Bg", "tousha");
+    public static readonly ArtPiece Qunzhi = new("Level73/qunzhi.svg", 560, 873, 23, 0.5f, 0.5f, true, "Bg", "qunzhi");
+    public static readonly ArtPiece ShoesOld = new("Level73/shoes_old.svg", 560, 1026, 17, 0.5f, 0.5f, true, "Bg", "shoes_old");
+    public static readonly ArtPiece Clothes0Tiara = new("Level73/clothes0_tiara.svg", 560, 630, 35, 0.5f, 0.5f, false, "Bg", "clothes0_tiara");
+    public static readonly ArtPiece Clothes1Flower = new("Level73/clothes1_flower.svg", 615, 671, 35, 0.5f, 0.5f, false, "Bg", "clothes1_flower");
+    public static readonly ArtPiece Clothes2Necklace = new("Level73/clothes2_necklace.svg", 560, 803, 26, 0.5f, 0.5f, false, "Bg", "clothes2_necklace");
+    public static readonly ArtPiece Clothes3Bodice = new("Level73/clothes3_bodice.svg", 560, 836, 24, 0.5f, 0.5f, false, "Bg", "clothes3_bodice");
+    public static readonly ArtPiece Clothes4Skirt = new("Level73/clothes4_skirt.svg", 560, 940, 23, 0.5f, 0.5f, false, "Bg", "clothes4_skirt");
+    public static readonly ArtPiece Clothes5ShoeLeft = new("Level73/clothes5_shoe_left.svg", 540, 1023, 17, 0.5f, 0.5f, false, "Bg", "clothes5_shoe_left");
+    public static readonly ArtPiece Clothes6ShoeRight = new("Level73/clothes6_shoe_right.svg", 579, 1023, 17, 0.5f, 0.5f, false, "Bg", "clothes6_shoe_right");
+    public static readonly ArtPiece PartyGirl = new("Level73/party_girl.svg", 280, 806, 160, 0.5f, 0.5f, false, "Bg", "party_girl");
     public static readonly ArtPiece[] Girl =
     {
-        new("Level73/girl_leg_left.svg", 182, 968, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
-        new("Level73/girl_leg_right.svg", 218, 968, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
-        new("Level73/girl_shoe_left.svg", 180, 1023, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
-        new("Level73/girl_shoe_right.svg", 219, 1023, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
-        new("Level73/girl_arm_left.svg", 135, 866, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
-        new("Level73/girl_arm_right.svg", 265, 866, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
-        new("Level73/girl_body.svg", 200, 869, 22, 0.5f, 0.5f, true, "Bg", "body"),
-        new("Level73/girl_neck.svg", 200, 789, 25, 0.5f, 0.5f, true, "Bg", "neck"),
-        new("Level73/girl_hair_back.svg", 200, 719, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
-        new("Level73/girl_head.svg", 200, 717, 31, 0.5f, 0.5f, true, "Bg", "head"),
-        new("Level73/girl_hair_front.svg", 200, 676, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
-        new("Level73/girl_eyes_open.svg", 200, 730, 37, 0.5f, 0.5f, true, "Bg", "eyes_open"),
-        new("Level73/girl_eyes_happy.svg", 200, 730, 37, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
-        new("Level73/girl_cheeks.svg", 200, 746, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
-        new("Level73/girl_mouth_smile.svg", 200, 762, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
-        new("Level73/girl_mouth_open.svg", 200, 762, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
-        new("Level73/girl_then.svg", 520, 806, 60, 0.5f, 0.5f, false, "Bg", "then"),
+        new("Level73/girl_leg_left.svg", 542, 968, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
+        new("Level73/girl_leg_right.svg", 578, 968, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
+        new("Level73/girl_arm_left.svg", 495, 866, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
+        new("Level73/girl_arm_right.svg", 625, 866, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
+        new("Level73/girl_body.svg", 560, 869, 22, 0.5f, 0.5f, true, "Bg", "body"),
+        new("Level73/girl_neck.svg", 560, 789, 25, 0.5f, 0.5f, true, "Bg", "neck"),
+        new("Level73/girl_hair_back.svg", 560, 719, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
+        new("Level73/girl_head.svg", 560, 717, 31, 0.5f, 0.5f, true, "Bg", "head"),
+        new("Level73/girl_hair_front.svg", 560, 676, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
+        new("Level73/girl_eyes_open.svg", 560, 730, 37, 0.5f, 0.5f, true, "Bg", "eyes_open"),
+        new("Level73/girl_eyes_happy.svg", 560, 730, 37, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
+        new("Level73/girl_cheeks.svg", 560, 746, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
+        new("Level73/girl_mouth_smile.svg", 560, 762, 40, 0.5f, 0.5f, true, "Bg", "mouth_smile"),
+        new("Level73/girl_mouth_open.svg", 560, 762, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
     };
-    public static readonly Vector2 Position1 = new(-375, 900);
-    public static readonly Vector2 Position2 = new(520, 830);
-    public static readonly Vector2 Position3 = new(520, 830);
+    public static readonly Vector2 RoadStart = new(-403, 860);
+    public static readonly Vector2 Position1 = new(470, 860);
+    public static readonly Vector2 Position2 = new(280, 826);
+    public static readonly Vector2 Position3 = new(280, 826);
+    public static readonly Vector2 GirlFrame = new(560, 826);
+    public static readonly ArtArea RoadBox = new(-48, 860, 1720, 560);
+    public static readonly ArtArea GateRespawn = new(412, 990, 60, 200);
+    public static readonly ArtArea GateFinish = new(152, 990, 60, 200);
+    public static readonly ArtArea GateCanvas = new(-118, 990, 60, 200);
+    public static readonly ArtArea Feet = new(560, 990, 60, 80);
 }

@@ -7,13 +7,8 @@ namespace TrickTap.Content.Levels;
 internal static class Level75Art
 {
     public static readonly ArtPiece Bg = new("Level75/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Water = new("Level75/water.svg", 375, 770, 1, 0.5f, 0.5f, true, "Bg", "water");
-    public static readonly ArtPiece Shark = new("Level75/shark.svg", 540, 720, 50, 0.5f, 0.5f, true, "Bg", "shark");
-    public static readonly ArtPiece SharkMouthTeeth = new("Level75/shark_mouth_teeth.svg", 410, 744, 51, 0.5f, 0.5f, true, "Bg", "shark_mouth_teeth");
-    public static readonly ArtPiece SharkMouthSad = new("Level75/shark_mouth_sad.svg", 410, 742, 51, 0.5f, 0.5f, false, "Bg", "shark_mouth_sad");
-    public static readonly ArtPiece SharkEyesAngry = new("Level75/shark_eyes_angry.svg", 420, 688, 51, 0.5f, 0.5f, true, "Bg", "shark_eyes_angry");
-    public static readonly ArtPiece SharkEyesDizzy = new("Level75/shark_eyes_dizzy.svg", 420, 690, 51, 0.5f, 0.5f, false, "Bg", "shark_eyes_dizzy");
-    public static readonly ArtPiece SharkSweat = new("Level75/shark_sweat.svg", 520, 610, 52, 0.5f, 0.5f, false, "Bg", "shark_sweat");
+    public static readonly ArtPiece Water = new("Level75/water.svg", 375, 770, 1, 0.5f, 0.5f, true, "Bg", "water", new ArtHit(780, 170, 0, 0, -325));
+    public static readonly ArtPiece WaterCrest = new("Level75/water_crest.svg", 375, 435, 2, 0.5f, 0.5f, true, "Bg", "water_crest");
     public static readonly ArtPiece[] Mermaid =
     {
         new("Level75/mermaid_leg_left.svg", 203, 895, 13, 0.5f, 0.95f, false, "Bg", "leg_left"),
@@ -33,7 +28,19 @@ internal static class Level75Art
         new("Level75/mermaid_tail.svg", 220, 897, 21, 0.5f, 0.96f, true, "Bg", "tail"),
         new("Level75/mermaid_skirt.svg", 220, 843, 23, 0.5f, 0.5f, false, "Bg", "skirt"),
     };
+    public static readonly ArtPiece[] Shark =
+    {
+        new("Level75/shark_body.svg", 540, 720, 50, 0.5f, 0.5f, true, "Bg", "body"),
+        new("Level75/shark_mouth_teeth.svg", 410, 744, 51, 0.5f, 0.5f, true, "Bg", "mouth_teeth"),
+        new("Level75/shark_mouth_sad.svg", 410, 742, 51, 0.5f, 0.5f, false, "Bg", "mouth_sad"),
+        new("Level75/shark_eyes_angry.svg", 420, 688, 51, 0.5f, 0.5f, true, "Bg", "eyes_angry"),
+        new("Level75/shark_eyes_dizzy.svg", 420, 690, 51, 0.5f, 0.5f, false, "Bg", "eyes_dizzy"),
+        new("Level75/shark_sweat.svg", 520, 610, 52, 0.5f, 0.5f, false, "Bg", "sweat"),
+    };
     public static readonly Vector2 TargetPos = new(375, 770);
     public static readonly Vector2 Position2 = new(220, 800);
     public static readonly Vector2 Position3 = new(540, 720);
+    public static readonly Vector2 MermaidFrame = new(220, 760);
+    public static readonly Vector2 SharkFrame = new(540, 720);
+    public const float Radis = 220f;
 }

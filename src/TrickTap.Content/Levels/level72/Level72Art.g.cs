@@ -8,7 +8,6 @@ internal static class Level72Art
 {
     public static readonly ArtPiece Bg = new("level72/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Frog = new("level72/frog.svg", 122, 910, 90, 0.5f, 0.5f, true, "tools", "frog");
-    public static readonly ArtPiece Hearts = new("level72/hearts.svg", 540, 498, 50, 0.5f, 0.5f, false, "Bg", "hearts");
     public static readonly ArtPiece Couple = new("level72/couple.svg", 375, 720, 100, 0.5f, 0.5f, false, "Bg", "couple");
     public static readonly ArtPiece[] Prince =
     {
@@ -31,29 +30,34 @@ internal static class Level72Art
         new("level72/prince_mouth_o.svg", 530, 728, 40, 0.5f, 0.5f, false, "Bg", "mouth_o"),
         new("level72/prince_mouth_open.svg", 530, 728, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
         new("level72/prince_crown.svg", 530, 591, 35, 0.5f, 0.5f, true, "Bg", "crown"),
+        new("level72/prince_hearts.svg", 540, 498, 50, 0.5f, 0.5f, false, "Bg", "hearts"),
     };
     public static readonly ArtPiece[] Princess =
     {
-        new("level72/princess_leg_left.svg", 282, 954, 53, 0.5f, 0.95f, false, "Bg", "leg_left"),
-        new("level72/princess_leg_right.svg", 318, 954, 53, 0.5f, 0.95f, false, "Bg", "leg_right"),
-        new("level72/princess_shoe_left.svg", 280, 1009, 56, 0.5f, 0.5f, false, "Bg", "shoe_left"),
-        new("level72/princess_shoe_right.svg", 319, 1009, 56, 0.5f, 0.5f, false, "Bg", "shoe_right"),
-        new("level72/princess_arm_left.svg", 235, 852, 59, 0.75f, 0.89f, false, "Bg", "arm_left"),
-        new("level72/princess_arm_right.svg", 365, 852, 59, 0.25f, 0.89f, false, "Bg", "arm_right"),
-        new("level72/princess_body.svg", 300, 855, 62, 0.5f, 0.5f, false, "Bg", "body"),
-        new("level72/princess_neck.svg", 300, 775, 65, 0.5f, 0.5f, false, "Bg", "neck"),
-        new("level72/princess_hair_back.svg", 300, 705, 68, 0.5f, 0.5f, false, "Bg", "hair_back"),
-        new("level72/princess_head.svg", 300, 703, 71, 0.5f, 0.5f, false, "Bg", "head"),
-        new("level72/princess_hair_front.svg", 300, 662, 74, 0.5f, 0.5f, false, "Bg", "hair_front"),
+        new("level72/princess_leg_left.svg", 282, 954, 53, 0.5f, 0.95f, true, "Bg", "leg_left"),
+        new("level72/princess_leg_right.svg", 318, 954, 53, 0.5f, 0.95f, true, "Bg", "leg_right"),
+        new("level72/princess_shoe_left.svg", 280, 1009, 56, 0.5f, 0.5f, true, "Bg", "shoe_left"),
+        new("level72/princess_shoe_right.svg", 319, 1009, 56, 0.5f, 0.5f, true, "Bg", "shoe_right"),
+        new("level72/princess_arm_left.svg", 235, 852, 59, 0.75f, 0.89f, true, "Bg", "arm_left"),
+        new("level72/princess_arm_right.svg", 365, 852, 59, 0.25f, 0.89f, true, "Bg", "arm_right"),
+        new("level72/princess_body.svg", 300, 855, 62, 0.5f, 0.5f, true, "Bg", "body"),
+        new("level72/princess_neck.svg", 300, 775, 65, 0.5f, 0.5f, true, "Bg", "neck"),
+        new("level72/princess_hair_back.svg", 300, 705, 68, 0.5f, 0.5f, true, "Bg", "hair_back"),
+        new("level72/princess_head.svg", 300, 703, 71, 0.5f, 0.5f, true, "Bg", "head"),
+        new("level72/princess_hair_front.svg", 300, 662, 74, 0.5f, 0.5f, true, "Bg", "hair_front"),
         new("level72/princess_eyes_open.svg", 300, 716, 77, 0.5f, 0.5f, false, "Bg", "eyes_open"),
-        new("level72/princess_eyes_happy.svg", 300, 716, 77, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
-        new("level72/princess_cheeks.svg", 300, 732, 77, 0.5f, 0.5f, false, "Bg", "cheeks"),
+        new("level72/princess_eyes_happy.svg", 300, 716, 77, 0.5f, 0.5f, true, "Bg", "eyes_happy"),
+        new("level72/princess_cheeks.svg", 300, 732, 77, 0.5f, 0.5f, true, "Bg", "cheeks"),
         new("level72/princess_mouth_smile.svg", 300, 748, 80, 0.5f, 0.5f, false, "Bg", "mouth_smile"),
-        new("level72/princess_mouth_open.svg", 300, 748, 80, 0.5f, 0.5f, false, "Bg", "mouth_open"),
-        new("level72/princess_tiara.svg", 300, 621, 75, 0.5f, 0.5f, false, "Bg", "tiara"),
+        new("level72/princess_mouth_open.svg", 300, 748, 80, 0.5f, 0.5f, true, "Bg", "mouth_open"),
+        new("level72/princess_tiara.svg", 300, 621, 75, 0.5f, 0.5f, true, "Bg", "tiara"),
     };
-    public static readonly Vector2 TargetPos = new(530, 728);
     public static readonly Vector2 Position1 = new(300, 985);
     public static readonly Vector2 Position2 = new(300, 880);
     public static readonly Vector2 TargetMovePoint = new(385, 812);
+    public static readonly Vector2 PrinceFrame = new(530, 798);
+    public static readonly Vector2 TargetPos = new(530, 678);
+    public static readonly Vector2 PrincessFrame = new(300, 812);
+    public const float Radis = 85f;
+    public const float ReactNear = 200f;
 }

@@ -9,9 +9,11 @@ internal static class Level74Art
     public static readonly ArtPiece Bg = new("level74/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Rod = new("level74/rod.svg", 375, 238, 6, 0.5f, 0.5f, true, "Bg", "rod");
     public static readonly ArtPiece CurtainRight = new("level74/curtain_right.svg", 620, 620, 3, 0.5f, 0.5f, true, "Bg", "curtain_right");
-    public static readonly ArtPiece CurtainLeft = new("level74/curtain_left.svg", -104, 620, 3, 0.5f, 0.5f, true, "Bg", "curtain_left");
-    public static readonly ArtPiece CurtainOpenRight = new("level74/curtain_open_right.svg", 662, 620, 2, 0.5f, 0.5f, false, "Bg", "curtain_open_right");
-    public static readonly ArtPiece CurtainOpenLeft = new("level74/curtain_open_left.svg", 88, 620, 2, 0.5f, 0.5f, false, "Bg", "curtain_open_left");
+    public static readonly ArtPiece CurtainLeft = new("level74/curtain_left.svg", -104, 620, 3, 0.5f, 0.5f, true, "Bg", "curtain_left", new ArtHit(375, 760, 0, 291.5f, 0));
+    public static readonly ArtPiece Dark = new("level74/dark.svg", 375, 680, 7, 0.5f, 0.5f, true, "Bg", "dark", Alpha: 0.6f);
+    public static readonly ArtPiece LightGap = new("level74/light_gap.svg", 375, 640, 8, 0.5f, 0.5f, true, "Bg", "light_gap");
+    public static readonly ArtPiece CurtainOpenRight = new("level74/curtain_open_right.svg", 662, 620, 2, 0.5f, 0.5f, true, "Bg", "curtain_open_right", Alpha: 0f);
+    public static readonly ArtPiece CurtainOpenLeft = new("level74/curtain_open_left.svg", 88, 620, 2, 0.5f, 0.5f, true, "Bg", "curtain_open_left", Alpha: 0f);
     public static readonly Vector2 Position1 = new(715, 620);
     public static readonly Vector2 Position2 = new(-185, 620);
 }

@@ -1,4 +1,5 @@
 using TrickTap.Game.Levels;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Content.Levels;
 
@@ -9,26 +10,32 @@ public static class Level74Template
 
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "level74", "level74");
-        var level = k.Root.AddComponent<level74>();
+        var root = new SceneObject("level74", parent);
+        var level = root.AddComponent<level74>();
         level.fallbackTitle = "Let the sunshine in!";
-        k.Sprite("bg", "bg.svg", 375, 680, 0);
-        k.Sprite("rod", "rod.svg", 375, 238, 6);
-        var right = k.Sprite("Curtain1", "curtain_right.svg", 620, 620, 3);
-        LevelKit.Box(right.gameObject);
-        var left = k.Sprite("Curtain2", "curtain_left.svg", -104, 620, 3);
-        // Only the part on screen is touchable: world x -3.75..0 of a curtain centred at -4.79.
-        LevelKit.Box(left.gameObject, new Vector2(375, 760), new Vector2(479 - 187.5f, 0));
-        var openR = k.Sprite("Curtain_open1", "curtain_open_right.svg", 662, 620, 2);
-        var openL = k.Sprite("Curtain_open2", "curtain_open_left.svg", 88, 620, 2);
-        openR.color = openR.color.WithAlpha(0);
-        openL.color = openL.color.WithAlpha(0);
-        level.Curtain1 = LevelKit.Drag(right.gameObject);
-        level.Curtain2 = LevelKit.Drag(left.gameObject);
-        level.Curtain_open1 = openR;
-        level.Curtain_open2 = openL;
-        level.position1 = k.Point("position1", 715, 620);
-        level.position2 = k.Point("position2", -185, 620);
-        return k.Root;
+        var r = root.transform;
+        LevelArt.Sprite(r, Level74Art.Bg);
+        LevelArt.Sprite(r, Level74Art.Rod);
+        var right = LevelArt.HitSprite(r, Level74Art.CurtainRight, "Curtain1");
+        // Only the part on screen is touchable.
+        var left = LevelArt.HitSprite(r, Level74Art.CurtainLeft, "Curtain2");
+        level.Curtain_open1 = LevelArt.Sprite(r, Level74Art.CurtainOpenRight, "Curtain_open1");
+        level.Curtain_open2 = LevelArt.Sprite(r, Level74Art.CurtainOpenLeft, "Curtain_open2");
+        level.Curtain1 = LevelArt.Drag(right.gameObject);
+        level.Curtain2 = LevelArt.Drag(left.gameObject);
+        level.position1 = LevelArt.Point(r, "position1", Level74Art.Position1);
+        level.position2 = LevelArt.Point(r, "position2", Level74Art.Position2);
+
+        // The room is dark while the curtains are drawn; the light comes in as they are pulled towards their
+        // opening points.
+        var light = root.AddComponent<FadeAsMoved>();
+        light.covers = new SpriteRenderer?[] { LevelArt.Sprite(r, Level74Art.Dark), LevelArt.Sprite(r, Level74Art.LightGap) };
+        light.movers = new Transform?[] { right.transform, left.transform };
+        light.spans = new[]
+        {
+            MathF.Abs(level.position1.position.X - right.transform.position.X),
+            MathF.Abs(level.position2.position.X - left.transform.position.X),
+        };
+        return root;
     }
 }

@@ -33,6 +33,7 @@ internal static class Level76Art
         new("level76/girl_mouth_o.svg", 375, 540, 40, 0.5f, 0.5f, false, "Bg", "mouth_o"),
         new("level76/girl_mouth_open.svg", 375, 540, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
     };
+    public static readonly Vector2 GirlFrame = new(375, 610);
     public static readonly Vector2 Positions0 = new(375, 662);
     public static readonly Vector2 Positions1 = new(375, 609);
     public static readonly Vector2 Positions2 = new(375, 428);

@@ -8,33 +8,18 @@ public static class Level76Template
 {
     public static Prefab Prefab { get; } = new("level76", Build);
 
-    private static readonly Vector2 Hip = new(0.5f, 0.95f), ShoulderL = new(0.75f, 0.89f), ShoulderR = new(0.25f, 0.89f);
-
     private static SceneObject Build(Transform? parent)
     {
-        var k = new LevelKit(parent, "level76", "level76");
-        var level = k.Root.AddComponent<level76>();
+        var root = new SceneObject("level76", parent);
+        var level = root.AddComponent<level76>();
         level.fallbackTitle = "Help her weigh less!";
-        k.Sprite("bg", "bg.svg", 375, 680, 0);
-        k.Sprite("scale", "scale.svg", 375, 925, 5);
-        level.TestThing = k.Sprite("needle", "needle.svg", 375, 930, 6).transform;
+        var r = root.transform;
+        LevelArt.Sprite(r, Level76Art.Bg);
+        LevelArt.Sprite(r, Level76Art.Scale);
+        level.TestThing = LevelArt.Sprite(r, Level76Art.Needle).transform;
 
-        var girl = k.Empty("Girl", 375, 640);
-        var rig = k.Empty("rig", 375, 640, girl.transform).transform;
-        k.Sprite("leg_left", "girl_leg_left.svg", 355, 765, 13, rig, pivot: Hip);
-        k.Sprite("leg_right", "girl_leg_right.svg", 395, 765, 13, rig, pivot: Hip);
-        k.Sprite("arm_left", "girl_arm_left.svg", 304, 654, 19, rig, pivot: ShoulderL);
-        k.Sprite("arm_right", "girl_arm_right.svg", 446, 654, 19, rig, pivot: ShoulderR);
-        k.Sprite("body", "girl_body.svg", 375, 657, 22, rig);
-        k.Sprite("neck", "girl_neck.svg", 375, 570, 25, rig);
-        k.Sprite("hair_back", "girl_hair_back.svg", 375, 493, 28, rig);
-        k.Sprite("head", "girl_head.svg", 375, 490, 31, rig);
-        k.Sprite("hair_front", "girl_hair_front.svg", 375, 446, 34, rig);
-        k.Sprite("eyes_open", "girl_eyes_open.svg", 375, 505, 37, rig);
-        k.Sprite("eyes_happy", "girl_eyes_happy.svg", 375, 505, 37, rig, active: false);
-        k.Sprite("cheeks", "girl_cheeks.svg", 375, 523, 37, rig);
-        k.Sprite("mouth_smile", "girl_mouth_smile.svg", 375, 540, 40, rig);
-        k.Sprite("mouth_open", "girl_mouth_open.svg", 375, 540, 40, rig, active: false);
+        var girl = LevelArt.Figure(r, "Girl", Level76Art.Girl, Level76Art.GirlFrame);
+        var rig = girl.transform.Find("rig")!;
         var ctl = new AnimatorController("girl");
         ctl.AddState("Idle", Clip.Named("Idle").Length(3f).Loop().Smooth()
             .RotateKey("rig/arm_left", 0, 0).RotateKey("rig/arm_left", 1.5f, 4).RotateKey("rig/arm_left", 3, 0));
@@ -49,20 +34,21 @@ public static class Level76Template
         anim.runtimeAnimatorController = ctl;
         level.Girl = anim;
 
-        level.shoes2 = k.Sprite("shoes2", "shoes2.svg", 375, 827, 17).gameObject;
-        level.shoes1 = k.Sprite("shoes1", "shoes1.svg", 375, 822, 17, active: false).gameObject;
+        level.shoes2 = LevelArt.Sprite(r, Level76Art.Shoes2).gameObject;
+        level.shoes1 = LevelArt.Sprite(r, Level76Art.Shoes1).gameObject;
 
-        (string name, string file, float y, int order)[] pieces =
+        (ArtPiece art, string name, Vector2 home)[] pieces =
         {
-            ("A_coat", "piece_a_coat.svg", 662, 23), ("B_scarf", "piece_b_scarf.svg", 609, 29), ("C_hat", "piece_c_hat.svg", 428, 35),
+            (Level76Art.PieceACoat, "A_coat", Level76Art.Positions0),
+            (Level76Art.PieceBScarf, "B_scarf", Level76Art.Positions1),
+            (Level76Art.PieceCHat, "C_hat", Level76Art.Positions2),
         };
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < pieces.Length; i++)
         {
-            var piece = k.Sprite(pieces[i].name, pieces[i].file, 375, pieces[i].y, pieces[i].order, layer: "tools");
-            LevelKit.Box(piece.gameObject);
-            level.clothDrags[i] = LevelKit.Drag(piece.gameObject);
-            level.positions[i] = k.Point("positions" + i, 375, pieces[i].y);
+            var piece = LevelArt.HitSprite(r, pieces[i].art, pieces[i].name);
+            level.clothDrags[i] = LevelArt.Drag(piece.gameObject);
+            level.positions[i] = LevelArt.Point(r, "positions" + i, pieces[i].home);
         }
-        return k.Root;
+        return root;
     }
 }

@@ -43,12 +43,13 @@ internal static class Level82Art
         new("level82/woman_mouth_frown.svg", 300, 795, 70, 0.5f, 0.5f, true, "Bg", "mouth_frown"),
         new("level82/woman_eyes_sad.svg", 300, 764, 67, 0.5f, 0.5f, true, "Bg", "eyes_sad"),
     };
-    public static readonly Vector2 Target = new(300, 680);
+    public static readonly Vector2 Target = new(410, 680);
     public static readonly Vector2 ManFrame = new(170, 850);
     public static readonly Vector2 WomanFrame = new(300, 850);
     public static readonly Vector2 PositionMan = new(470, 850);
     public static readonly Vector2 PositionGirl = new(580, 850);
     public static readonly Vector2 Position = new(375, 167);
-    public static readonly ArtArea SliderObject = new(375, 700, 600, 520);
+    public static readonly ArtArea SliderObject = new(375, 660, 750, 900);
     public static readonly ArtArea SceneMask = new(375, 680, 750, 1000);
+    public const float SwipeEnough = 80f;
 }

@@ -25,6 +25,7 @@ public static class Level82Template
         slider.targetDir = SliderObject.SliderDir.Left;
         slider.isOnce = true;
         level.sliderObject = slider;
+        Follow(swipe, slider, level.viewTran, level.target, Level82Art.SwipeEnough);
 
         var man = LevelArt.Figure(root.transform, "man", Level82Art.Man, Level82Art.ManFrame);
         man.AddComponent<Animator>().runtimeAnimatorController = Walker("82 Nan", "82 Nan Animation 1", "82 Nan Animation 2 duoyu");
@@ -35,10 +36,14 @@ public static class Level82Template
         var dry = new SceneObject("couple", root.transform);
         dry.transform.position = LevelArt.World(Level82Art.CoupleDry.Centre);
         LevelArt.Sprite(dry.transform, Level82Art.CoupleDry, "picture");
+        // Shown from its first frame: the two walkers are hidden in the same frame.
         var end = Clip.Named("82 end").Length(0.45f)
-            .Active("picture", 0, false).Active("picture", 0.02f, true)
-            .ScaleKey("picture", 0.02f, 0.85f).ScaleKey("picture", 0.25f, 1.06f).ScaleKey("picture", 0.45f, 1f);
-        dry.AddComponent<Animator>().runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
+            .Active("picture", 0, true)
+            .ScaleKey("picture", 0, 0.85f).ScaleKey("picture", 0.25f, 1.06f).ScaleKey("picture", 0.45f, 1f);
+        // Off before it gets its clip, so that its first key cannot show the picture at the start.
+        var dryAnim = dry.AddComponent<Animator>();
+        dryAnim.enabled = false;
+        dryAnim.runtimeAnimatorController = AnimatorController.FromClips("82 couple", end);
         level.figures = new SceneObject?[] { man, woman, dry };
 
         level.position_man = LevelArt.Point(root.transform, "position_man", Level82Art.PositionMan);
@@ -52,6 +57,17 @@ public static class Level82Template
         m.shape = MaskShapeKind.Box;
         m.size = Level82Art.SceneMask.Size;
         return root;
+    }
+
+    /// <summary>The street follows the finger towards the swipe, as far as it will slide.</summary>
+    internal static SlideFollow Follow(SceneObject area, SliderObject slider, Transform view, Transform target, float enoughPx)
+    {
+        var f = area.AddComponent<SlideFollow>();
+        f.slider = slider;
+        f.view = view;
+        f.reach = MathF.Abs(target.position.X - view.position.X);
+        f.enough = LevelArt.Units(enoughPx);
+        return f;
     }
 
     /// <summary>One tall sheet of rain; its pivot is its bottom edge.</summary>

@@ -29,4 +29,5 @@ internal static class Level86Art
     public static readonly Vector2 GirlFrame = new(210, 955);
     public static readonly Vector2 PositionGirl = new(210, 555);
     public static readonly ArtArea SliderObject = new(375, 740, 600, 420);
+    public const float SwipeEnough = 80f;
 }

@@ -24,6 +24,7 @@ public static class Level86Template
         slider.targetDir = SliderObject.SliderDir.Right;
         slider.isOnce = true;
         level.sliderobject = slider;
+        Level82Template.Follow(swipe, slider, level.view, level.target, Level86Art.SwipeEnough);
 
         level.Girl = LevelArt.Figure(root.transform, "Girl", Level86Art.Girl, Level86Art.GirlFrame);
         level.position_girl = LevelArt.Point(root.transform, "position_girl", Level86Art.PositionGirl);

@@ -24,6 +24,7 @@ public static class GiftGetPanelBuilder
         plane.noBtn = no;
         plane.key = key;
         plane.gift = gift;
+        plane.box = box.transform;
         root.SetActive(false);
         ui.giftGetPanel = plane;
         return plane;

@@ -34,6 +34,7 @@ public static class MilestonePanelBuilder
         plane.okBtn = ok;
         plane.noBtn = no;
         plane.imageView = picture;
+        plane.box = box.transform;
         root.SetActive(false);
         ui.specialLevel = plane;
         return plane;

@@ -20,6 +20,7 @@ public static class SkippedLevelPanelBuilder
         var plane = root.AddComponent<SkippedLevelPanel>();
         plane.yesBtn = yes;
         plane.NoBtn = no;
+        plane.box = box.transform;
         root.SetActive(false);
         ui.skippedLevelPanel = plane;
         return plane;

@@ -5,7 +5,7 @@ namespace TrickTap.Content.UI.Panels;
 
 /// <summary>
 /// The start screen: logo (held 5 s it unlocks every level), play, levels, daily and shop, the settings button
-/// with the vibration switch sliding out below it, and the key count.
+/// with the vibration switch and the music and sound switch beside it sliding out below it, and the key count.
 /// </summary>
 public static class StartPlaneBuilder
 {
@@ -21,15 +21,15 @@ public static class StartPlaneBuilder
 
         PanelKit.KeyCounter(root.transform, UiKit.At(640, 75), 64, 38);
 
-        // The switch first, so that it slides out from under the settings button.
-        var vib = PanelKit.Icon(root.transform, "VibBtn", "vibration_on", Vector2.Zero, 100);
-        var vibRect = vib.GetComponent<UIRect>()!;
-        vibRect.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
-        vibRect.anchoredPosition = StartPlane.VibHidden;
-        var vs = vib.gameObject.AddComponent<VibSwitch>();
+        // The switches first, so that they slide out from under the settings button.
+        var sound = Switch(root.transform, "SoundBtn", "sound", StartPlane.SoundHidden);
+        var ss = sound.AddComponent<SoundSwitch>();
+        ss.onSprite = Assets.Sprite("art/ui/icon_sound_on.svg");
+        ss.offSprite = Assets.Sprite("art/ui/icon_sound_off.svg");
+        var vib = Switch(root.transform, "VibBtn", "vibration", StartPlane.VibHidden);
+        var vs = vib.AddComponent<VibSwitch>();
         vs.onSprite = Assets.Sprite("art/ui/icon_vibration_on.svg");
         vs.offSprite = Assets.Sprite("art/ui/icon_vibration_off.svg");
-        vib.gameObject.SetActive(false);
 
         var set = PanelKit.Icon(root.transform, "SetBtn", "settings", Vector2.Zero, 100);
         var setRect = set.GetComponent<UIRect>()!;
@@ -57,7 +57,8 @@ public static class StartPlaneBuilder
         plane.setBtn = set;
         plane.playBtn = play;
         plane.selectBtn = select;
-        plane.vibBtnTran = vibRect;
+        plane.vibBtnTran = vib.GetComponent<UIRect>();
+        plane.soundBtnTran = sound.GetComponent<UIRect>();
         plane.waitTimePanel = waitPanel;
         plane.signBtn = sign;
         plane.signAnim = signAnim;
@@ -65,5 +66,16 @@ public static class StartPlaneBuilder
         root.SetActive(false);
         ui.startPlane = plane;
         return plane;
+    }
+
+    /// <summary>A settings switch hidden under the settings button, anchored to the top left corner like it.</summary>
+    private static SceneObject Switch(Transform parent, string name, string icon, Vector2 hidden)
+    {
+        var b = PanelKit.Icon(parent, name, icon + "_on", Vector2.Zero, 100);
+        var r = b.GetComponent<UIRect>()!;
+        r.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
+        r.anchoredPosition = hidden;
+        b.gameObject.SetActive(false);
+        return b.gameObject;
     }
 }

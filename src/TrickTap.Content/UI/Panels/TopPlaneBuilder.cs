@@ -13,6 +13,13 @@ public static class TopPlaneBuilder
     public const float StripTop = 1140, StripBottom = 1234, ButtonY = 1187, ButtonSize = 86;
     public static readonly float[] Slots = { 58, 150, 242, 508, 600, 692 };
 
+    /// <summary>
+    /// The small video sign on a button's upper right: within the button's own square, so that it never covers
+    /// the neighbouring button 6 px away.
+    /// </summary>
+    public static readonly Vector2 BadgeAt = new(ButtonSize / 2 - BadgeSize / 2 - 1, 27);
+    public const float BadgeSize = 36;
+
     /// <summary>Where the hint button sits; the hint box grows out of it.</summary>
     public static Vector2 HintButtonAt => UiKit.At(Slots[5], ButtonY);
 
@@ -44,7 +51,7 @@ public static class TopPlaneBuilder
         gift.gameObject.SetActive(false);
 
         var skip = Icon(root.transform, "VideoNextBtn", "skip", 4);
-        PanelKit.Picture(skip.transform, "Video", "art/ui/icon_video.svg", new Vector2(30, 30), 40);
+        PanelKit.Picture(skip.transform, "Video", "art/ui/icon_video.svg", BadgeAt, BadgeSize);
         skip.gameObject.SetActive(false);
 
         var key = Icon(root.transform, "KeyBtn", "hint", 5);
@@ -52,7 +59,7 @@ public static class TopPlaneBuilder
         keyAnim.amount = 0.1f;
         keyAnim.enabled = false;
         // With no key the hint costs a video: the small badge on the hint button says so.
-        var badge = PanelKit.Picture(key.transform, "Video", "art/ui/icon_video.svg", new Vector2(30, 30), 40);
+        var badge = PanelKit.Picture(key.transform, "Video", "art/ui/icon_video.svg", BadgeAt, BadgeSize);
         PanelKit.KeyCounter(root.transform, UiKit.At(375, 1209), 36, 28, badge);
 
         var plane = root.AddComponent<TopPlane>();

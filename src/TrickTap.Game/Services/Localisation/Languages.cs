@@ -142,6 +142,9 @@ public static class Languages
         switch (t.ToLowerInvariant())
         {
             case "default": case "auto": case "system": return true;
+            // The two languages the game has texts for, without asking the culture data (a release may run without it).
+            case "en": language = MyLanguage.English; return true;
+            case "zh": case "zh-cn": case "zh-hans": case "zh-sg": language = MyLanguage.ChineseSimplified; return true;
         }
         if (!char.IsDigit(t[0]) && Enum.TryParse(t, ignoreCase: true, out MyLanguage named) && Enum.IsDefined(named))
         {

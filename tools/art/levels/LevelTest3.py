@@ -41,10 +41,10 @@ def build():
         L.put(f"answer{i}", CARD_W, CARD_H, answer_card(CARD_W, CARD_H, BLUE), x, y,
               f"answer card {i} (ClickObject of buttonObjectGroup); its label is written by the group",
               "looks pressed while held; the chosen card stays pressed", order=40,
-              script=f"buttonObjectGroup.buttonItems[{i - 1}].button")
+              script=f"buttonObjectGroup.buttonItems[{i - 1}].button", end=i != 4)
     L.put("answer_pressed", CARD_W, CARD_H, answer_card(CARD_W, CARD_H, BLUE, pressed=True), *CARDS[0],
           "the answer card pressed: 4 px lower, no bottom edge (the sprite every card swaps to)", order=40,
-          script="(sprite only)", start=False, end=False)
+          script="(sprite only)", start=False, end_at=CARDS[3])
     L.value("label_font", 64, "answer label size (design px, white, bold)")
     L.value("label_lift", 4, "the label sits this much above the card's centre (the card's bottom edge below it)")
     return L

@@ -17,6 +17,7 @@ public static class Benchmarks
         new Benchmark("level play", LevelPlay),
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("painting", Painting),
+        new Benchmark("masks", MaskBenchmark.Run),
         new Benchmark("drawing", Drawing),
         new Benchmark("desktop", Desktop.Run),
     };

@@ -18,6 +18,7 @@ public static partial class Desktop
         foreach (var (label, args) in new[]
         {
             ("gallery scene", "--scene gallery"),
+            ("full-screen mask and 50 masked sprites", "--scene masks"),
             ("start screen", ""),
             ("level 1", "--level 1"),
         })

@@ -67,6 +67,9 @@ public sealed class DesktopRunner
     private Key[] _keyArray = new Key[8];
     private bool _pressInside;
     private Vector2? _lastScreen;
+    private readonly TwoFingerStandIn _twoFingers = new();
+    private readonly List<Touch> _touches = new();
+    private Touch[] _touchArray = new Touch[2];
     private PixelRect _windowed;
     private readonly FocusPause _focus = new();
 
@@ -349,7 +352,25 @@ public sealed class DesktopRunner
             _events.Add(new PointerEvent(PointerAction.Up, screen));
         }
         if (moved || inside) _lastScreen = screen;
-        return Pack(inside || _pressInside ? screen : _lastScreen);
+        Vector2? hover = inside || _pressInside ? screen : _lastScreen;
+        return WithSecondFinger(Pack(hover), screen, inside);
+    }
+
+    /// <summary>The wheel and Ctrl/Shift-drag as a second finger, for scenes that listen to two (see <see cref="TwoFingerStandIn"/>).</summary>
+    private FrameInput WithSecondFinger(FrameInput input, Vector2 screen, bool inside)
+    {
+        float wheel = inside ? Raylib_cs.Raylib.GetMouseWheelMove() : 0f;
+        bool modifier = Raylib_cs.Raylib.IsKeyDown(RKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(RKey.RightControl)
+                        || Raylib_cs.Raylib.IsKeyDown(RKey.LeftShift) || Raylib_cs.Raylib.IsKeyDown(RKey.RightShift);
+        var hover = input.Hover;
+        _twoFingers.Apply(_events, screen, wheel, modifier, _touches, ref hover);
+        input = Pack(hover);
+        if (_touches.Count == 0) return input;
+        if (_touchArray.Length < _touches.Count) _touchArray = new Touch[_touches.Count * 2];
+        _touches.CopyTo(_touchArray);
+        input.Touches = _touchArray;
+        input.TouchCount = _touches.Count;
+        return input;
     }
 
     private FrameInput ReplayInput(InputRecording.Player replay, int frame)

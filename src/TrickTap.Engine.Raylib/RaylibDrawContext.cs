@@ -36,7 +36,10 @@ void main()
     private readonly Shader _discard;
     private readonly bool _hasDiscard;
     private readonly bool _stencil;
+    private readonly MaskTexture? _maskTexture;
     private PixelRect _vp = new(0, 0, 750, 1334);
+    // Where viewport pixels land in the target being drawn: the window, or the mask texture while masks are drawn.
+    private Vector2 _origin;
     private MaskInteraction _interaction;
     private bool _writingMask;
     private int _frame;
@@ -54,8 +57,21 @@ void main()
         log ??= Console.Error.WriteLine;
         _textures = textures;
         _font = RaylibFontSet.Load(fontFile, TextMetrics.Measurer as SkiaTextMeasurer, log);
-        _stencil = GlStencil.Init();
-        if (!_stencil) log($"render: sprite masks are off ({GlStencil.Problem})");
+        // TRICKTAP_MASKS=texture tries the texture masks on a window that has a stencil buffer too.
+        bool wantTexture = Environment.GetEnvironmentVariable("TRICKTAP_MASKS") == "texture";
+        _stencil = !wantTexture && GlStencil.Init();
+        if (!_stencil)
+        {
+            _maskTexture = new MaskTexture();
+            if (!_maskTexture.Available)
+            {
+                _maskTexture.Dispose();
+                _maskTexture = null;
+            }
+            log(_maskTexture is not null
+                ? $"render: sprite masks drawn through a texture ({(wantTexture ? "asked for" : GlStencil.Problem)})"
+                : $"render: sprite masks are off ({GlStencil.Problem}; no mask shader)");
+        }
         _discard = Raylib_cs.Raylib.LoadShaderFromMemory(null, DiscardShader);
         _hasDiscard = _discard.Id != 0 && _discard.Id != Rlgl.GetShaderIdDefault();
         if (_stencil && !_hasDiscard) log("render: no cut-out shader; sprite masks use whole image rectangles");
@@ -64,12 +80,13 @@ void main()
     public int Width => _vp.Width;
     public int Height => _vp.Height;
     public PixelRect Viewport => _vp;
-    public bool MasksAvailable => _stencil;
+    public bool MasksAvailable => _stencil || _maskTexture is not null;
 
     /// <summary>Starts drawing a frame into <paramref name="viewport"/> (window pixels); call inside BeginDrawing.</summary>
     public void BeginFrame(PixelRect viewport)
     {
         _vp = viewport;
+        _origin = new Vector2(_vp.X, _vp.Y);
         _frame++;
         _textures.BeginFrame();
         _clips.Clear();
@@ -91,6 +108,7 @@ void main()
     {
         if (_writingMask) EndMaskShape();
         SetMaskInteraction(MaskInteraction.None);
+        _maskTexture?.Stop();
         Raylib_cs.Raylib.EndScissorMode();
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -98,7 +116,7 @@ void main()
     }
 
     /// <summary>Engine screen point (viewport, lower-left origin) to window pixels (upper-left origin).</summary>
-    public Vector2 ToWindow(Vector2 screen) => new(_vp.X + screen.X, _vp.Y + _vp.Height - screen.Y);
+    public Vector2 ToWindow(Vector2 screen) => new(_origin.X + screen.X, _origin.Y + _vp.Height - screen.Y);
 
     private static RColor Premul(EColor c)
     {
@@ -113,7 +131,7 @@ void main()
     {
         if (tint.a <= 0 && !_writingMask) return;
         var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
-        var c = Premul(tint);
+        var c = Premul(_writingMask ? EColor.white : tint);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex.Texture.Id);
         Rlgl.Begin(Quads);
@@ -343,7 +361,13 @@ void main()
 
     public void BeginMaskShape()
     {
-        if (!_stencil || _writingMask) return;
+        if (_writingMask) return;
+        if (_maskTexture is not null)
+        {
+            BeginTextureMaskShape(_maskTexture);
+            return;
+        }
+        if (!_stencil) return;
         Rlgl.DrawRenderBatchActive();
         GlStencil.Enable();
         GlStencil.Clear();
@@ -358,6 +382,11 @@ void main()
     public void EndMaskShape()
     {
         if (!_writingMask) return;
+        if (_maskTexture is not null)
+        {
+            EndTextureMaskShape(_maskTexture);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         if (_hasDiscard) Raylib_cs.Raylib.EndShaderMode();
         Rlgl.ColorMask(true, true, true, true);
@@ -370,6 +399,12 @@ void main()
 
     public void SetMaskInteraction(MaskInteraction mode)
     {
+        if (_maskTexture is not null && !_writingMask && mode != _interaction)
+        {
+            _interaction = mode;
+            _maskTexture.Apply(mode, _vp);
+            return;
+        }
         if (!_stencil || _writingMask || mode == _interaction) return;
         Rlgl.DrawRenderBatchActive();
         _interaction = mode;
@@ -393,6 +428,7 @@ void main()
 
     public void ClearMask()
     {
+        if (_maskTexture is not null && _writingMask) EndMaskShape();
         if (!_stencil) return;
         if (_writingMask) EndMaskShape();
         Rlgl.DrawRenderBatchActive();
@@ -400,8 +436,31 @@ void main()
         GlStencil.WriteMask(0x00);
     }
 
+    // ---- masks without a stencil buffer ----
+
+    private void BeginTextureMaskShape(MaskTexture mask)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.EndScissorMode();
+        mask.BeginShapes(_vp);
+        _origin = Vector2.Zero;
+        _writingMask = true;
+    }
+
+    private void EndTextureMaskShape(MaskTexture mask)
+    {
+        mask.EndShapes();
+        _origin = new Vector2(_vp.X, _vp.Y);
+        _writingMask = false;
+        ApplyScissor(_clips.Count > 0 ? _clips[^1] : new RectF(0, 0, _vp.Width, _vp.Height));
+        var mode = _interaction;
+        _interaction = (MaskInteraction)(-1);
+        SetMaskInteraction(mode);
+    }
+
     public void Dispose()
     {
+        _maskTexture?.Dispose();
         foreach (var st in _surfaces.Values) Raylib_cs.Raylib.UnloadTexture(st.Texture);
         _surfaces.Clear();
         if (_hasDiscard) Raylib_cs.Raylib.UnloadShader(_discard);

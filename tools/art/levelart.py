@@ -63,7 +63,8 @@ class Level:
 
     def group(self, prefix):
         """Every file named `<prefix>_...` becomes one list in the placement record, named without the prefix (a
-        figure that is not made from the kit, such as an animal)."""
+        figure that is not made from the kit, such as an animal; a set of pieces the template treats alike, such as
+        garments that fade or silhouettes matched in turn)."""
         if prefix not in self.characters:
             self.characters.append(prefix)
 

@@ -2,13 +2,14 @@ using TrickTap.Content.UI;
 using TrickTap.Engine.Animation;
 using TrickTap.Engine.Particles;
 using TrickTap.Engine.UI;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Content.Scenes;
 
 /// <summary>
 /// Every drawing primitive on one screen, to check that the window draws what the model says: sprites on several
-/// layers, a mask (inside and outside), lines, each kind of image fill, buttons, Latin and Chinese text, a running
-/// animation and confetti.
+/// layers, a mask (inside and outside), a mask with a sort range, lines, each kind of image fill, buttons, Latin and
+/// Chinese text, a running animation and confetti. Two fingers (the mouse wheel or Ctrl-drag) zoom the range picture.
 /// </summary>
 public static class GalleryScene
 {
@@ -34,6 +35,8 @@ public static class GalleryScene
             Sprite("inside", "art/milestones/milestone_2.svg", new Vector3(1.8f, 4.0f, 0), "Default", 1, 0.8f).maskInteraction = MaskInteraction.VisibleInsideMask;
             Sprite("outside", "art/ui/bar_fill.svg", new Vector3(1.8f, 4.0f, 0), "Default", 0, 0.6f).maskInteraction = MaskInteraction.VisibleOutsideMask;
 
+            RangeMask(scene);
+
             // Lines: a thick wave and a closed triangle.
             var wave = new SceneObject("wave", null, scene).AddComponent<LineRenderer>();
             wave.startWidth = wave.endWidth = 0.12f;
@@ -57,6 +60,51 @@ public static class GalleryScene
             BuildInterface(scene);
         }
         return scene;
+    }
+
+    /// <summary>
+    /// A band-shaped mask whose range holds only the left picture's dark cover: the band cuts a colour stripe out of the
+    /// left cover and leaves the right one, drawn in front of the range, dark all through. A pinch zooms the left picture.
+    /// </summary>
+    private static void RangeMask(Scene scene)
+    {
+        var ink = Color.Hex("#3B2A4A");
+        var left = new SceneObject("rangeLeft", null, scene);
+        left.transform.position = new Vector3(-0.6f, 0.45f, 0);
+        Sprite("leftPicture", "art/milestones/milestone_3.svg", Vector3.Zero, "Default", 4, 0.35f).transform.SetParent(left.transform, false);
+        var cover = Sprite("leftCover", "art/milestones/milestone_3.svg", Vector3.Zero, "Default", 5, 0.35f);
+        cover.transform.SetParent(left.transform, false);
+        cover.color = ink;
+        cover.maskInteraction = MaskInteraction.VisibleOutsideMask;
+
+        Sprite("rightPicture", "art/milestones/milestone_7.svg", new Vector3(1.7f, 0.45f, 0), "Default", 8, 0.35f);
+        var right = Sprite("rightCover", "art/milestones/milestone_7.svg", new Vector3(1.7f, 0.45f, 0), "Default", 9, 0.35f);
+        right.color = ink;
+        right.maskInteraction = MaskInteraction.VisibleOutsideMask;
+
+        var band = new SceneObject("rangeMask", null, scene);
+        band.transform.position = new Vector3(0.55f, 0.45f, 0);
+        var m = band.AddComponent<SpriteMask>();
+        m.shape = MaskShapeKind.Box;
+        m.size = new Vector2(3.4f, 0.36f);
+        m.SetRange("Default", 4, 6);
+        var outline = band.AddComponent<LineRenderer>();
+        outline.loop = true;
+        outline.startWidth = outline.endWidth = 0.03f;
+        outline.color = UiKit.Red;
+        outline.useWorldSpace = false;
+        outline.SetPositions(new[] { new Vector3(-1.7f, -0.18f, 0), new Vector3(1.7f, -0.18f, 0), new Vector3(1.7f, 0.18f, 0), new Vector3(-1.7f, 0.18f, 0) });
+        outline.sortingOrder = 20;
+
+        Input.multiTouchEnabled = true;
+        var zoom = left.AddComponent<ZoomGestures>();
+        zoom.isOpen = true;
+        zoom.gesturesEvent.AddListener(g =>
+        {
+            if (g.cuType != ZoomGestures.GestureType.Move) return;
+            float k = Math.Clamp(left.transform.localScale.X * (1 + g.deltaValue), 0.5f, 2.5f);
+            left.transform.localScale = new Vector3(k, k, 1);
+        }, zoom);
     }
 
     private static SpriteRenderer Sprite(string name, string path, Vector3 at, string layer, int order, float scale)

@@ -25,8 +25,9 @@ public struct FrameInput
     public int KeyCount;
     /// <summary>Pointer position when no event arrived (a mouse that only hovers).</summary>
     public Vector2? Hover;
-    /// <summary>Extra touches beyond the primary pointer (kept only when multi-touch is on).</summary>
-    public int ExtraTouches;
+    /// <summary>Fingers beyond the primary pointer (ids from 1), each with its phase in this frame; reported only while multi-touch is on.</summary>
+    public Touch[]? Touches;
+    public int TouchCount;
 
     public static FrameInput None => default;
 }
@@ -48,7 +49,10 @@ public static class Input
     private static readonly bool[] s_keysHeld = new bool[64];
     private static PointerEvent[] s_events = new PointerEvent[8];
     private static int s_eventCount;
-    private static int s_extraTouches;
+    private static Touch[] s_extra = new Touch[4];
+    private static int s_extraCount;
+    private static Vector2 s_prevPos;
+    private static bool s_moved;
 
     /// <summary>With multi-touch off only one pointer is reported.</summary>
     public static bool multiTouchEnabled { get; set; }
@@ -70,13 +74,33 @@ public static class Input
     /// <summary>Marks a key press of this frame as taken: later readers in the same frame no longer see it.</summary>
     public static void UseKey(Key k) => s_keys[(int)k] = false;
 
-    public static int touchCount => Blocked ? 0 : (s_held || s_down || s_up ? 1 : 0) + (multiTouchEnabled ? s_extraTouches : 0);
+    private static bool PrimaryTouching => s_held || s_down || s_up;
 
+    /// <summary>Fingers on the screen this frame, those lifted in it included; one at most while multi-touch is off.</summary>
+    public static int touchCount
+    {
+        get
+        {
+            if (Blocked) return 0;
+            int n = PrimaryTouching ? 1 : 0;
+            if (multiTouchEnabled) n += s_extraCount;
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Touch <paramref name="index"/> of this frame, in finger order: the primary pointer first while it touches, then
+    /// the other fingers. An index past the last gives the last one, or a stationary touch at the pointer.
+    /// </summary>
     public static Touch GetTouch(int index)
     {
-        if (index == 0)
-            return new Touch(0, s_pos, s_down ? TouchPhase.Began : s_up ? TouchPhase.Ended : TouchPhase.Moved);
-        return new Touch(index, s_pos, TouchPhase.Stationary);
+        if (PrimaryTouching)
+        {
+            if (index == 0) return new Touch(0, s_pos, s_down ? TouchPhase.Began : s_up ? TouchPhase.Ended : s_moved ? TouchPhase.Moved : TouchPhase.Stationary);
+            index--;
+        }
+        if (s_extraCount == 0) return new Touch(0, s_pos, TouchPhase.Stationary);
+        return s_extra[Math.Clamp(index, 0, s_extraCount - 1)];
     }
 
     /// <summary>The pointer happenings of this frame in order (for systems that must see a same-frame click).</summary>
@@ -87,7 +111,13 @@ public static class Input
         s_down = s_up = false;
         Array.Clear(s_keys);
         s_eventCount = 0;
-        s_extraTouches = f.ExtraTouches;
+        s_extraCount = 0;
+        for (int i = 0; i < f.TouchCount && f.Touches is not null; i++)
+        {
+            if (s_extraCount == s_extra.Length) Array.Resize(ref s_extra, s_extra.Length * 2);
+            s_extra[s_extraCount++] = f.Touches[i];
+        }
+        s_prevPos = s_pos;
         if (f.Hover is { } h) s_pos = h;
         for (int i = 0; i < f.EventCount && f.Events is not null; i++)
         {
@@ -105,6 +135,7 @@ public static class Input
                     break;
             }
         }
+        s_moved = s_pos != s_prevPos;
         Array.Clear(s_keysHeld);
         for (int i = 0; i < f.KeyCount && f.KeysDown is not null; i++)
         {
@@ -119,10 +150,12 @@ public static class Input
     public static void Reset()
     {
         s_down = s_up = s_held = false;
-        s_pos = s_downPos = Vector2.Zero;
+        s_pos = s_downPos = s_prevPos = Vector2.Zero;
+        s_moved = false;
         Array.Clear(s_keys);
         Array.Clear(s_keysHeld);
         s_eventCount = 0;
+        s_extraCount = 0;
         multiTouchEnabled = false;
         PollingBlocked = null;
     }

@@ -66,6 +66,18 @@ public abstract class Collider2D : Behaviour
         return gameObject.Scene.Physics.Contains(this, worldPoint);
     }
 
+    /// <summary>The ray against this shape alone; a disabled shape is never hit.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = 1000f) =>
+        Raycast(origin, direction, distance, gameObject.Scene.Physics.queriesStartInColliders);
+
+    internal RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, bool startInside)
+    {
+        if (!isActiveAndEnabled) return default;
+        var w = gameObject.Scene.Physics;
+        w.Sync(this);
+        return w.CastShape(this, origin, direction, distance, startInside);
+    }
+
     /// <summary>World-space bounding box.</summary>
     public (Vector2 min, Vector2 max) bounds
     {

@@ -452,28 +452,82 @@ public sealed class Physics2DWorld
         return a.creationOrder.CompareTo(b.creationOrder);
     }
 
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = 1000f)
+    /// <summary>
+    /// A ray that begins inside a shape reports that shape at the ray's origin (distance 0, normal against the ray),
+    /// as 2D physics usually does; off, it finds only shapes whose outline lies ahead.
+    /// </summary>
+    public bool queriesStartInColliders { get; set; } = true;
+
+    /// <summary>The nearest shape along the ray; trigger shapes only with <paramref name="hitTriggers"/>.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = 1000f, bool hitTriggers = false, Func<Collider2D, bool>? accept = null)
     {
         foreach (var c in _colliders) Sync(c);
-        if (direction == Vector2.Zero) return default;
-        var dir = Vector2.Normalize(direction);
-        var end = origin + dir * distance;
         RaycastHit2D best = default;
-        float bestFrac = float.MaxValue;
-        // Each shape is asked directly: the broad phase lags behind static bodies that were moved.
-        var input = new RayCastInput { Point1 = new AVec(origin.X, origin.Y), Point2 = new AVec(end.X, end.Y), MaxFraction = 1f };
+        if (direction == Vector2.Zero || !(distance > 0)) return best;
         foreach (var col in _colliders)
         {
-            if (col.isTrigger) continue;
-            foreach (var f in col.fixtures)
-                for (int i = 0; i < f.Shape.ChildCount; i++)
-                {
-                    if (!f.RayCast(out var hit, ref input, i) || hit.Fraction >= bestFrac) continue;
-                    bestFrac = hit.Fraction;
-                    var point = input.Point1 + (input.Point2 - input.Point1) * hit.Fraction;
-                    best = new RaycastHit2D(col, new Vector2(point.X, point.Y), new Vector2(hit.Normal.X, hit.Normal.Y), hit.Fraction * distance);
-                }
+            if (!Wanted(col, hitTriggers, accept)) continue;
+            var h = CastShape(col, origin, direction, distance);
+            if (h.collider is not null && (best.collider is null || h.distance < best.distance)) best = h;
         }
+        return best;
+    }
+
+    /// <summary>Every shape along the ray, nearest first (each once, where the ray first meets it).</summary>
+    public void RaycastAll(Vector2 origin, Vector2 direction, List<RaycastHit2D> into, float distance = 1000f, bool hitTriggers = false, Func<Collider2D, bool>? accept = null)
+    {
+        foreach (var c in _colliders) Sync(c);
+        if (direction == Vector2.Zero || !(distance > 0)) return;
+        int first = into.Count;
+        foreach (var col in _colliders)
+        {
+            if (!Wanted(col, hitTriggers, accept)) continue;
+            var h = CastShape(col, origin, direction, distance);
+            if (h.collider is not null) into.Add(h);
+        }
+        into.Sort(first, into.Count - first, HitByDistance.Instance);
+    }
+
+    private sealed class HitByDistance : IComparer<RaycastHit2D>
+    {
+        public static readonly HitByDistance Instance = new();
+        public int Compare(RaycastHit2D a, RaycastHit2D b)
+        {
+            int c = a.distance.CompareTo(b.distance);
+            return c != 0 ? c : a.collider!.creationOrder.CompareTo(b.collider!.creationOrder);
+        }
+    }
+
+    private static bool Wanted(Collider2D c, bool hitTriggers, Func<Collider2D, bool>? accept) =>
+        c.fixtures.Count > 0 && (hitTriggers || !c.isTrigger) && (accept is null || accept(c));
+
+    /// <summary>The ray against one shape (synced by the caller).</summary>
+    internal RaycastHit2D CastShape(Collider2D col, Vector2 origin, Vector2 direction, float distance) =>
+        CastShape(col, origin, direction, distance, queriesStartInColliders);
+
+    internal RaycastHit2D CastShape(Collider2D col, Vector2 origin, Vector2 direction, float distance, bool startInside)
+    {
+        if (direction == Vector2.Zero || !(distance > 0) || col.fixtures.Count == 0) return default;
+        var dir = Vector2.Normalize(direction);
+        if (startInside && col is not EdgeCollider2D && Contains(col, origin, new AVec(origin.X, origin.Y)))
+            return new RaycastHit2D(col, origin, -dir, 0f);
+        // Each shape is asked directly: the broad phase lags behind static bodies that were moved. A very long ray
+        // is cut to a length the shape's box can bound, so the fraction stays precise.
+        var box = ShapeBounds(col);
+        float reach = Vector2.Distance(origin, new Vector2(box.Center.X, box.Center.Y)) + (box.UpperBound - box.LowerBound).Length() + 1f;
+        float len = MathF.Min(distance, reach);
+        var end = origin + dir * len;
+        var input = new RayCastInput { Point1 = new AVec(origin.X, origin.Y), Point2 = new AVec(end.X, end.Y), MaxFraction = 1f };
+        RaycastHit2D best = default;
+        float bestFrac = float.MaxValue;
+        foreach (var f in col.fixtures)
+            for (int i = 0; i < f.Shape.ChildCount; i++)
+            {
+                if (!f.RayCast(out var hit, ref input, i) || hit.Fraction >= bestFrac) continue;
+                bestFrac = hit.Fraction;
+                var point = input.Point1 + (input.Point2 - input.Point1) * hit.Fraction;
+                best = new RaycastHit2D(col, new Vector2(point.X, point.Y), new Vector2(hit.Normal.X, hit.Normal.Y), hit.Fraction * len);
+            }
         return best;
     }
 
@@ -507,6 +561,15 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 p) => W.OverlapPoint(p);
     public static Collider2D[] OverlapPointAll(Vector2 p) { var l = new List<Collider2D>(); W.OverlapPointAll(p, l); return l.ToArray(); }
     public static Collider2D[] OverlapCircleAll(Vector2 c, float r) { var l = new List<Collider2D>(); W.OverlapCircleAll(c, r, l); return l.ToArray(); }
-    public static RaycastHit2D Raycast(Vector2 origin, Vector2 dir, float distance = 1000f) => W.Raycast(origin, dir, distance);
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 dir, float distance = 1000f, bool hitTriggers = false, Func<Collider2D, bool>? accept = null) =>
+        W.Raycast(origin, dir, distance, hitTriggers, accept);
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 dir, float distance = 1000f, bool hitTriggers = false)
+    {
+        var l = new List<RaycastHit2D>();
+        W.RaycastAll(origin, dir, l, distance, hitTriggers);
+        return l.ToArray();
+    }
+    /// <summary>Whether rays that begin inside a shape report it (on by default).</summary>
+    public static bool queriesStartInColliders { get => W.queriesStartInColliders; set => W.queriesStartInColliders = value; }
     public static bool IsTouching(Collider2D a, Collider2D b) => W.IsTouching(a, b);
 }

@@ -2,19 +2,36 @@ namespace TrickTap.Engine.Rendering;
 
 /// <summary>
 /// Named drawing layers, back to front. Levels name a few ("Bg", "Default", "tools", "Chain"); a name not
-/// registered yet is added in front of the others so that nothing is lost.
+/// registered yet is added in front of the others so that nothing is lost. Each name keeps the id it got when it
+/// was first seen, so ids stay valid when a later name moves the front layers' positions.
 /// </summary>
 public static class SortingLayers
 {
     private static readonly List<string> s_names = new() { "Bg", "Default", "Chain", "tools", "UI" };
+    private static readonly List<string> s_byId = new(s_names);
+    private static int[] s_positionById = { 0, 1, 2, 3, 4 };
 
-    public static int IndexOf(string name)
+    /// <summary>The layer's place in the drawing order (0 is drawn first).</summary>
+    public static int IndexOf(string name) => PositionOf(IdOf(name));
+
+    /// <summary>The layer's lasting id (registers the name when it is new).</summary>
+    public static int IdOf(string name)
     {
-        int i = s_names.IndexOf(name);
-        if (i >= 0) return i;
+        int id = s_byId.IndexOf(name);
+        if (id >= 0) return id;
         s_names.Insert(s_names.Count - 1, name); // keep "UI" in front
-        return s_names.IndexOf(name);
+        s_byId.Add(name);
+        var pos = new int[s_byId.Count];
+        for (int i = 0; i < s_names.Count; i++) pos[s_byId.IndexOf(s_names[i])] = i;
+        s_positionById = pos;
+        return s_byId.Count - 1;
     }
+
+    /// <summary>Drawing position of a layer id; an unknown id counts as "Default".</summary>
+    public static int PositionOf(int id) => (uint)id < (uint)s_positionById.Length ? s_positionById[id] : s_positionById[1];
+
+    /// <summary>The name of a layer id; an unknown id is "Default".</summary>
+    public static string NameOf(int id) => (uint)id < (uint)s_byId.Count ? s_byId[id] : "Default";
 
     public static IReadOnlyList<string> Names => s_names;
 }
@@ -23,19 +40,27 @@ public static class SortingLayers
 public abstract class Renderer : Behaviour
 {
     private string _layer = "Default";
-    private int _layerIndex = SortingLayers.IndexOf("Default");
+    private int _layerId = SortingLayers.IdOf("Default");
 
     public string sortingLayerName
     {
         get => _layer;
-        set { _layer = value ?? "Default"; _layerIndex = SortingLayers.IndexOf(_layer); }
+        set { _layer = value ?? "Default"; _layerId = SortingLayers.IdOf(_layer); }
     }
 
-    public int sortingLayerIndex => _layerIndex;
+    /// <summary>The layer's lasting id (see <see cref="SortingLayers.IdOf"/>); setting an unknown id picks "Default".</summary>
+    public int sortingLayerID
+    {
+        get => _layerId;
+        set => sortingLayerName = SortingLayers.NameOf(value);
+    }
+
+    /// <summary>The layer's place in the drawing order.</summary>
+    public int sortingLayerIndex => SortingLayers.PositionOf(_layerId);
     public int sortingOrder { get; set; }
 
     /// <summary>Sort key: layer, then order, then creation. Higher draws in front.</summary>
-    public long SortKey => ((long)_layerIndex << 40) + ((long)(sortingOrder + (1 << 19)) << 20);
+    public long SortKey => ((long)sortingLayerIndex << 40) + ((long)(sortingOrder + (1 << 19)) << 20);
 
     /// <summary>Draws this renderer; <paramref name="worldToScreen"/> maps world units to screen pixels.</summary>
     public abstract void Draw(IDrawContext ctx, in System.Numerics.Matrix3x2 worldToScreen);
@@ -49,7 +74,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Compares draw order: negative when a is behind b.</summary>
     public static int CompareDrawOrder(Renderer a, Renderer b)
     {
-        int c = a._layerIndex.CompareTo(b._layerIndex);
+        int c = a.sortingLayerIndex.CompareTo(b.sortingLayerIndex);
         if (c != 0) return c;
         c = a.sortingOrder.CompareTo(b.sortingOrder);
         if (c != 0) return c;

@@ -8,11 +8,43 @@ public enum MaskShapeKind { Sprite, Box, Circle }
 /// <summary>
 /// Defines a mask area in the world: the opaque part of a sprite (alpha above one half), or a box or circle of <see cref="size"/> world
 /// units around the object (plus <see cref="offset"/>). Renderers whose <see cref="Renderer.maskInteraction"/> asks for
-/// it show only inside (or only outside) the union of all active masks of the scene.
+/// it show only inside (or only outside) the union of the active masks that reach them. A mask reaches every renderer,
+/// or with <see cref="isCustomRangeActive"/> only those drawn after its back and up to its front
+/// (layer, then order): a lens can hide what lies under it and leave the rest of the scene alone.
 /// </summary>
 public sealed class SpriteMask : Behaviour, IMaskShape
 {
     private bool _registered;
+
+    /// <summary>Reach only the renderers within the front and back range below.</summary>
+    public bool isCustomRangeActive { get; set; }
+    public int frontSortingLayerID { get; set; } = SortingLayers.IdOf("Default");
+    /// <summary>Renderers at this layer and order or behind it, ...</summary>
+    public int frontSortingOrder { get; set; }
+    public int backSortingLayerID { get; set; } = SortingLayers.IdOf("Default");
+    /// <summary>... and in front of this layer and order, are reached.</summary>
+    public int backSortingOrder { get; set; }
+
+    /// <summary>Turns the range on: renderers on <paramref name="layer"/> with an order above <paramref name="back"/> and up to <paramref name="front"/>.</summary>
+    public void SetRange(string layer, int back, int front)
+    {
+        int id = SortingLayers.IdOf(layer);
+        isCustomRangeActive = true;
+        backSortingLayerID = frontSortingLayerID = id;
+        backSortingOrder = back;
+        frontSortingOrder = front;
+    }
+
+    /// <summary>Whether this mask reaches a renderer: always without a range, else back &lt; renderer &lt;= front.</summary>
+    public bool Affects(Renderer r)
+    {
+        if (!isCustomRangeActive) return true;
+        long key = Key(r.sortingLayerIndex, r.sortingOrder);
+        return key > Key(SortingLayers.PositionOf(backSortingLayerID), backSortingOrder)
+            && key <= Key(SortingLayers.PositionOf(frontSortingLayerID), frontSortingOrder);
+    }
+
+    private static long Key(int layerPosition, int order) => ((long)layerPosition << 32) + order;
 
     public MaskShapeKind shape { get; set; } = MaskShapeKind.Sprite;
     public Sprite? sprite { get; set; }
@@ -32,13 +64,17 @@ public sealed class SpriteMask : Behaviour, IMaskShape
              * Matrix3x2.CreateTranslation(offset) * transform.World2D();
     }
 
-    /// <summary>Whether a world point lies in the mask's outline (a sprite counts as its whole rectangle here).</summary>
+    /// <summary>
+    /// Whether a world point lies in the mask's outline. A sprite counts where its image is more than half opaque when
+    /// <see cref="SpriteAlpha"/> can read images, else as its whole rectangle.
+    /// </summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
         if (!Matrix3x2.Invert(UnitToWorld(), out var inv)) return false;
         var u = Vector2.Transform(world, inv);
         if (shape == MaskShapeKind.Circle) return Vector2.DistanceSquared(u, new Vector2(0.5f, 0.5f)) <= 0.25f;
-        return u.X >= 0 && u.X <= 1 && u.Y >= 0 && u.Y <= 1;
+        if (u.X < 0 || u.X > 1 || u.Y < 0 || u.Y > 1) return false;
+        return shape != MaskShapeKind.Sprite || sprite is null || SpriteAlpha.At(sprite, u) > 0.5f;
     }
 
     public void DrawMaskShape(IDrawContext ctx, in Matrix3x2 worldToScreen)

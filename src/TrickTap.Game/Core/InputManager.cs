@@ -40,5 +40,8 @@ public sealed class InputManager : MonoSingleton<InputManager>
     }
 
     /// <summary>True when the pointer is over an interface element.</summary>
-    public bool IsRayCastUI => gameObject.Scene.Pointer.Interface?.IsOver(Input.pointerPosition) == true;
+    public bool IsRayCastUI => IsRayCastUIAt(Input.pointerPosition);
+
+    /// <summary>True when an interface element lies under a screen point.</summary>
+    public bool IsRayCastUIAt(Vector2 screen) => gameObject.Scene.Pointer.Interface?.IsOver(screen) == true;
 }

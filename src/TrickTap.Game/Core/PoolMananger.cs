@@ -89,6 +89,12 @@ public sealed class PoolMananger : Behaviour
         if (g.IsAlive) g.SetActive(false);
     }
 
+    /// <summary>
+    /// A smoke puff at its own size. A pooled copy keeps whatever scale its last borrower gave it, so a level that
+    /// does not scale its puff still resets it: a puff made six times larger one level ago must not come back so.
+    /// </summary>
+    public static SceneObject? Smoke(Vector3 position) => Smoke(position, Vector3.One);
+
     /// <summary>The smoke puff levels ask for: a pooled copy at a point, scaled when one was available.</summary>
     public static SceneObject? Smoke(Vector3 position, Vector3 scale)
     {

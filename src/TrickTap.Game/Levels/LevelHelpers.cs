@@ -22,6 +22,8 @@ public static class LevelHelpers
     /// <summary>A pooled smoke puff at a point, scaled when the pool had one to give.</summary>
     public static void Smoke(Vector3 at, float k) => PoolMananger.Smoke(at, new Vector3(k, k, 0));
     public static void Smoke(Vector3 at, Vector3 scale) => PoolMananger.Smoke(at, scale);
+    /// <summary>A puff at its own size (a copy scaled by an earlier level is set back).</summary>
+    public static void Smoke(Vector3 at) => PoolMananger.Smoke(at);
 
     /// <summary>Keeps an object on its starting height and between two x values.</summary>
     public static void LimitX(Transform t, float low, float high, float y)

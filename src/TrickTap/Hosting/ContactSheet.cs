@@ -38,6 +38,8 @@ public sealed class ContactSheet : Behaviour
             if (_level == 1) ui.CloseAll();
             LevelManager.Instance.RestLevel();
             ui.topPlane?.Open();
+            // As the play button does: the level runs, so what its first running frame shows is in the picture.
+            GameState.GameStart();
         }
         if (++_frame < (_level == 1 ? FirstWait : FramesPerLevel)) return;
         string id = LevelManager.Instance.levels[_level - 1].Name;

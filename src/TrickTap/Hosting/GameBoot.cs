@@ -43,6 +43,8 @@ public static class GameBoot
         // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
         s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
         Engine.Rendering.TextMetrics.Measurer = s_measurer;
+        // Mask outlines and sprite shapes answer visibility questions from the images, in both hosts alike.
+        Engine.Rendering.SpriteAlpha.Sampler = Engine.Raylib.SkiaSpriteAlpha.Sample;
         Settings.Store = cfg.Store ?? (cfg.DataDir is null ? SettingsStore.InMemory() : new SettingsStore(cfg.DataDir, log));
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;

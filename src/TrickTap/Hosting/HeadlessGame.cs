@@ -17,6 +17,10 @@ public sealed class HeadlessGame : IDisposable
     private Key[] _keyBuf = new Key[8];
     private Vector2 _pointer;
     private bool _held;
+    private readonly List<Touch> _touches = new(), _standInTouches = new();
+    private Touch[] _touchBuf = new Touch[4];
+    private readonly TwoFingerStandIn _twoFingers = new();
+    private float _wheel;
     private readonly BootConfig _config;
     private bool _focused = true, _minimised;
 
@@ -56,13 +60,25 @@ public sealed class HeadlessGame : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            Vector2? hover = _pointer;
+            // The mouse's second finger, exactly as the window makes it.
+            _twoFingers.Apply(_pending, _pointer, _wheel, ModifierHeld, _standInTouches, ref hover);
+            _wheel = 0;
+            _touches.AddRange(_standInTouches);
             if (_events.Length < _pending.Count) _events = new PointerEvent[_pending.Count * 2];
             _pending.CopyTo(_events);
             if (_keyBuf.Length < _keys.Count) _keyBuf = new Key[_keys.Count * 2];
             _keys.CopyTo(_keyBuf);
-            var input = new FrameInput { Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = _pointer };
+            if (_touchBuf.Length < _touches.Count) _touchBuf = new Touch[_touches.Count * 2];
+            _touches.CopyTo(_touchBuf);
+            var input = new FrameInput
+            {
+                Events = _events, EventCount = _pending.Count, KeysDown = _keyBuf, KeyCount = _keys.Count, Hover = hover,
+                Touches = _touchBuf, TouchCount = _touches.Count,
+            };
             _pending.Clear();
             _keys.Clear();
+            _touches.Clear();
             // As in the window: nothing is read or stepped while the game stands still.
             if (!Focus.Update(_focused, _minimised)) { Frame++; continue; }
             if (StepTimed is { } timed)
@@ -85,6 +101,7 @@ public sealed class HeadlessGame : IDisposable
         Scene.Teardown();
         Scene = GameBoot.Boot(_config with { SceneBuilder = builder });
         _held = false;
+        _twoFingers.Reset();
     }
 
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));
@@ -122,6 +139,19 @@ public sealed class HeadlessGame : IDisposable
         _pending.Add(new PointerEvent(PointerAction.Up, _pointer));
         _held = false;
     }
+
+    /// <summary>A finger besides the pointer (id 1 and up) in the next frame; give it every frame it stays on the screen.</summary>
+    public void Touch(int fingerId, Vector2 screen, TouchPhase phase) => _touches.Add(new Engine.Touch(fingerId, screen, phase));
+
+    /// <summary>Mouse wheel notches at a point in the next frame (up positive), as the window reads them.</summary>
+    public void Wheel(Vector2 screen, float notches)
+    {
+        _pointer = screen;
+        _wheel += notches;
+    }
+
+    /// <summary>Ctrl or Shift held, as for the window's Ctrl-drag.</summary>
+    public bool ModifierHeld { get; set; }
 
     /// <summary>Press, hold for some frames, release where it was pressed, then one more frame.</summary>
     public void Tap(Vector2 screen, int holdFrames = 2)

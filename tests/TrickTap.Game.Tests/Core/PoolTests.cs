@@ -72,4 +72,22 @@ public class PoolTests : IDisposable
         Assert.DoesNotContain(ripples, o => o.activeSelf);
         Assert.True(PoolMananger.instance.poolDictionary.ContainsKey("somkingEffect"));
     }
+
+    [Fact]
+    public void A_smoke_puff_plays_at_its_point_and_scale_and_one_without_a_scale_is_not_left_scaled()
+    {
+        _g.Step();
+        var puffs = PoolMananger.instance!.poolDictionary["somkingEffect"];
+        var first = PoolMananger.Smoke(new Vector3(1, 2, 0), new Vector3(6, 6, 0))!;
+        Assert.Equal(new Vector3(1, 2, 0), first.transform.position);
+        Assert.Equal(new Vector3(6, 6, 0), first.transform.localScale);
+        Assert.Equal(Quaternion.Identity, first.transform.rotation);
+        // Every copy borrowed at a large scale, then all of them done.
+        for (int i = 1; i < puffs.Count; i++) Assert.NotNull(PoolMananger.Smoke(Vector3.Zero, new Vector3(6, 6, 0)));
+        Assert.Null(PoolMananger.Smoke(Vector3.Zero));
+        _g.StepSeconds(1.5f);
+        Assert.DoesNotContain(puffs, o => o.activeSelf);
+        var plain = PoolMananger.Smoke(new Vector3(-1, 0, 0))!;
+        Assert.Equal(Vector3.One, plain.transform.localScale);
+    }
 }

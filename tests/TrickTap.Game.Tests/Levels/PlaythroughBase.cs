@@ -45,6 +45,25 @@ public abstract class PlaythroughBase : IDisposable
         Assert.Equal(1, Passes);
     }
 
+    /// <summary>The fail: the wrong mark, then a fresh copy of the level in place of this one, and no pass.</summary>
+    protected void AssertFails(float within = 8)
+    {
+        var copy = Level;
+        Assert.True(G.RunUntil(() => WrongMarkShown, within), "the wrong mark never showed");
+        Assert.True(G.RunUntil(() => LevelManager.Instance.curLevelItem is { } l && !ReferenceEquals(l, copy), 6), "the level was not rebuilt");
+        Assert.Equal(0, Passes);
+    }
+
+    /// <summary>The retry: the wrong mark, then the overlay goes and the same copy plays on.</summary>
+    protected void AssertRetry(float within = 8)
+    {
+        var copy = Level;
+        Assert.True(G.RunUntil(() => WrongMarkShown, within), "the wrong mark never showed");
+        Assert.True(G.RunUntil(() => !Overlay.gameObject.activeSelf, 4), "the wrong mark never went");
+        Assert.Same(copy, Level);
+        Assert.Equal(0, Passes);
+    }
+
     protected void AssertNoOutcome(float seconds = 3)
     {
         G.StepSeconds(seconds);

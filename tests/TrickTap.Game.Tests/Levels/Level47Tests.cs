@@ -1,0 +1,127 @@
+using TrickTap.Content.Levels;
+using TrickTap.Game.Level;
+using TrickTap.Game.Levels;
+using TrickTap.Game.UI;
+
+namespace TrickTap.Game.Tests.Levels;
+
+public class Level47Tests : PlaythroughBase
+{
+    public Level47Tests() : base(Level47Template.Prefab) { }
+
+    private Level47 L => (Level47)Level;
+
+    // The pizza's diameter is 3.2 and its centre at world y 0.4; x is given from its centre, which sits right of x = 0.
+    private void Swipe(float x0, float y0, float x1, float y1)
+    {
+        float cx = L.center!.position.X;
+        G.Drag(Screen(new Vector3(cx + x0, y0, 0)), Screen(new Vector3(cx + x1, y1, 0)), 16);
+    }
+
+    public enum Outcome { Win, Retry, Nothing }
+
+    [Theory]
+    [InlineData(0.05f, 2.4f, 0.05f, -1.6f, 48, Outcome.Win)]       // just right of the middle: 48 % on the left
+    [InlineData(-0.05f, 2.4f, -0.05f, -1.6f, 48, Outcome.Win)]     // just left of it: as fair
+    [InlineData(-0.2f, 2.4f, -0.2f, -1.6f, 43, Outcome.Retry)]     // too far from it
+    [InlineData(-0.3f, 2.4f, -0.3f, -1.6f, 60, Outcome.Retry)]     // its foot left of x = 0: graded 100 - 40
+    [InlineData(0.05f, 0.9f, 0.05f, -1.6f, 48, Outcome.Win)]       // begun inside the pizza: its ray still meets it
+    [InlineData(-1.73f, 2.21f, 1.81f, -1.33f, 48, Outcome.Win)]    // slanting, 0.06 from the middle on the right
+    [InlineData(0.78f, 2.4f, 0.78f, -1.6f, 25, Outcome.Retry)]     // off-centre
+    [InlineData(-0.78f, 2.4f, -0.78f, -1.6f, 75, Outcome.Retry)]
+    [InlineData(2.2f, 2.4f, 2.2f, -1.6f, 20, Outcome.Nothing)]     // beside the pizza: no wrong mark
+    public void A_cut_is_graded_by_its_distance_from_the_middle(float x0, float y0, float x1, float y1, int percent, Outcome outcome)
+    {
+        Swipe(x0, y0, x1, y1);
+        Assert.Equal(outcome == Outcome.Win ? 50 : percent, L.count_num);
+        Assert.True(outcome == Outcome.Win || Obj("image").activeSelf);   // the cut mark along the cut
+        switch (outcome)
+        {
+            case Outcome.Win:
+                AssertWins();
+                Assert.Equal(-0.86f, Pos("meat_left").X, 2);
+                Assert.Equal(0.53f, Pos("meat_right").X, 2);
+                break;
+            case Outcome.Retry:
+                Assert.True(G.RunUntil(() => WrongMarkShown, 3));
+                Assert.Equal(percent + "%", L.text_l!.text);          // both shares counted up
+                Assert.Equal(100 - percent + "%", L.text_r!.text);
+                AssertRetry();
+                Assert.False(Obj("image").activeSelf);
+                Assert.Equal(0, L.count_num);
+                break;
+            default:
+                AssertNoOutcome(3);
+                Assert.False(L.text_l!.enabled);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_cut_can_be_tried_again_after_a_wrong_one()
+    {
+        Swipe(0.8f, 2.4f, 0.8f, -1.6f);
+        AssertRetry();
+        G.StepSeconds(1f);
+        Swipe(0.05f, 2.4f, 0.05f, -1.6f);
+        AssertWins();
+    }
+
+    [Fact]
+    public void The_cut_mark_lies_along_the_cut_and_spans_the_pizza()
+    {
+        // right to left, 0.2 above the middle; the knife follows the finger and the stroke shows
+        G.Drag(Screen(new Vector3(2.4f, 0.6f, 0)), Screen(new Vector3(-2.4f, 0.6f, 0)), 16, release: false);
+        G.StepSeconds(0.4f);
+        Assert.True(Obj("line").activeSelf);
+        Assert.True(Vector3.Distance(new Vector3(-2.4f, 0.6f, 0), Pos("knife")) < 0.05f);
+        G.Release();
+        G.Step();
+        Assert.False(Obj("line").activeSelf);
+        var mark = Obj("image").transform;
+        Assert.Equal(0.6f, mark.position.Y, 2);
+        Assert.Equal(90f, MathF.Abs(MathUtil.DeltaAngle(0, mark.eulerAngles.Z)), 1);
+        float chord = 2 * MathF.Sqrt(1.6f * 1.6f - 0.2f * 0.2f);
+        Assert.Equal(chord, mark.lossyScale.Y * Obj("image").GetComponent<SpriteRenderer>()!.sprite!.Size.Y, 1);
+        // The shares' labels turn with the cut but stay upright.
+        Assert.Equal(0f, MathUtil.DeltaAngle(0, Obj("text_left").transform.eulerAngles.Z), 1);
+    }
+
+    [Fact]
+    public void A_swipe_shorter_than_a_fifth_of_the_pizza_changes_nothing()
+    {
+        Swipe(0.05f, 0.5f, 0.05f, 0.0f);
+        Assert.Equal(0, L.count_num);
+        Assert.False(Obj("image").activeSelf);
+        Assert.False(Obj("line").activeSelf);
+        AssertNoOutcome(2.5f);
+        Swipe(0.05f, 2.4f, 0.05f, -1.6f);                  // and the next one counts
+        AssertWins();
+    }
+
+    [Fact]
+    public void After_the_home_button_no_swipe_is_taken()
+    {
+        G.Tap(Screen("Click1"));
+        var start = UIManager.Instance.startPlane!;
+        Assert.True(G.RunUntil(() => start.gameObject.activeInHierarchy, 2));
+        Assert.Equal(2, L.i);
+        start.Close();
+        G.StepSeconds(0.7f);
+        Swipe(0.05f, 2.4f, 0.05f, -1.6f);
+        Assert.Equal(0, L.count_num);
+        AssertNoOutcome(2);
+    }
+
+    [Fact]
+    public void The_restart_button_builds_the_level_afresh()
+    {
+        var copy = Level;
+        Swipe(0.8f, 2.4f, 0.8f, -1.6f);
+        G.StepSeconds(0.2f);
+        G.Tap(Screen("Click2"));
+        Assert.True(G.RunUntil(() => LevelManager.Instance.curLevelItem is { } l && !ReferenceEquals(l, copy), 3));
+        Assert.Equal(0, ((Level47)Level).count_num);
+        Assert.Equal(0, Passes);
+    }
+}

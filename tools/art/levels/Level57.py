@@ -1,0 +1,104 @@
+"""Level57: a grumpy giant and a toy stand that turns to the next toy; only the feather makes him laugh."""
+import kit
+from levelart import Level
+from scenery import *
+
+GIANT = "#8CCB6E"
+STAND = (375, 950)
+
+
+def giant(face):
+    g = darker(GIANT, 0.8)
+    out = path("M70 250 Q60 120 180 100 Q300 120 290 250 L300 470 Q180 500 60 470 Z", BLUE)      # overalls
+    out += rect(96, 250, 168, 120, 20, darker(BLUE, 0.85), 4) + circle(124, 262, 8, YELLOW, 3) + circle(236, 262, 8, YELLOW, 3)
+    out += path("M70 250 Q30 300 40 380 Q46 400 66 396 Q70 330 96 290 Z", GIANT, 5)              # arms
+    out += path("M290 250 Q330 300 320 380 Q314 400 294 396 Q290 330 264 290 Z", GIANT, 5)
+    out += circle(180, 110, 96, GIANT)                                                               # head
+    out += circle(86, 110, 18, GIANT, 5) + circle(274, 110, 18, GIANT, 5)
+    out += path("M120 30 Q140 0 160 30 Q180 -4 200 30 Q220 0 240 30", "none", 6).replace(INK, INK)
+    out += ellipse(180, 140, 22, 16, g, 4)                                                           # nose
+    if face == "grumpy":
+        out += path("M118 78 L158 92 M242 78 L202 92", "none", 8)
+        out += circle(140, 104, 8, INK, 0) + circle(220, 104, 8, INK, 0)
+        out += path("M140 180 Q180 160 220 180", "none", 6)
+        out += path("M150 60 L170 50 M190 50 L210 60", "none", 0)
+    else:
+        out += path("M122 100 Q140 84 158 100 M202 100 Q220 84 238 100", "none", 7)
+        out += path("M130 160 Q180 230 230 160 Q180 176 130 160 Z", "#B8485A", 5) + path("M150 186 Q180 206 210 186 Q180 196 150 186 Z", "#F49A9A", 0)
+        out += path("M112 116 Q100 136 110 146 Q122 140 116 120 Z", BLUE, 3) + path("M248 116 Q260 136 250 146 Q238 140 244 120 Z", BLUE, 3)
+        out += ellipse(118, 150, 14, 8, CHEEK, 0, 'opacity="0.8"') + ellipse(242, 150, 14, 8, CHEEK, 0, 'opacity="0.8"')
+    out += rect(90, 470, 70, 34, 14, BROWN) + rect(200, 470, 70, 34, 14, BROWN)                    # boots
+    return out
+
+
+def sword():
+    return (rect(20, 50, 150, 26, 12, "#FFD35C") + path("M170 50 L196 63 L170 76 Z", "#FFD35C", 5) +
+            rect(4, 42, 22, 42, 8, RED) + rect(24, 36, 10, 54, 4, PURPLE, 4))
+
+
+def pistol():
+    return (path("M30 40 L160 40 Q176 40 176 56 L176 70 L110 70 L100 110 Q98 120 86 120 L64 120 Q54 120 56 108 L66 70 L30 70 Z", GREEN) +
+            rect(176, 46, 20, 16, 6, "#DDF1FA", 4) + circle(60, 30, 16, ORANGE, 4) + rect(96, 72, 16, 18, 6, "none", 4) +
+            "".join(circle(204 + i * 10, 54 + i * 4, 4, WATER, 2) for i in range(2)))
+
+
+def feather():
+    d = "M18 110 Q40 40 150 14 Q190 8 196 20 Q170 80 70 104 Q40 112 18 110 Z"
+    return (path(d, PINK) + path("M14 116 Q90 70 190 18", "none", 4) +
+            "".join(path(f"M{40 + i * 26} {100 - i * 17} L{52 + i * 26} {84 - i * 16}", "none", 3) for i in range(5)))
+
+
+def hammer():
+    return (rect(90, 56, 20, 80, 8, YELLOW) + rect(40, 14, 120, 52, 22, RED) + rect(40, 14, 24, 52, 10, darker(RED, 0.8), 4) +
+            rect(136, 14, 24, 52, 10, darker(RED, 0.8), 4))
+
+
+WEAPONS = [("sword", sword, "a yellow foam sword", "Finish"),
+           ("pistol", pistol, "a green water pistol", "Player"),
+           ("feather", feather, "a big pink feather", "Respawn"),
+           ("hammer", hammer, "a red squeaky rubber hammer", "Canvas")]
+
+
+def build():
+    L = Level("Level57", "A grumpy green giant stands in a meadow. Below him a toy stand shows one toy at a time: a foam "
+              "sword, a water pistol, a feather and a squeaky rubber hammer. Sliding the toy sideways and letting go "
+              "picks it (the little hand bubble shows it) and the stand turns on to the next toy; after the hammer it "
+              "starts again from the sword. A tap on the giant tries the toy picked last: only the feather tickles "
+              "him into laughing; the others only make him go \"boing\".")
+    bg = sky_gradient("sky57") + '<rect x="0" y="0" width="750" height="1000" fill="url(#sky57)"/>\n'
+    bg += cloud(130, 100, 0.7, WHITE, 4) + cloud(620, 160, 0.6, WHITE, 4)
+    bg += path("M-10 560 Q200 500 380 540 Q560 580 760 520 L760 1010 L-10 1010 Z", GRASS)
+    bg += "".join(flower(x, y, c) for x, y, c in ((60, 640, RED), (690, 620, YELLOW), (110, 900, WHITE), (650, 920, PINK)))
+    # the toy stand: a round table with arrows showing the toy slides sideways
+    sx, sy = STAND[0], STAND[1] - 180
+    bg += ellipse(sx, sy + 40, 170, 34, darker(PURPLE, 0.8)) + rect(sx - 20, sy + 40, 40, 90, 8, darker(PURPLE, 0.8))
+    bg += ellipse(sx, sy + 130, 90, 20, darker(PURPLE, 0.8)) + ellipse(sx, sy + 36, 170, 30, PURPLE, 5)
+    bg += path(f"M{sx - 232} {sy - 60} L{sx - 202} {sy - 80} L{sx - 202} {sy - 40} Z", WHITE, 4)
+    bg += path(f"M{sx + 232} {sy - 60} L{sx + 202} {sy - 80} L{sx + 202} {sy - 40} Z", WHITE, 4)
+    # the hand bubble where the picked toy shows
+    hx, hy = 100, 1025 - 180
+    bg += path(f"M{hx - 30} {hy + 44} L{hx - 56} {hy + 74} L{hx - 6} {hy + 52} Z", WHITE, 5) + circle(hx, hy, 58, WHITE, 5)
+    bg += path(f"M{hx - 86} {hy + 80} q4 -26 18 -30 q9 -16 20 -4 q12 -9 18 5 q16 0 12 20 q-4 21 -26 26 q-27 4 -42 -17 Z", SKIN[1], 4)
+    L.put("bg", 750, 1000, bg, 375, 680, "a sunny meadow; a purple round toy stand with arrows left and right; a white "
+          "bubble at the lower left for the toy in hand", order=0, script="(background)")
+
+    L.put("giant", 360, 510, giant("grumpy"), 375, 480, "a big friendly-looking but grumpy green giant in blue overalls "
+          "(the target)", "a tap tries the toy picked last", order=10, script="Click_true (ClickObject)",
+          hit=(300, 480), end=False)
+    L.put("giant_laughing", 360, 510, giant("laugh"), 375, 480, "the giant laughing with tears of joy",
+          "shown when the feather tickles him", order=11, script="(won look)", start=False)
+    boing = path("M90 4 L108 46 L154 28 L130 70 L176 90 L130 104 L150 150 L104 124 L90 172 L74 124 L28 150 L48 104 L4 90 "
+                 "L50 70 L26 28 L72 46 Z", YELLOW, 5)
+    boing += circle(90, 88, 30, RED, 4)
+    L.put("red", 180, 176, boing, 375, 560, "a comic yellow burst with a red middle: the giant goes \"boing\" (red)",
+          "shown for 0.1 s on every tap of the giant", order=12, script="red", start=False, end=False)
+
+    for i, (name, draw, what, tag) in enumerate(WEAPONS):
+        L.put(f"weapon{i}_{name}", 210, 130, draw(), STAND[0], STAND[1] - 60, f"{what} (weapon[{i}], tag \"{tag}\")",
+              f"on the stand in turn; slides sideways only; its place on the rack is {6 * i} units left of the stand",
+              order=20, layer="tools", script=f"weapon[{i}] (DragObject)", hit=(220, 150), start=(i == 0), end=False)
+        small = f'<g transform="translate(17 28) scale(0.5)">{draw()}</g>'
+        L.put(f"hand_{name}", 140, 120, small, 100, 1025, f"the {name}, small, in the hand bubble",
+              "shown while it is the toy picked last", order=25, script="(picked toy)", start=False, end=False)
+    L.point("centerTran", STAND[0], STAND[1] - 60, "the rack's home: the toy on the stand (centerTran)")
+    return L

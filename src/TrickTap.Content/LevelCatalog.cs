@@ -30,6 +30,7 @@ public static class LevelCatalog
         LevelA13Template.Prefab,
         LevelA14Template.Prefab,
         LevelA17Template.Prefab,
+        LevelTest1Template.Prefab,
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,

@@ -40,6 +40,7 @@ public static class GameBoot
         Screen.height = cfg.ScreenHeight;
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "Assets");
         Assets.Log = log;
+        Tags.Log = log;
         // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
         s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
         Engine.Rendering.TextMetrics.Measurer = s_measurer;
@@ -65,6 +66,7 @@ public static class GameBoot
         Time.Reset();
         Input.Reset();
         Screen.Reset();
+        Tags.Reset();
         Application.Reset();
         Haptics.Reset();
         Engine.Network.Reset();

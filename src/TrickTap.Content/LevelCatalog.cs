@@ -44,5 +44,9 @@ public static class LevelCatalog
         Level79Template.Prefab,
         Level80Template.Prefab,
         Level81Template.Prefab,
+        LevelTest1Template.Prefab,
+        LevelTest2Template.Prefab,
+        LevelTest3Template.Prefab,
+        LevelTest4Template.Prefab,
     };
 }

@@ -158,6 +158,7 @@ internal static class DesktopProgram
             case "gallery": return Content.Scenes.GalleryScene.Build;
             case "paint": return Content.Scenes.PaintScene.Build;
             case "masks": return Content.Scenes.MaskScene.Build;
+            case "draw": return Content.Scenes.DrawScene.Build;
             default: known = false; return null;
         }
     }

@@ -63,9 +63,19 @@ public sealed partial class Scene
 
     public SceneObject? FindWithTag(string tag)
     {
+        tag = Tags.Normalise(tag);
         foreach (var o in _objects)
             if (o.IsAlive && o.tag == tag && o.activeInHierarchy) return o;
         return null;
+    }
+
+    public SceneObject[] FindAllWithTag(string tag)
+    {
+        tag = Tags.Normalise(tag);
+        var found = new List<SceneObject>();
+        foreach (var o in _objects)
+            if (o.IsAlive && o.tag == tag && o.activeInHierarchy) found.Add(o);
+        return found.ToArray();
     }
 
     /// <summary>First live component of type T on an active object, in creation order.</summary>

@@ -134,8 +134,9 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
         };
         void Close()
         {
-            // Won while the wrong mark was up: the overlay now shows the win's mark, which closes it itself.
-            if (outcome == LevelOutcome.Win) closing();
+            // Won while the wrong mark was up and the win's mark has taken the overlay: that mark closes it itself.
+            // (A win still on its way needs the overlay gone, so that the level runs on to its mark.)
+            if (outcome == LevelOutcome.Win && ToolsPlane.ShowsRightMark) closing();
             else EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
         }
         if (delayTime > 0) After(delayTime, Close);

@@ -42,6 +42,11 @@ public class ToolsPlane : UIBase
         wrongImg?.gameObject.SetActive(false);
     }
 
+    /// <summary>Whether the overlay is up with the right mark on it.</summary>
+    public static bool ShowsRightMark =>
+        UIManager.HasInstance && UIManager.Instance.toolsPlane is ToolsPlane t && t.IsAlive && t.gameObject.activeSelf
+        && t.rightImg is { } r && r.gameObject.activeSelf;
+
     /// <summary>The level that asked for the mark goes: the mark goes with it, and its end never calls back.</summary>
     public void Abandon()
     {

@@ -40,6 +40,7 @@ public static class GameBoot
         Screen.height = cfg.ScreenHeight;
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "Assets");
         Assets.Log = log;
+        Tags.Log = log;
         if (cfg.Log is not null)
         {
             // A host that asks for the log gets every line: the game's, the tweens' and the save file's.
@@ -74,6 +75,7 @@ public static class GameBoot
         Time.Reset();
         Input.Reset();
         Screen.Reset();
+        Tags.Reset();
         Application.Reset();
         Haptics.Reset();
         Engine.Network.Reset();

@@ -35,5 +35,17 @@ public static class WinningMoves
         [LevelA13Template.Prefab.Name] = LevelA13Tests.Win,
         [LevelA14Template.Prefab.Name] = LevelA14Tests.Win,
         [LevelA17Template.Prefab.Name] = LevelA17Tests.Win,
+        [Level58Template.Prefab.Name] = Level58Tests.Win,
+        [Level59Template.Prefab.Name] = Level59Tests.Win,
+        [Level61Template.Prefab.Name] = Level61Tests.Win,
+        [Level62Template.Prefab.Name] = Level62Tests.Win,
+        [Level62_1Template.Prefab.Name] = Level62_1Tests.Win,
+        [Level63Template.Prefab.Name] = Level63Tests.Win,
+        [Level64Template.Prefab.Name] = Level64Tests.Win,
+        [Level66Template.Prefab.Name] = Level66Tests.Win,
+        [Level77Template.Prefab.Name] = Level77Tests.Win,
+        [Level78Template.Prefab.Name] = Level78Tests.Win,
+        [Level80Template.Prefab.Name] = Level80Tests.Win,
+        [LevelTest3Template.Prefab.Name] = LevelTest3Tests.Win,
     };
 }

@@ -225,9 +225,21 @@ public sealed class SoakRun : IDisposable
         _net.State = Reachability.LocalArea;
         _diskFlaky = false;
         if (G.IsHeld) { G.Release(); Step(); }
+        // Game time stands still under an advert, and the network watch with it: the advert goes first.
+        CloseAdvert();
         Step(15);
         if (Shown(Ui.netWorkPanel?.transform))
             Fail("the network panel is still up a quarter second after the network returned");
+    }
+
+    /// <summary>An advert card on screen is closed as a player closes it: once its close button works.</summary>
+    private void CloseAdvert()
+    {
+        if (AdService is not { Showing: not AdCardKind.None } ads) return;
+        if (ads.Showing == AdCardKind.RewardedVideo && _rng.Next(2) == 0) StepUntil(() => ads.RewardGranted, 6);
+        StepUntil(() => ads.CanClose, 6);
+        G.Tap(StandInAdService.CloseButtonRect.center);
+        StepSeconds(0.3f);
     }
 
     private void WorldChanges()
@@ -531,14 +543,10 @@ public sealed class SoakRun : IDisposable
     /// <summary>One press (or a wait) that brings the screens closer to the level.</summary>
     private void NextStepTowards(int level, ref bool restarted)
     {
-        var ads = AdService;
-        if (ads is { Showing: not AdCardKind.None })
+        if (AdService is { Showing: not AdCardKind.None })
         {
             // A rewarded video is watched to its end now and then; an interstitial closes once it can.
-            if (ads.Showing == AdCardKind.RewardedVideo && _rng.Next(2) == 0) StepUntil(() => ads.RewardGranted, 6);
-            StepUntil(() => ads.CanClose, 6);
-            G.Tap(StandInAdService.CloseButtonRect.center);
-            StepSeconds(0.3f);
+            CloseAdvert();
             return;
         }
         if (Shown(Ui.netWorkPanel?.transform) || Shown(Ui.loadingPlane) || Shown(Ui.toolsPlane)) { StepSeconds(0.4f); return; }

@@ -202,17 +202,29 @@ public sealed class SettingsStore : IDisposable
         return list.ToArray();
     }
 
-    private static byte[] Serialise(KeyValuePair<string, string>[] pairs)
+    // The writer's own buffers, kept from write to write: a large save would otherwise make garbage each time,
+    // and the collections it causes stop the frame loop too.
+    private readonly StringBuilder _text = new();
+    private byte[] _bytes = Array.Empty<byte>();
+
+    /// <summary>The file's bytes in the writer's buffer; valid until the next write.</summary>
+    private ArraySegment<byte> Serialise(KeyValuePair<string, string>[] pairs)
     {
-        var sb = new StringBuilder(64 + pairs.Length * 24);
+        var sb = _text.Clear();
         sb.Append(Header).Append('\n');
         foreach (var (k, v) in pairs) sb.Append(k).Append('=').Append(v).Append('\n');
         sb.Append("#end ").Append(pairs.Length).Append('\n');
-        return Encoding.UTF8.GetBytes(sb.ToString());
+        int max = Encoding.UTF8.GetMaxByteCount(sb.Length);
+        if (_bytes.Length < max) _bytes = new byte[Math.Max(max, _bytes.Length * 2)];
+        var encoder = Encoding.UTF8.GetEncoder();
+        int n = 0;
+        foreach (var chunk in sb.GetChunks()) n += encoder.GetBytes(chunk.Span, _bytes.AsSpan(n), flush: false);
+        n += encoder.GetBytes(ReadOnlySpan<char>.Empty, _bytes.AsSpan(n), flush: true);
+        return new ArraySegment<byte>(_bytes, 0, n);
     }
 
     /// <summary>Writes the whole file atomically; the error message, or null.</summary>
-    private string? WriteFile(byte[] bytes)
+    private string? WriteFile(ArraySegment<byte> bytes)
     {
         var path = _path!;
         var tmp = path + ".tmp";
@@ -220,7 +232,7 @@ public sealed class SettingsStore : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             WarnIfReadOnly(path);
-            if (WriteHook is { } hook) hook(tmp, bytes);
+            if (WriteHook is { } hook) hook(tmp, bytes.ToArray());
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);

@@ -69,4 +69,29 @@ public class LevelA14Tests : PlaythroughBase
         Assert.False(L.sliderObject.isOpen);
         AssertNoOutcome(1);
     }
+
+    [Theory]
+    [InlineData(600, 700, 300, 700, true)]   // a swipe that ends on the screen, in the room
+    [InlineData(716, 934, 560, 934, true)]   // pulling the tail's tip along drags the house too
+    [InlineData(500, 700, 460, 700, false)]  // too short: the house springs back
+    [InlineData(300, 700, 650, 700, false)]  // the wrong way: it does not follow
+    public void The_house_follows_a_held_finger_to_the_left_and_a_long_enough_pull_slides_it(float fx, float fy, float tx, float ty, bool slides)
+    {
+        float home = L.viewTran!.position.X;
+        G.Drag(HeadlessGame.DesignToScreen(fx, fy), HeadlessGame.DesignToScreen(tx, ty), 15, release: false);
+        if (tx < fx) Assert.True(L.viewTran.position.X < home - 0.3f, "the house should follow the finger");
+        else Assert.Equal(home, L.viewTran.position.X, 3);
+        G.Release();
+        G.StepSeconds(0.6f);
+        if (slides)
+        {
+            Assert.Equal(L.target!.position.X, L.viewTran.position.X, 3);
+            G.Tap(Screen("clickObject"));
+            AssertWins();
+            return;
+        }
+        Assert.Equal(home, L.viewTran.position.X, 3);
+        Assert.True(L.sliderObject!.isOpen);
+        AssertNoOutcome(1);
+    }
 }

@@ -40,8 +40,9 @@ def build():
              f'stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>\n')
     frame += rect(0, GH + 40, GW + 60, 34, 8, WHITE)
     L.put("frame", GW + 60, GH + 80, frame, GX, GY + 12, "the white window frame and its sill", order=70, script="(scenery)")
-    L.area("erasureBaffle", GX, GY, GW, GH, "the fog on the glass (ErasureBaffle): rubbed away with a brush of 45 px")
-    L.value("brush_radius", 45, "the finger's brush radius (design px)")
+    L.area("erasureBaffle", GX, GY, GW, GH, "the fog on the glass (ErasureBaffle): rubbed away with a brush of 60 px")
+    # a wipe as wide as a cloth: a player clears the glass in a few strokes, not in a dozen
+    L.value("brush_radius", 60, "the finger's brush radius (design px)")
     # a cloth on the sill hints at wiping
     rag = path("M10 30 Q30 6 60 16 Q92 4 110 26 Q118 48 96 56 Q70 66 44 58 Q14 56 10 30 Z", YELLOW) + \
           path("M26 34 Q50 24 74 36 M40 46 Q66 38 92 44", "none", 3)

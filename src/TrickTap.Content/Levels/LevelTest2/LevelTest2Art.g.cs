@@ -29,5 +29,5 @@ internal static class LevelTest2Art
     };
     public static readonly Vector2 GirlFrame = new(360, 730);
     public static readonly ArtArea ErasureBaffle = new(375, 610, 440, 500);
-    public const float BrushRadius = 45f;
+    public const float BrushRadius = 60f;
 }

@@ -19,6 +19,8 @@ public static class Benchmarks
         new Benchmark("painting", Painting),
         new Benchmark("masks", MaskBenchmark.Run),
         new Benchmark("drawing", Drawing),
+        new Benchmark("save", SaveAndSoak.Save),
+        new Benchmark("soak", SaveAndSoak.Soak),
         new Benchmark("desktop", Desktop.Run),
     };
 

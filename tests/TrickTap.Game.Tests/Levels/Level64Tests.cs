@@ -6,6 +6,12 @@ public class Level64Tests : PlaythroughBase
 {
     public Level64Tests() : base(Level64Template.Prefab) { }
 
+    /// <summary>Knock on the bottle three times.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        for (int k = 0; k < 3; k++) { p.Tap("click_water"); p.G.Step(5); }
+    }
+
     private float WaterAlpha => Obj("water_SR").GetComponent<SpriteRenderer>()!.color.a;
 
     [Fact]

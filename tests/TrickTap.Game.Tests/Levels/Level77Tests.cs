@@ -13,6 +13,17 @@ public class Level77Tests : PlaythroughBase
         _homes = Enumerable.Range(0, 4).Select(i => Pos($"piece{i}")).ToArray();
     }
 
+    /// <summary>Each piece into its slot.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (Level77)p.Level;
+        for (int i = 0; i < 4; i++)
+        {
+            p.Drag($"piece{i}", l.position[i]!.position, 12);
+            p.G.StepSeconds(0.6f);
+        }
+    }
+
     private Level77 L => (Level77)Level;
 
     private Vector3 Home(int i) => _homes[i];

@@ -8,6 +8,9 @@ public class Level78Tests : PlaythroughBase
 {
     public Level78Tests() : base(Level78Template.Prefab) { }
 
+    /// <summary>Fling the mask away.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("kouzhao"), p.Screen("kouzhao") + new Vector2(-90, 110), 6);
+
     private Level78 L => (Level78)Level;
     private Vector3 Mask => Pos("kouzhao");
     private Vector3 Home => L.position2!.position;

@@ -8,6 +8,9 @@ public class Level80Tests : PlaythroughBase
 {
     public Level80Tests() : base(Level80Template.Prefab) { }
 
+    /// <summary>Bring her down the trunk.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("Girl"), p.Screen("Girl") + new Vector2(0, -300), 20);
+
     private level80 L => (level80)Level;
     private Vector3 Girl => Pos("Girl");
 

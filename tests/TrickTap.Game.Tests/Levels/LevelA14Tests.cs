@@ -11,6 +11,14 @@ public class LevelA14Tests : PlaythroughBase
 
     private LevelA14 L => (LevelA14)Level;
 
+    /// <summary>Swipe the house along, then tap the kitten.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Drag(LevelDriver.Screen(new Vector3(2.5f, 0.5f, 0)), LevelDriver.Screen(new Vector3(-3.6f, 0.5f, 0)), 12);
+        p.G.StepSeconds(0.6f);
+        p.Tap("clickObject");
+    }
+
     /// <summary>The tip of the kitten's tail, poking in at the screen's right edge before the swipe.</summary>
     private static Vector2 TailTip => HeadlessGame.DesignToScreen(716, 934);
 

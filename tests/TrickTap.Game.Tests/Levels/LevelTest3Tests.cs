@@ -13,6 +13,14 @@ public class LevelTest3Tests : PlaythroughBase
 {
     public LevelTest3Tests() : base(LevelTest3Template.Prefab) { }
 
+    /// <summary>The card that says twelve.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (LevelTest3)p.Level;
+        var card = l.buttonObjectGroup!.buttonItems.Single(i => i.button!.GetComponentInChildren<Text>()!.text == "12").button!.name;
+        p.Tap(card);
+    }
+
     private LevelTest3 L => (LevelTest3)Level;
 
     /// <summary>The card that shows this label.</summary>

@@ -12,23 +12,32 @@ public class Level79Tests : PlaythroughBase
     private float Needle => L.zhizhen!.localPosition.X;
     private static readonly Vector2 Sky = HeadlessGame.DesignToScreen(375, 480);
 
+    /// <summary>Three taps, each while the needle is on the green and a hit may count.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (level79)p.Level;
+        for (int hit = 0; hit < 3; hit++) TapWhen(p, () => OnGreenFor(p) && l.j > 2 && IsFree(l));
+    }
+
+    private bool OnGreen => OnGreenFor(P);
+
     /// <summary>The needle's line over the green, as the player sees it: within the zone's width, the line's own included.</summary>
-    private bool OnGreen
+    private static bool OnGreenFor(LevelDriver p)
     {
-        get
-        {
-            float half = (Obj("zone").GetComponent<BoxCollider2D>()!.size.X + Obj("zhizhen").GetComponent<BoxCollider2D>()!.size.X) / 2;
-            return MathF.Abs(Pos("zhizhen").X - Pos("zone").X) < half - 0.05f;
-        }
+        float half = (p.Obj("zone").GetComponent<BoxCollider2D>()!.size.X + p.Obj("zhizhen").GetComponent<BoxCollider2D>()!.size.X) / 2;
+        return MathF.Abs(p.Pos("zhizhen").X - p.Pos("zone").X) < half - 0.05f;
     }
 
-    private void TapWhen(Func<bool> moment, float within = 8)
+    private void TapWhen(Func<bool> moment, float within = 8) => TapWhen(P, moment, within);
+
+    private static void TapWhen(LevelDriver p, Func<bool> moment, float within = 8)
     {
-        Assert.True(G.RunUntil(moment, within), "the moment to tap never came");
-        G.Tap(Sky);
+        Assert.True(p.G.RunUntil(moment, within), "the moment to tap never came");
+        p.G.Tap(Sky);
     }
 
-    private bool Free => L.isMoving && !L.isDown;
+    private bool Free => IsFree(L);
+    private static bool IsFree(level79 l) => l.isMoving && !l.isDown;
 
     [Fact]
     public void Three_taps_on_the_green_pull_the_flag_over_and_win()

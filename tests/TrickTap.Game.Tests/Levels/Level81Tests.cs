@@ -9,7 +9,19 @@ public class Level81Tests : PlaythroughBase
     public Level81Tests() : base(Level81Template.Prefab) { }
 
     private level81 L => (level81)Level;
-    private void TapCard(int k) => G.Tap(Screen($"card{k}"));
+    /// <summary>The three pairs, each let settle before the next.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        foreach (var (a, b) in new[] { (0, 1), (4, 5), (3, 2) })
+        {
+            TapCard(p, a);
+            TapCard(p, b);
+            p.G.StepSeconds(2);
+        }
+    }
+
+    private void TapCard(int k) => TapCard(P, k);
+    private static void TapCard(LevelDriver p, int k) => p.Tap($"card{k}");
     private bool FaceUp(int k) => L.forwards[k]!.gameObject.activeSelf && !L.bgs[k]!.gameObject.activeSelf;
     private bool FaceDown(int k) => !L.forwards[k]!.gameObject.activeSelf && L.bgs[k]!.gameObject.activeSelf;
 

@@ -11,12 +11,17 @@ public class LevelTest1Tests : PlaythroughBase
 
     private LevelTest1 L => (LevelTest1)Level;
 
+    /// <summary>The glass let go between his head and his shirt, over both targets at once.</summary>
+    internal static void Win(LevelDriver p) => MoveGlassTo(p, (p.Pos("wolf") + p.Pos("wolf_body")) / 2, release: true);
+
+    private void MoveGlassTo(Vector3 world, bool release) => MoveGlassTo(P, world, release);
+
     /// <summary>Grips the glass and moves it by the finger until its middle is over <paramref name="world"/>.</summary>
-    private void MoveGlassTo(Vector3 world, bool release)
+    private static void MoveGlassTo(LevelDriver p, Vector3 world, bool release)
     {
-        var glass = L.findMirror!.transform.position;
-        var grip = Screen("findMirror");
-        G.Drag(grip, grip + (Screen(world) - Screen(glass)), frames: 20, release: release);
+        var glass = ((LevelTest1)p.Level).findMirror!.transform.position;
+        var grip = p.Screen("findMirror");
+        p.G.Drag(grip, grip + (LevelDriver.Screen(world) - LevelDriver.Screen(glass)), frames: 20, release: release);
     }
 
     [Fact]

@@ -11,27 +11,33 @@ public class LevelTest2Tests : PlaythroughBase
 
     private LevelTest2 L => (LevelTest2)Level;
 
+    /// <summary>All the fog rubbed off.</summary>
+    internal static void Win(LevelDriver p) => Rub(p, 1f);
+
+    private void Rub(float downTo) => Rub(P, downTo);
+
     /// <summary>Rubs to and fro across the glass, row by row, from the top down to <paramref name="downTo"/> (0..1 of its height).</summary>
-    private void Rub(float downTo)
+    private static void Rub(LevelDriver p, float downTo)
     {
-        var (min, max) = L.erasureBaffle!.GetComponent<BoxCollider2D>()!.bounds;
-        var a = Screen(new Vector3(min, 0));
-        var b = Screen(new Vector3(max, 0));
-        G.Press(new Vector2(a.X + 5, b.Y - 5));
-        G.Step();
+        var g = p.G;
+        var (min, max) = ((LevelTest2)p.Level).erasureBaffle!.GetComponent<BoxCollider2D>()!.bounds;
+        var a = LevelDriver.Screen(new Vector3(min, 0));
+        var b = LevelDriver.Screen(new Vector3(max, 0));
+        g.Press(new Vector2(a.X + 5, b.Y - 5));
+        g.Step();
         bool right = true;
         for (float y = b.Y - 5; y > b.Y - (b.Y - a.Y) * downTo; y -= 40)
         {
             for (int k = 0; k <= 8; k++)
             {
                 float t = right ? k / 8f : 1 - k / 8f;
-                G.Move(new Vector2(a.X + 5 + (b.X - a.X - 10) * t, y));
-                G.Step();
+                g.Move(new Vector2(a.X + 5 + (b.X - a.X - 10) * t, y));
+                g.Step();
             }
             right = !right;
         }
-        G.Release();
-        G.Step();
+        g.Release();
+        g.Step();
     }
 
     [Fact]

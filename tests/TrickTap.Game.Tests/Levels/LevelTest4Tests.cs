@@ -11,19 +11,25 @@ public class LevelTest4Tests : PlaythroughBase
 
     private LevelTest4 L => (LevelTest4)Level;
 
+    /// <summary>One stroke round the dotted skirt.</summary>
+    internal static void Win(LevelDriver p) => Trace(p, Round);
+
+    private void Trace(params string[] corners) => Trace(P, corners);
+
     /// <summary>A stroke through the named checkpoints, a frame for every 10 design pixels.</summary>
-    private void Trace(params string[] corners)
+    private static void Trace(LevelDriver p, params string[] corners)
     {
-        var pts = corners.Select(c => Screen(Pos(c))).ToArray();
-        G.Press(pts[0]);
-        G.Step();
+        var g = p.G;
+        var pts = corners.Select(p.Screen).ToArray();
+        g.Press(pts[0]);
+        g.Step();
         for (int i = 1; i < pts.Length; i++)
         {
             int steps = Math.Max(1, (int)(Vector2.Distance(pts[i - 1], pts[i]) / 10));
-            for (int k = 1; k <= steps; k++) { G.Move(Vector2.Lerp(pts[i - 1], pts[i], k / (float)steps)); G.Step(); }
+            for (int k = 1; k <= steps; k++) { g.Move(Vector2.Lerp(pts[i - 1], pts[i], k / (float)steps)); g.Step(); }
         }
-        G.Release();
-        G.Step();
+        g.Release();
+        g.Step();
     }
 
     private static readonly string[] Round = { "pos_waist_left", "pos_waist_right", "pos_hem_right", "pos_hem_middle", "pos_hem_left", "pos_waist_left" };

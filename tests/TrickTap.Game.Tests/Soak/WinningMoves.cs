@@ -46,6 +46,12 @@ public static class WinningMoves
         [Level77Template.Prefab.Name] = Level77Tests.Win,
         [Level78Template.Prefab.Name] = Level78Tests.Win,
         [Level80Template.Prefab.Name] = Level80Tests.Win,
+        [Level65Template.Prefab.Name] = Level65Tests.Win,
+        [Level79Template.Prefab.Name] = Level79Tests.Win,
+        [Level81Template.Prefab.Name] = Level81Tests.Win,
+        [LevelTest1Template.Prefab.Name] = LevelTest1Tests.Win,
+        [LevelTest2Template.Prefab.Name] = LevelTest2Tests.Win,
         [LevelTest3Template.Prefab.Name] = LevelTest3Tests.Win,
+        [LevelTest4Template.Prefab.Name] = LevelTest4Tests.Win,
     };
 }

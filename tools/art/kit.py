@@ -404,6 +404,10 @@ def person(kind, skin, hair, colour, categories=None, throw=False, pants=BLUE, h
     parts = standard_parts(skin, hair, colour, hair_style or ("long" if style == "bun" else style), legs_colour=legs,
                            eye_kinds=(), mouth_kinds=(), dress_kind=clothes, shoes=shoes)
     parts = [p for p in parts if p.name != "cheeks"]
+    # The base clothes never come off; "body" names the part that shows what is worn over them.
+    for p in parts:
+        if p.name == "body":
+            p.name = "clothes"
     if style == "bun" and not hair_style:
         parts = [p for p in parts if p.name != "hair_back"]
         parts.append(Part("hair_back", (66, 0, 108, 120),

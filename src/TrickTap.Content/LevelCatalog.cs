@@ -8,6 +8,7 @@ public static class LevelCatalog
     public static IReadOnlyList<Prefab> Templates { get; } = new List<Prefab>
     {
         Level1Template.Prefab,
+        Level2Template.Prefab,
         Level70Template.Prefab,
         Level72Template.Prefab,
         Level73Template.Prefab,

@@ -73,6 +73,8 @@ def mouth(kind):
         return path("M109 152 Q120 141 131 152", "none", 5)
     if kind == "o":
         return ellipse(120, 148, 7, 9, "#B8485A", 4)
+    if kind == "wobble":
+        return path("M106 148 L111 143 L116 149 L120 143 L124 149 L129 143 L134 148", "none", 4)
     raise ValueError(kind)
 
 
@@ -403,7 +405,10 @@ def person(kind, skin, hair, colour, categories=None, throw=False, pants=BLUE, h
     style, clothes, legs, shoes = BASE[kind]
     parts = standard_parts(skin, hair, colour, hair_style or ("long" if style == "bun" else style), legs_colour=legs,
                            eye_kinds=(), mouth_kinds=(), dress_kind=clothes, shoes=shoes)
-    parts = [p for p in parts if p.name != "cheeks"]
+    chosen = dict(PEOPLE_LOOKS) if categories is None else dict(categories)
+    # The expressions carry their own cheeks.
+    if "face" in chosen:
+        parts = [p for p in parts if p.name != "cheeks"]
     # The base clothes never come off; "body" names the part that shows what is worn over them.
     for p in parts:
         if p.name == "body":
@@ -425,7 +430,6 @@ def person(kind, skin, hair, colour, categories=None, throw=False, pants=BLUE, h
         sleeve = colour
         parts.append(throw_arm(skin, sleeve))
         parts += hand_looks(skin)
-    chosen = dict(PEOPLE_LOOKS) if categories is None else dict(categories)
     for category, choices in chosen.items():
         parts += looks(category, choices, kind, ORDERS[category])
     for p in extra_looks or ():

@@ -10,6 +10,7 @@ public static class LevelCatalog
         Level1Template.Prefab,
         Level2Template.Prefab,
         Level3Template.Prefab,
+        Level4Template.Prefab,
         Level70Template.Prefab,
         Level72Template.Prefab,
         Level73Template.Prefab,

@@ -11,6 +11,7 @@ public static class LevelCatalog
         Level2Template.Prefab,
         Level3Template.Prefab,
         Level4Template.Prefab,
+        Level6Template.Prefab,
         Level70Template.Prefab,
         Level72Template.Prefab,
         Level73Template.Prefab,

@@ -259,9 +259,9 @@ def face_state(kind):
 
 def brows(kind):
     if kind == "calm":
-        return path("M88 96 Q98 90 108 94", "none", 4) + path("M132 94 Q142 90 152 96", "none", 4)
+        return path("M89 98 Q98 93 107 96", "none", 4.5) + path("M133 96 Q142 93 151 98", "none", 4.5)
     if kind == "raised":
-        return path("M86 90 Q98 80 110 86", "none", 4) + path("M130 86 Q142 80 154 90", "none", 4)
+        return path("M87 92 Q98 82 109 88", "none", 4.5) + path("M131 88 Q142 82 153 92", "none", 4.5)
     if kind == "cross":
         return path("M88 90 L108 98", "none", 4.5) + path("M152 90 L132 98", "none", 4.5)
     raise ValueError(kind)

@@ -1,4 +1,5 @@
 using TrickTap.Engine.Animation;
+using TrickTap.Engine.Tweening;
 using TrickTap.Game.Level;
 using TrickTap.Game.Mechanics;
 
@@ -121,6 +122,9 @@ public class Level3 : LevelItem
             // The player may still be holding the dryer: the game-wide drag must not stay taken.
             DragObject.isDrag = false;
             DragObject.pickUpObj = null;
+            // Her hair done, the dryer goes back to the floor so her happy face shows.
+            var dryer = _dragObject;
+            After(0.8f, () => dryer.transform.TweenMove(dryer.backPos, 0.5f));
         }
         After(2, () =>
         {

@@ -61,7 +61,10 @@ public class Level3Tests : PlaythroughBase
         Assert.False(L.woman2SwipeEye!.isUpdate);
         Assert.Equal("2", Label("woman1", "eyebrow"));
         Assert.Equal(Level3Template.LoveState, State(L.woman1Animator!));
+        Assert.True(Obj("woman1").transform.Find("rig/hearts")!.gameObject.activeSelf, "no hearts over her friend");
         Assert.Equal(1f, L.tipSprite!.color.a);
+        G.StepSeconds(0.5f);
+        Assert.Equal(L._dragObject!.backPos, Dryer.position); // back on the floor, out of her face
 
         Assert.True(G.RunUntil(() => RightMarkShown, 4));
         Assert.InRange((G.Frame - decided) / 60f, 2.15f, 2.35f); // 2 s, then the mark after 0.2 s

@@ -101,7 +101,8 @@ def build():
         "eyebrow": (("1", "calm"), ("2", "raised")),
         "mouth": (("1", "smile"), ("2", "o")),
     })
-    woman1.append(Part("hearts", (150, -30, 120, 70), hearts(), 12, "hearts of delight over her head"))
+    woman1.append(Part("hearts", (150, -30, 120, 70), f'<g transform="translate(150 -30)">{hearts()}</g>', 12,
+                       "hearts of delight over her head"))
     L.character("woman1", woman1, s, *w1_at, "woman1 (dry; her animator, her SwipeEyes, mouth and eyebrow parts)",
                 hide=("hearts",), end_hide=("eyebrow_1",), end_show=("eyebrow_2", "hearts"),
                 notes={"hearts": "shown by \"Level3_woman2_love\""})
@@ -140,5 +141,5 @@ def build():
     ay = round(dy - DRYER_H / 2 + NOZZLE[1] + AIM[1] * AIR_AHEAD)
     L.point("air", ax, ay, "the middle of the blower's air (its trigger) when the dryer lies at the start")
     L.value("airRadius", 62, "the blower's trigger: a circle of air ahead of the nozzle")
-    L.point("rightPoint", 545, 470, "where the right mark shows: over the dried hair")
+    L.point("rightPoint", 545, 760, "where the right mark shows: on her dress, clear of her face and hair")
     return L

@@ -61,7 +61,7 @@ internal static class Level3Art
     public static readonly Vector2 Woman1Frame = new(205, 610);
     public static readonly Vector2 Woman2Frame = new(545, 610);
     public static readonly Vector2 Air = new(343, 940);
-    public static readonly Vector2 RightPoint = new(545, 470);
+    public static readonly Vector2 RightPoint = new(545, 760);
     public static readonly ArtArea Woman1Head = new(205, 478, 210, 230);
     public static readonly ArtArea Woman2Head = new(545, 478, 210, 230);
     public const float AirRadius = 62f;

@@ -20,7 +20,8 @@ public static class Level3Template
         var r = root.transform;
         LevelArt.Sprite(r, Level3Art.Bg);
 
-        var w1 = Woman(r, "woman1", Level3Art.Woman1, Level3Art.Woman1Frame, Level3Art.Woman1Head, Woman1Controller(), "open");
+        var w1 = Woman(r, "woman1", Level3Art.Woman1, Level3Art.Woman1Frame, Level3Art.Woman1Head, null, "open");
+        w1.GetComponent<Animator>()!.runtimeAnimatorController = Woman1Controller(w1.transform.Find("rig/hearts")!.localPosition);
         level.woman1Animator = w1.GetComponent<Animator>();
         level.woman1SwipeEye = Eyes(w1, "open", 0.7f);
         level.woman1MouthSpriteResolver = Part(w1, "mouth");
@@ -47,7 +48,7 @@ public static class Level3Template
         return root;
     }
 
-    private static SceneObject Woman(Transform r, string name, ArtPiece[] parts, Vector2 frame, ArtArea head, AnimatorController controller, string open)
+    private static SceneObject Woman(Transform r, string name, ArtPiece[] parts, Vector2 frame, ArtArea head, AnimatorController? controller, string open)
     {
         var w = LevelArt.Figure(r, name, parts, frame);
         // Her own object carries her animator and the trigger the air meets: her head and hair.
@@ -71,7 +72,7 @@ public static class Level3Template
         woman.transform.Find("rig/" + category)!.gameObject.GetComponent<SpriteResolver>()!;
 
     /// <summary>Standing easy; ruffled and leaning back while the air is on her ("isBlow", "moveIn"); admiring the dried hair.</summary>
-    private static AnimatorController Woman1Controller()
+    private static AnimatorController Woman1Controller(Vector3 hearts)
     {
         var idle = Clip.Named("Level3_woman1_idle").Length(2.4f).Loop().Smooth()
             .RotateKey("rig", 0, 0).RotateKey("rig", 1.2f, 1.5f).RotateKey("rig", 2.4f, 0)
@@ -83,7 +84,7 @@ public static class Level3Template
         var love = Clip.Named(LoveState).Length(1.2f).Smooth()
             .RotateKey("rig", 0, 0).RotateKey("rig", 0.5f, -5).RotateKey("rig", 1.2f, -4)
             .Active("rig/hearts", 0, true).ScaleKey("rig/hearts", 0, 0.3f).ScaleKey("rig/hearts", 0.35f, 1.15f).ScaleKey("rig/hearts", 0.6f, 1f)
-            .MoveKey("rig/hearts", 0, Vector3.Zero).MoveKey("rig/hearts", 1.2f, new Vector3(0, 0.12f, 0));
+            .MoveKey("rig/hearts", 0, hearts).MoveKey("rig/hearts", 1.2f, hearts + new Vector3(0, 0.12f, 0));
         var c = new AnimatorController("Level3 woman1").AddBool("isBlow").AddTrigger("moveIn");
         var sIdle = c.AddState("Level3_woman1_idle", idle);
         var sBlow = c.AddState("Level3_woman1_blow", blow);

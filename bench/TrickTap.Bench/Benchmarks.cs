@@ -18,6 +18,7 @@ public static class Benchmarks
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("painting", Painting),
         new Benchmark("masks", MaskBenchmark.Run),
+        new Benchmark("people", PeopleBenchmark.Run),
         new Benchmark("desktop", Desktop.Run),
     };
 

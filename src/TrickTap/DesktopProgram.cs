@@ -123,6 +123,7 @@ internal static class DesktopProgram
             case "gallery": return Content.Scenes.GalleryScene.Build;
             case "paint": return Content.Scenes.PaintScene.Build;
             case "masks": return Content.Scenes.MaskScene.Build;
+            case "people": return Content.Scenes.PeopleScene.Build;
             default: known = false; return null;
         }
     }

@@ -55,12 +55,12 @@ public class Level4Tests : PlaythroughBase
     }
 
     [Theory]
-    [InlineData(4.2f)]            // one row across the middle of the cloud
-    [InlineData(-1.5f, -3f)]      // the beach, below the cloud
-    public void Rubbing_too_little_or_somewhere_else_leaves_the_rain(params float[] rows)
+    [InlineData(4.2f, float.NaN)]  // one row across the middle of the cloud
+    [InlineData(-1.5f, -3f)]       // the beach, below the cloud
+    public void Rubbing_too_little_or_somewhere_else_leaves_the_rain(float row, float second)
     {
         int before = Cloud.CoveredPixels;
-        Rub(rows);
+        Rub(float.IsNaN(second) ? new[] { row } : new[] { row, second });
         AssertNoOutcome(2);
         Assert.True(L.erasureBaffle!.gameObject.activeSelf);
         Assert.False(L.sunlassess!.activeSelf);

@@ -43,7 +43,7 @@ public static partial class Desktop
 
     private static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    private static string RunWindow(string exe, string args)
+    internal static string RunWindow(string exe, string args)
     {
         var data = Path.Combine(Path.GetTempPath(), "tricktap-bench-" + Guid.NewGuid().ToString("N"));
         // A window as tall as the design screen, so the game draws at 750 x 1334.
@@ -66,5 +66,5 @@ public static partial class Desktop
     private static partial Regex FirstFrame();
 
     [GeneratedRegex(@"stats: frames=\d+ fps=(?<fps>[\d.]+) work_median_ms=(?<med>[\d.]+) work_p99_ms=(?<p99>[\d.]+) peak_working_set_mb=(?<mb>[\d.]+) managed_heap_mb=(?<heap>[\d.]+)")]
-    private static partial Regex StatsLine();
+    internal static partial Regex StatsLine();
 }

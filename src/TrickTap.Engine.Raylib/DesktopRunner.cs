@@ -21,6 +21,8 @@ public sealed record DesktopOptions
     public string? RecordPath { get; init; }
     /// <summary>Plays this recording instead of the real mouse.</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>A recording already read (and checked) by the caller; it wins over <see cref="ReplayPath"/>.</summary>
+    public IReadOnlyList<RecordedPointer>? Replay { get; init; }
     /// <summary>Asset folder (fonts, images, sounds); null keeps <see cref="Assets.Root"/>.</summary>
     public string? AssetRoot { get; init; }
     /// <summary>Opens the sound device and installs it as <see cref="Audio.Backend"/> for the run.</summary>
@@ -46,8 +48,9 @@ public sealed record DesktopOptions
 
 /// <summary>
 /// The frame loop of the desktop game: a resizable window showing the portrait design screen letter-boxed, the
-/// mouse as the finger, a few keys, 60 frames a second. F11 and Alt+Enter switch full screen; the window's placement
-/// is kept between runs; in the background the game stands still.
+/// mouse as the finger, a few keys. It draws up to 60 frames a second and makes exactly 60 game steps a second of
+/// real time (<see cref="FixedStepClock"/>), each of exactly 1/60 s, as the headless host does. F11 and Alt+Enter
+/// switch full screen; the window's placement is kept between runs; in the background the game stands still.
 /// </summary>
 public sealed class DesktopRunner
 {
@@ -67,6 +70,9 @@ public sealed class DesktopRunner
     private Key[] _keyArray = new Key[8];
     private bool _pressInside;
     private Vector2? _lastScreen;
+    /// <summary>What the mouse did in frames that made no step, for the next step.</summary>
+    private readonly List<PointerEvent> _pending = new();
+    private FrameInput _latest;
     private readonly TwoFingerStandIn _twoFingers = new();
     private readonly List<Touch> _touches = new();
     private Touch[] _touchArray = new Touch[2];
@@ -84,7 +90,7 @@ public sealed class DesktopRunner
 
     /// <summary>
     /// Runs <paramref name="scene"/> until the window closes, the game quits or the frame limit is reached.
-    /// <paramref name="beforeFrame"/> is called with the frame time before every step. Returns the process exit code.
+    /// <paramref name="beforeFrame"/> is called with the step time before every step. Returns the process exit code.
     /// A malformed replay file throws <see cref="FormatException"/> before the window opens.
     /// </summary>
     public int Run(Scene scene, Action<float>? beforeFrame = null)
@@ -92,7 +98,8 @@ public sealed class DesktopRunner
         var started = Stopwatch.StartNew();
         double sinceProcessStart = ProcessAgeMs();
         if (_options.AssetRoot is { } root) Assets.Root = root;
-        InputRecording.Player? replay = _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
+        InputRecording.Player? replay = _options.Replay is { } items ? new InputRecording.Player(items)
+            : _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
 
         var fontFile = FontSetup.Locate(Assets.Root);
         if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
@@ -138,7 +145,12 @@ public sealed class DesktopRunner
         {
             if (_options.RecordPath is { } path)
             {
-                try { recorder = new InputRecording.Writer(path); }
+                try
+                {
+                    var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    recorder = new InputRecording.Writer(path);
+                }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log($"record: cannot write {path}: {e.Message}"); }
             }
             if (_options.EnableAudio)
@@ -148,9 +160,13 @@ public sealed class DesktopRunner
             }
 
             int frame = 0;
+            long steps = 0;
             var work = new List<double>();
             var wall = Stopwatch.StartNew();
             var frameWork = new Stopwatch();
+            // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
+            var clock = new FixedStepClock();
+            double lastReal = -clock.StepSeconds;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 frameWork.Restart();
@@ -159,19 +175,35 @@ public sealed class DesktopRunner
                 Screen.width = vp.Width;
                 Screen.height = vp.Height;
 
-                float dt = Raylib_cs.Raylib.GetFrameTime();
                 WindowKeys();
-                // A replay is tied to frame numbers, so it never waits for the focus.
-                bool step = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
-                if (step)
+                double now = wall.Elapsed.TotalSeconds;
+                // A replay is tied to step numbers, so it never waits for the focus.
+                bool running = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
+                // Time spent standing still in the background is not owed afterwards.
+                int due = running ? clock.Advance(now - lastReal) : 0;
+                lastReal = now;
+                if (running)
                 {
-                    var input = replay is not null ? ReplayInput(replay, frame) : MouseInput(vp);
-                    ReadKeys(ref input);
-                    if (recorder is not null) Record(recorder, frame, input);
+                    // The mouse is read every frame; what a frame without a step saw waits for the next step.
+                    if (replay is null) ReadMouse(vp);
+                    ReadKeys();
+                    for (int i = 0; i < due; i++)
+                    {
+                        var input = replay is not null ? ReplayInput(replay, steps) : TakeInput(first: i == 0);
+                        if (i == 0) TakeKeys(ref input);
+                        if (recorder is not null) Record(recorder, steps, input);
 
-                    beforeFrame?.Invoke(dt);
-                    scene.Step(dt, input);
-                    if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                        beforeFrame?.Invoke(clock.StepTime);
+                        scene.Step(clock.StepTime, input);
+                        steps++;
+                        if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
+                        // A picture asked for in this step shows this step: the rest of the frame's steps wait.
+                        if (ScreenCapture.Pending && i < due - 1)
+                        {
+                            clock.GiveBack(due - i - 1);
+                            break;
+                        }
+                    }
                 }
                 Audio.Backend.Update();
 
@@ -202,9 +234,10 @@ public sealed class DesktopRunner
             if (_options.Stats && work.Count > 0)
             {
                 work.Sort();
-                double fps = (frame - 1) / Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                double seconds = Math.Max(1e-6, wall.Elapsed.TotalSeconds);
+                double fps = (frame - 1) / seconds;
                 Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"stats: frames={frame} fps={fps:F1} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
+                    $"stats: frames={frame} fps={fps:F1} steps={steps} steps_per_s={steps / seconds:F2} dropped_s={clock.Dropped:F3} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
             }
             return 0;
         }
@@ -255,6 +288,7 @@ public sealed class DesktopRunner
         // The new game started with silent audio (a fresh boot resets it); the device takes over again.
         if (audio is not null) InstallAudio(audio);
         _pressInside = false;
+        _pending.Clear();
         CurrentScene = next;
         return next;
     }
@@ -327,8 +361,11 @@ public sealed class DesktopRunner
         new((byte)Math.Round(Math.Clamp(c.r, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.g, 0, 1) * 255),
             (byte)Math.Round(Math.Clamp(c.b, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.a, 0, 1) * 255));
 
-    /// <summary>The mouse as the finger, in viewport pixels; a press on the bars is ignored along with its release.</summary>
-    private FrameInput MouseInput(PixelRect vp)
+    /// <summary>
+    /// The mouse as the finger, in viewport pixels, kept for the next step; a press on the bars is ignored along with
+    /// its release.
+    /// </summary>
+    private void ReadMouse(PixelRect vp)
     {
         _events.Clear();
         var window = Raylib_cs.Raylib.GetMousePosition();
@@ -353,7 +390,21 @@ public sealed class DesktopRunner
         }
         if (moved || inside) _lastScreen = screen;
         Vector2? hover = inside || _pressInside ? screen : _lastScreen;
-        return WithSecondFinger(Pack(hover), screen, inside);
+        _latest = WithSecondFinger(Pack(hover), screen, inside);
+        _pending.AddRange(_events);
+    }
+
+    /// <summary>What the mouse did since the last step; a second step in the same frame gets only where it is.</summary>
+    private FrameInput TakeInput(bool first)
+    {
+        var input = _latest;
+        _events.Clear();
+        if (first) _events.AddRange(_pending);
+        _pending.Clear();
+        var packed = Pack(input.Hover);
+        packed.Touches = input.Touches;
+        packed.TouchCount = input.TouchCount;
+        return packed;
     }
 
     /// <summary>The wheel and Ctrl/Shift-drag as a second finger, for scenes that listen to two (see <see cref="TwoFingerStandIn"/>).</summary>
@@ -373,10 +424,10 @@ public sealed class DesktopRunner
         return input;
     }
 
-    private FrameInput ReplayInput(InputRecording.Player replay, int frame)
+    private FrameInput ReplayInput(InputRecording.Player replay, long step)
     {
         _events.Clear();
-        replay.Take(frame, _events, Screen.width, Screen.height);
+        replay.Take((int)Math.Min(int.MaxValue, step), _events, Screen.width, Screen.height);
         if (_events.Count > 0) _lastScreen = _events[^1].Position;
         return Pack(_lastScreen);
     }
@@ -388,9 +439,9 @@ public sealed class DesktopRunner
         return new FrameInput { Events = _eventArray, EventCount = _events.Count, Hover = hover };
     }
 
-    private void ReadKeys(ref FrameInput input)
+    /// <summary>Keys pressed this frame, added to those the next step will get.</summary>
+    private void ReadKeys()
     {
-        _keys.Clear();
         bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
         foreach (var (ray, key) in s_keys)
         {
@@ -398,20 +449,25 @@ public sealed class DesktopRunner
             if (key == Key.Enter && alt) continue;
             if (Raylib_cs.Raylib.IsKeyPressed(ray) && !_keys.Contains(key)) _keys.Add(key);
         }
-        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle)) _keys.Add(Key.MouseMiddle);
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle) && !_keys.Contains(Key.MouseMiddle)) _keys.Add(Key.MouseMiddle);
+    }
+
+    private void TakeKeys(ref FrameInput input)
+    {
         if (_keys.Count == 0) return;
         if (_keyArray.Length < _keys.Count) _keyArray = new Key[_keys.Count * 2];
         _keys.CopyTo(_keyArray);
         input.KeysDown = _keyArray;
         input.KeyCount = _keys.Count;
+        _keys.Clear();
     }
 
-    private static void Record(InputRecording.Writer w, int frame, in FrameInput input)
+    private static void Record(InputRecording.Writer w, long step, in FrameInput input)
     {
         for (int i = 0; i < input.EventCount; i++)
         {
             var e = input.Events![i];
-            w.Write(frame, e.Action, Letterbox.ScreenToDesign(e.Position, Screen.width, Screen.height));
+            w.Write((int)Math.Min(int.MaxValue, step), e.Action, Letterbox.ScreenToDesign(e.Position, Screen.width, Screen.height));
         }
     }
 

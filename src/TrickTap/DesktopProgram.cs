@@ -39,8 +39,45 @@ internal static class DesktopProgram
         return fallback;
     }
 
+    /// <summary>
+    /// Everything that can refuse the run is checked here, before the save is opened: a run that ends with exit
+    /// code 2 has written nothing into it. Null (and a message) when refused; otherwise the replay, if any.
+    /// </summary>
+    internal static Prepared? Prepare(CommandLine options, Action<string> say)
+    {
+        IReadOnlyList<RecordedPointer>? replay = null;
+        if (options.Replay is { } rp)
+        {
+            try { replay = InputRecording.Load(rp); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                say($"TrickTap: --replay: {e.Message}");
+                return null;
+            }
+        }
+        if (options.Record is { } rec)
+        {
+            // As for --screenshot, a missing folder is made.
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(rec));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                using (new FileStream(rec, FileMode.Create, FileAccess.Write)) { }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                say($"TrickTap: --record {LogText.Excerpt(rec, 200)}: cannot write there ({e.Message})");
+                return null;
+            }
+        }
+        return new Prepared(replay);
+    }
+
+    internal sealed record Prepared(IReadOnlyList<RecordedPointer>? Replay);
+
     public static int Run(CommandLine options, string dataDir)
     {
+        if (Prepare(options, Console.Error.WriteLine) is not { } ready) return 2;
         // Before anything is built or written: without a display there is nothing to run in.
         if (WindowCheck.Problem() is { } problem)
         {
@@ -74,7 +111,7 @@ internal static class DesktopProgram
         }
         else if (options.Scene == "main")
         {
-            if (options.Level is { } n) StartLevel.Select(n);
+            if (options.Level is { } n) StartLevel.Select(n, Console.Error.WriteLine);
             // Until the start screens exist, the window opens straight into the current level.
             if (options.Level is not null || UIManager.Instance.startPlane is null)
                 new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
@@ -90,7 +127,7 @@ internal static class DesktopProgram
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             RecordPath = options.Record,
-            ReplayPath = options.Replay,
+            Replay = ready.Replay,
             Stats = options.Stats,
             FitWindow = !sizeGiven,
             Placement = sizeGiven || kept.Length == 0 ? null : kept,
@@ -102,14 +139,12 @@ internal static class DesktopProgram
         {
             return runner.Run(scene);
         }
-        catch (FormatException e)
-        {
-            Console.Error.WriteLine($"TrickTap: --replay {options.Replay}: {e.Message}");
-            return 2;
-        }
         finally
         {
             (runner.CurrentScene ?? scene).Teardown();
+            // Whatever the writer still holds goes to disk before the process ends.
+            if (!store.Flush()) Console.Error.WriteLine($"TrickTap: the last changes could not be saved ({store.LastError})");
+            store.Dispose();
         }
     }
 
@@ -123,6 +158,7 @@ internal static class DesktopProgram
             case "gallery": return Content.Scenes.GalleryScene.Build;
             case "paint": return Content.Scenes.PaintScene.Build;
             case "masks": return Content.Scenes.MaskScene.Build;
+            case "draw": return Content.Scenes.DrawScene.Build;
             case "people": return Content.Scenes.PeopleScene.Build;
             default: known = false; return null;
         }
@@ -130,7 +166,10 @@ internal static class DesktopProgram
 
     /// <summary>
     /// The window went to the background, where the player may well close it for good: the moment to make sure the
-    /// save is on disk. Today every change is written at once, so there is nothing left to write.
+    /// save is on disk.
     /// </summary>
-    internal static void FlushSettingsOnFocusLoss(SettingsStore store) => _ = store;
+    internal static void FlushSettingsOnFocusLoss(SettingsStore store)
+    {
+        if (!store.Flush()) Console.Error.WriteLine($"TrickTap: the last changes could not be saved yet ({store.LastError})");
+    }
 }

@@ -89,3 +89,69 @@ def with_sad_eyes(parts):
 
 
 # ------------------------------------------------------------------------------------------------ level82
+
+
+# ------------------------------------------------------------------------------------------------ numerals
+
+# Digits and signs as strokes in a unit box (x 0..1 across 0.62 of the height, y 0..1 down), so that numbers read
+# at a glance on any tile without depending on a font.
+_GLYPHS = {
+    "0": "M0.5 0 C0.05 0 0.05 1 0.5 1 C0.95 1 0.95 0 0.5 0 Z",
+    "1": "M0.22 0.22 L0.56 0 L0.56 1 M0.28 1 L0.84 1",
+    "2": "M0.1 0.28 C0.12 0.02 0.9 -0.04 0.88 0.3 C0.86 0.52 0.32 0.7 0.08 1 L0.94 1",
+    "3": "M0.12 0.13 C0.4 -0.06 0.9 0.02 0.86 0.26 C0.83 0.43 0.6 0.47 0.42 0.48 C0.62 0.48 0.95 0.55 0.92 0.76 "
+         "C0.88 1.03 0.34 1.05 0.08 0.87",
+    "4": "M0.7 1 L0.7 0 L0.04 0.68 L0.98 0.68",
+    "5": "M0.86 0 L0.2 0 L0.12 0.44 C0.42 0.34 0.93 0.4 0.9 0.7 C0.87 1.03 0.34 1.05 0.08 0.87",
+    "6": "M0.8 0.06 C0.5 -0.06 0.1 0.12 0.1 0.62 C0.1 1.04 0.88 1.06 0.88 0.66 C0.88 0.32 0.3 0.32 0.12 0.6",
+    "7": "M0.08 0 L0.92 0 L0.4 1",
+    "8": "M0.5 0.47 C0.05 0.4 0.12 0 0.5 0 C0.88 0 0.95 0.4 0.5 0.47 C0.02 0.54 0.06 1 0.5 1 C0.94 1 0.98 0.54 0.5 0.47 Z",
+    "9": "M0.88 0.4 C0.7 0.68 0.12 0.66 0.12 0.34 C0.12 -0.06 0.9 -0.06 0.9 0.38 C0.9 0.88 0.5 1.04 0.2 0.94",
+    "+": "M0.5 0.12 L0.5 0.88 M0.12 0.5 L0.88 0.5",
+    "=": "M0.1 0.33 L0.9 0.33 M0.1 0.67 L0.9 0.67",
+    "?": "M0.14 0.24 C0.16 -0.04 0.86 -0.06 0.86 0.26 C0.86 0.5 0.5 0.5 0.5 0.7 M0.5 0.95 L0.5 0.96",
+}
+
+
+def glyph_path(ch, cx, cy, h):
+    """The path of one digit or sign, its box of height h centred on (cx, cy)."""
+    w = h * (1.0 if ch in "+=" else 0.62)
+    x0, y0 = cx - w / 2, cy - h / 2
+    out, num = [], []
+    for tok in _GLYPHS[ch].replace(",", " ").split():
+        if tok[0].isalpha():
+            out.append(tok[0])
+            tok = tok[1:]
+            if not tok:
+                continue
+        num.append(float(tok))
+        if len(num) == 2:
+            out.append(f"{x0 + num[0] * w:.1f} {y0 + num[1] * h:.1f}")
+            num = []
+    return " ".join(out)
+
+
+def numeral(text, cx, cy, h, colour=WHITE, width=None, outline=5, gap=0.18):
+    """A number (or sign) drawn as thick strokes with an ink outline, centred on (cx, cy), h tall."""
+    width = width or max(6, round(h * 0.17))
+    widths = [h * (1.0 if ch in "+=" else 0.62) for ch in text]
+    total = sum(widths) + gap * h * (len(text) - 1)
+    x = cx - total / 2
+    out = ""
+    for ch, w in zip(text, widths):
+        out += line2(glyph_path(ch, x + w / 2, cy, h), width, colour, outline)
+        x += w + gap * h
+    return out
+
+
+# ------------------------------------------------------------------------------------------------ answer cards
+
+def answer_card(w, h, colour=BLUE, pressed=False):
+    """An answer that looks pressable: a rounded card in an interface colour with a 6 px darker bottom edge. Pressed,
+    the face sits 4 px lower and the edge is gone (the label moves down with it). The view box is w x h."""
+    edge, sink = 6, 4
+    face_h = h - edge - 5
+    if pressed:
+        return rect(2.5, 2.5 + sink, w - 5, face_h, 24, colour) + rect(14, 10 + sink, w - 28, 10, 5, WHITE, 0, 'opacity="0.35"')
+    return (rect(2.5, 2.5 + edge, w - 5, face_h, 24, darker(colour, 0.72)) + rect(2.5, 2.5, w - 5, face_h, 24, colour) +
+            rect(14, 10, w - 28, 10, 5, WHITE, 0, 'opacity="0.35"'))

@@ -9,7 +9,7 @@ public abstract class Component : EngineObject
     public Transform transform => gameObject.transform;
     public override string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
-    public bool CompareTag(string t) => gameObject.tag == t;
+    public bool CompareTag(string t) => gameObject.CompareTag(t);
 
     internal void Attach(SceneObject go) => _gameObject = go;
 

@@ -21,9 +21,26 @@ public sealed class SceneObject : EngineObject
     public Scene Scene { get; }
     public Transform transform { get; }
     public override string name { get => _name; set => _name = value ?? ""; }
-    public string tag { get; set; } = "Untagged";
+    private string _tag = Tags.Untagged;
+
+    /// <summary>The object's tag; none is "Untagged". A name not in <see cref="Tags"/> is kept, with a log line.</summary>
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            _tag = Tags.Normalise(value);
+            Tags.Check(_tag, "given to " + _name);
+        }
+    }
     public int layer { get; set; }
-    public bool CompareTag(string t) => tag == t;
+
+    public bool CompareTag(string t)
+    {
+        t = Tags.Normalise(t);
+        Tags.Check(t, "compared on " + _name);
+        return _tag == t;
+    }
     public SceneObject gameObject => this;
 
     public bool activeSelf => _activeSelf;
@@ -121,6 +138,9 @@ public sealed class SceneObject : EngineObject
     public static SceneObject? Find(string name) => Scene.Active?.Find(name);
 
     public static SceneObject? FindWithTag(string tag) => Scene.Active?.FindWithTag(tag);
+
+    /// <summary>Every active object with this tag, in creation order.</summary>
+    public static SceneObject[] FindGameObjectsWithTag(string tag) => Scene.Active?.FindAllWithTag(tag) ?? Array.Empty<SceneObject>();
 
     internal void MarkDead()
     {

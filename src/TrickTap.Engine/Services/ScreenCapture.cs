@@ -8,6 +8,9 @@ public static class ScreenCapture
     /// <summary>Asks for a PNG of the next drawn frame at <paramref name="path"/>.</summary>
     public static void Request(string path) => s_pending.Add(path);
 
+    /// <summary>Whether a picture has been asked for and not yet taken.</summary>
+    public static bool Pending => s_pending.Count > 0;
+
     /// <summary>Hands the pending requests to the backend (which has a picture to write); headless hosts drop them.</summary>
     public static bool TakePending(List<string> into)
     {

@@ -41,6 +41,16 @@ public sealed class TimerService
                 t.Cancel();
     }
 
+    /// <summary>Pending timers whose owner is this object or lives on it.</summary>
+    public int CountOwnedBy(EngineObject owner)
+    {
+        int n = 0;
+        foreach (var t in _timers)
+            if (t.action is not null && t.owner is not null && (ReferenceEquals(t.owner, owner) || (t.owner is Component c && ReferenceEquals(c.gameObject, owner))))
+                n++;
+        return n;
+    }
+
     public void CancelAll()
     {
         foreach (var t in _timers) t.Cancel();
@@ -65,10 +75,5 @@ public sealed class TimerService
         if (anyDone) _timers.RemoveAll(static t => t.action is null);
     }
 
-    private static bool OwnerAlive(EngineObject? o) => o switch
-    {
-        null => false,
-        Component c => c.IsAlive && c.gameObject.IsAlive,
-        _ => o.IsAlive,
-    };
+    private static bool OwnerAlive(EngineObject? o) => EngineObject.Lives(o);
 }

@@ -132,9 +132,16 @@ public abstract class Tween
 
     // ---- control ----
 
+    /// <summary>Holds the tween where it is (its delay too); game time spent paused does not count.</summary>
     public void Pause() { if (_active) _playing = false; }
 
     public void Play() { if (_active) _playing = true; }
+
+    /// <summary>Goes on from where <see cref="Pause"/> held it.</summary>
+    public void Resume() => Play();
+
+    /// <summary>Alive but held by <see cref="Pause"/>.</summary>
+    public bool IsPaused => _active && !_playing && !_complete;
 
     /// <summary>Back to the start values and the delay, playing. Does nothing to a killed tween.</summary>
     public void Restart()

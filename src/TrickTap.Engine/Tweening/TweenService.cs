@@ -40,11 +40,13 @@ public sealed class TweenService
         for (int i = 0; i < n; i++)
         {
             var t = _tweens[i];
-            if (!t.counted || !t.Runnable || t.createdFrame == frame) continue;
+            if (!t.counted) continue;
+            // Paused and finished-but-kept tweens go with their owner too, or they would stay in the list for good.
+            if (t.hasOwner && !OwnerAlive(t.owner)) { t.Drop(); continue; }
+            if (!t.Runnable || t.createdFrame == frame) continue;
             try
             {
-                if (t.hasOwner && !OwnerAlive(t.owner)) t.Drop();
-                else t.Advance(t.unscaled ? unscaledDt : dt);
+                t.Advance(t.unscaled ? unscaledDt : dt);
             }
             catch (Exception e)
             {
@@ -68,12 +70,7 @@ public sealed class TweenService
         if (w < n) _tweens.RemoveRange(w, n - w);
     }
 
-    internal static bool OwnerAlive(EngineObject? o) => o switch
-    {
-        null => false,
-        Component c => c.IsAlive && c.gameObject.IsAlive,
-        _ => o.IsAlive,
-    };
+    internal static bool OwnerAlive(EngineObject? o) => EngineObject.Lives(o);
 
     /// <summary>Whether a tween belongs to <paramref name="target"/>: owned by it, or by a component of that scene object.</summary>
     private static bool Owns(EngineObject target, Tween t)

@@ -18,12 +18,16 @@ public static class Tweens
 
     public static int Play(EngineObject? target) => Service?.Play(target) ?? 0;
 
+    /// <summary>Lets the paused tweens of <paramref name="target"/> go on from where they were held.</summary>
+    public static int Resume(EngineObject? target) => Play(target);
+
     public static bool IsTweening(EngineObject? target) => Service?.IsTweening(target) ?? false;
 
     // Extension forms for any owner: transform.KillTweens(), renderer.PauseTweens() ...
     public static int KillTweens(this EngineObject target, bool complete = false) => Kill(target, complete);
     public static int PauseTweens(this EngineObject target) => Pause(target);
     public static int PlayTweens(this EngineObject target) => Play(target);
+    public static int ResumeTweens(this EngineObject target) => Play(target);
 }
 
 /// <summary>Project-wide tween settings.</summary>

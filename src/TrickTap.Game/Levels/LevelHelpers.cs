@@ -45,4 +45,16 @@ public static class LevelHelpers
         var p = t.position;
         t.position = new Vector3(Math.Clamp(p.X, low, high), y, 0);
     }
+
+    /// <summary>The win sequence: the right mark at <paramref name="at"/> after d1, then Right after d2.</summary>
+    public static void WinSequence(this LevelItem level, Vector3 at, float d1, float d2) =>
+        level.ShowRightImg(d1, at, () => level.Right(d2, null));
+
+    /// <summary>The fail sequence: the wrong mark at <paramref name="at"/> after d1, then Wrong (a fresh copy) after d2.</summary>
+    public static void FailSequence(this LevelItem level, Vector3 at, float d1, float d2) =>
+        level.ShowWrongImg(d1, at, () => level.Wrong(d2, null));
+
+    /// <summary>The retry sequence: the wrong mark at <paramref name="at"/> after d1, gone h later; then <paramref name="then"/>, and play goes on.</summary>
+    public static void RetrySequence(this LevelItem level, Vector3 at, float d1, float h, Action? then = null) =>
+        level.ShowWrongImg(d1, at, () => level.HindToolPlane(h, then));
 }

@@ -78,6 +78,24 @@ public class DragObject : Behaviour
         });
     }
 
+    /// <summary>
+    /// Closes the object for dragging. If the player is holding it, the game-wide drag ends here too: its release no
+    /// longer clears the flag once it is closed, and nothing could be picked up again.
+    /// </summary>
+    public void Close()
+    {
+        isOpen = false;
+        LetGo(this);
+    }
+
+    /// <summary>Ends the game-wide drag if the player is holding <paramref name="obj"/>; it stops following the finger.</summary>
+    public static void LetGo(DragObject? obj)
+    {
+        if (obj is null || !isDrag || !ReferenceEquals(pickUpObj, obj.gameObject)) return;
+        isDrag = false;
+        pickUpObj = null;
+    }
+
     public static void SetSortLayerName(string targetName, SpriteRenderer?[]? renderers)
     {
         if (renderers is null) return;

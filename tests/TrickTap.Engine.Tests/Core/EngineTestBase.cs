@@ -14,6 +14,7 @@ public abstract class EngineTestBase : IDisposable
         Time.Reset();
         global::TrickTap.Engine.Input.Reset();
         Screen.Reset();
+        Tags.Reset();
         Scene = new Scene();
         Scene.MakeActive();
         var c = new SceneObject("Main Camera", null, Scene) { tag = "MainCamera" };
@@ -27,6 +28,7 @@ public abstract class EngineTestBase : IDisposable
         Scene.Teardown();
         Time.Reset();
         global::TrickTap.Engine.Input.Reset();
+        Tags.Reset();
     }
 
     protected void Queue(PointerAction a, Vector2 screen) => _events.Add(new PointerEvent(a, screen));

@@ -27,6 +27,18 @@ public class Level1Tests : PlaythroughBase
 
     private Level1 L => (Level1)Level;
 
+    /// <summary>Throws fists until the second win decides the level (three turns at most: luck is rigged).</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var level = (Level1)p.Level;
+        for (int turn = 0; turn < 4 && !level.IsDecided; turn++)
+        {
+            if (!p.G.RunUntil(() => level.handView!.isShow, 6)) return;
+            p.Tap("fistHandBtn");
+            p.G.RunUntil(() => level.IsDecided || level.handView!.isShow, 8);
+        }
+    }
+
     private static string Button(Hand h) => h switch
     {
         Hand.Fist => "fistHandBtn",

@@ -30,6 +30,15 @@ public class Level2Tests : Level2Base
 {
     public Level2Tests() : base(Level2Template.Prefab) { }
 
+    /// <summary>Grips the glass from the floor and lets go over the kitten.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var glass = ((Level2)p.Level).findMirror!.transform;
+        var grip = LevelDriver.Screen(new Vector3(0.5f, -3.2f, 0));
+        p.G.Drag(grip, grip + p.Screen("kitten_area") - LevelDriver.Screen(glass.position), 20);
+        p.G.Step();
+    }
+
     [Fact]
     public void Resting_the_glass_on_the_kitten_finds_it_the_box_opens_and_the_boy_jumps_for_joy()
     {

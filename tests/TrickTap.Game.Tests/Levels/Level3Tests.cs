@@ -12,6 +12,15 @@ public class Level3Tests : PlaythroughBase
     public Level3Tests() : base(Level3Template.Prefab) { }
 
     private Level3 L => (Level3)Level;
+
+    /// <summary>Carries the dryer until its air is on the wet woman's head.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var blower = ((Level3)p.Level).blower!.transform;
+        var grip = LevelDriver.Screen(blower.parent!.position);
+        var head = p.Pos("woman2") + new Vector3(0, 1.3f, 0);
+        p.G.Drag(grip, grip + LevelDriver.Screen(head) - LevelDriver.Screen(blower.position), 25);
+    }
     private Transform Dryer => L.blower!.transform.parent!;
 
     /// <summary>Picks the dryer up by its body and carries it until its air is over <paramref name="world"/>.</summary>

@@ -11,15 +11,27 @@ public class Level47Tests : PlaythroughBase
 
     private Level47 L => (Level47)Level;
 
-    // The pizza's centre is at world (0, 0.4) and its diameter 3.2.
-    private void Swipe(float x0, float y0, float x1, float y1) =>
-        G.Drag(Screen(new Vector3(x0, y0, 0)), Screen(new Vector3(x1, y1, 0)), 16);
+    /// <summary>One cut down the middle.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        float cx = ((Level47)p.Level).center!.position.X;
+        p.G.Drag(LevelDriver.Screen(new Vector3(cx + 0.05f, 2.4f, 0)), LevelDriver.Screen(new Vector3(cx + 0.05f, -1.6f, 0)), 16);
+    }
+
+    // The pizza's diameter is 3.2 and its centre at world y 0.4; x is given from its centre, which sits right of x = 0.
+    private void Swipe(float x0, float y0, float x1, float y1)
+    {
+        float cx = L.center!.position.X;
+        G.Drag(Screen(new Vector3(cx + x0, y0, 0)), Screen(new Vector3(cx + x1, y1, 0)), 16);
+    }
 
     public enum Outcome { Win, Retry, Nothing }
 
     [Theory]
     [InlineData(0.05f, 2.4f, 0.05f, -1.6f, 48, Outcome.Win)]       // just right of the middle: 48 % on the left
-    [InlineData(-0.05f, 2.4f, -0.05f, -1.6f, 52, Outcome.Retry)]   // just left of it: graded 100 - 48
+    [InlineData(-0.05f, 2.4f, -0.05f, -1.6f, 48, Outcome.Win)]     // just left of it: as fair
+    [InlineData(-0.2f, 2.4f, -0.2f, -1.6f, 43, Outcome.Retry)]     // too far from it
+    [InlineData(-0.3f, 2.4f, -0.3f, -1.6f, 60, Outcome.Retry)]     // its foot left of x = 0: graded 100 - 40
     [InlineData(0.05f, 0.9f, 0.05f, -1.6f, 48, Outcome.Win)]       // begun inside the pizza: its ray still meets it
     [InlineData(-1.73f, 2.21f, 1.81f, -1.33f, 48, Outcome.Win)]    // slanting, 0.06 from the middle on the right
     [InlineData(0.78f, 2.4f, 0.78f, -1.6f, 25, Outcome.Retry)]     // off-centre

@@ -11,8 +11,13 @@ public class Level4Tests : PlaythroughBase
     private Level4 L => (Level4)Level;
     private SurfaceRenderer Cloud => L.erasureBaffle!.GetComponent<SurfaceRenderer>()!;
 
+    /// <summary>Four rows of rubbing, back and forth across the cloud.</summary>
+    internal static void Win(LevelDriver p) => Rub(p.G, WholeCloud);
+
     /// <summary>Back and forth across the cloud, one row of rubbing per height (world y).</summary>
-    private void Rub(params float[] rows)
+    private void Rub(params float[] rows) => Rub(G, rows);
+
+    private static void Rub(HeadlessGame G, float[] rows)
     {
         bool right = true;
         var first = new Vector3(-3.9f, rows[0], 0);

@@ -9,6 +9,15 @@ public class Level6Tests : PlaythroughBase
 
     private Level6 L => (Level6)Level;
 
+    /// <summary>Swipes the boy up, waits for his dad to lift him, and taps the apple.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var from = p.Pos("sliderArea") + new Vector3(0, -1.2f, 0);
+        p.G.Drag(LevelDriver.Screen(from), LevelDriver.Screen(from + new Vector3(0, 3, 0)), 15);
+        p.G.StepSeconds(0.6f);
+        p.Tap("apple");
+    }
+
     /// <summary>A stroke over the boy and his dad, from their legs by (dx, dy) world units.</summary>
     private void Swipe(float dx, float dy)
     {

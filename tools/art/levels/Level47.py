@@ -5,7 +5,9 @@ import kit
 from levelart import Level
 from scenery import *
 
-CX, CY = 375, 627          # the pizza's centre (world (0, 0.4))
+# The pizza sits a quarter unit right of the screen's middle: the grading counts the left share as 100 - c for a
+# cut whose foot lies left of x = 0, so only here does a cut near the pizza's middle grade 45 to 49 on either side.
+CX, CY = 400, 627          # the pizza's centre (world (0.25, 0.4))
 R = 160                    # its radius in design pixels
 PAD = 10
 CRUST = "#E9B96E"
@@ -18,11 +20,11 @@ TOPPINGS = [(-92, -40, "p"), (-60, 62, "p"), (-34, -96, "p"), (-110, 34, "b"), (
 
 def half(side):
     """One half of the pizza in a frame the size of the whole one, centred on the pizza's centre. Each half is filled
-    a few pixels past the middle, so that the two together show no seam until they part."""
+    12 px past the middle, so that the two together show no seam until they part (3 px still left a line)."""
     c = R + PAD
     sweep = 0 if side == "left" else 1
     clip = f"half47{side}"
-    x0, w = (0, c + 3) if side == "left" else (c - 3, c + 3)
+    x0, w = (0, c + 12) if side == "left" else (c - 12, c + 12)
     out = f'<defs><clipPath id="{clip}"><rect x="{x0}" y="0" width="{w}" height="{2 * c}"/></clipPath></defs>\n'
     out += f'<g clip-path="url(#{clip})">' + circle(c, c, R, CRUST, 0) + circle(c, c, R - 16, SAUCE, 0) + circle(c, c, R - 26, CHEESE, 0) + "</g>\n"
     rim = lambda r: f"M{c} {c - r} A{r} {r} 0 0 {sweep} {c} {c + r}"

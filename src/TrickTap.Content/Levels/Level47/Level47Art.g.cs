@@ -7,9 +7,9 @@ namespace TrickTap.Content.Levels;
 internal static class Level47Art
 {
     public static readonly ArtPiece Bg = new("Level47/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece MeatLeft = new("Level47/meat_left.svg", 375, 627, 10, 0.5f, 0.5f, true, "Bg", "meat_left");
-    public static readonly ArtPiece MeatRight = new("Level47/meat_right.svg", 375, 627, 10, 0.5f, 0.5f, true, "Bg", "meat_right");
-    public static readonly ArtPiece Image = new("Level47/image.svg", 375, 627, 20, 0.5f, 0.5f, false, "Bg", "image");
+    public static readonly ArtPiece MeatLeft = new("Level47/meat_left.svg", 400, 627, 10, 0.5f, 0.5f, true, "Bg", "meat_left");
+    public static readonly ArtPiece MeatRight = new("Level47/meat_right.svg", 400, 627, 10, 0.5f, 0.5f, true, "Bg", "meat_right");
+    public static readonly ArtPiece Image = new("Level47/image.svg", 400, 627, 20, 0.5f, 0.5f, false, "Bg", "image");
     public static readonly ArtPiece Knife = new("Level47/knife.svg", 500, 480, 30, 0.02f, 0.5f, false, "tools", "knife");
     public static readonly ArtPiece KnifeShort = new("Level47/knife_short.svg", 520, 780, 30, 0.5f, 0.5f, false, "Bg", "knife_short");
     public static readonly ArtPiece Click1 = new("Level47/Click1.svg", 600, 250, 40, 0.5f, 0.5f, true, "Bg", "Click1", new ArtHit(0, 0, 46));
@@ -17,14 +17,14 @@ internal static class Level47Art
     public static readonly ArtPiece TwinLeft = new("Level47/twin_left.svg", 105, 1010, 5, 0.5f, 0.5f, true, "Bg", "twin_left");
     public static readonly ArtPiece TwinRight = new("Level47/twin_right.svg", 645, 1010, 5, 0.5f, 0.5f, true, "Bg", "twin_right");
     public static readonly ArtPiece TableEdge = new("Level47/table_edge.svg", 375, 1125, 6, 0.5f, 0.5f, true, "Bg", "table_edge");
-    public static readonly Vector2 Meat = new(375, 627);
-    public static readonly Vector2 Center = new(375, 627);
+    public static readonly Vector2 Meat = new(400, 627);
+    public static readonly Vector2 Center = new(400, 627);
     public static readonly Vector2 Canvas = new(375, 880);
     public static readonly Vector2 TextLeft = new(255, 880);
     public static readonly Vector2 TextRight = new(495, 880);
-    public static readonly Vector2 EffectPos1 = new(375, 627);
-    public static readonly Vector2 EffectPos2 = new(225, 627);
-    public static readonly Vector2 EffectPos3 = new(495, 627);
+    public static readonly Vector2 EffectPos1 = new(400, 627);
+    public static readonly Vector2 EffectPos2 = new(250, 627);
+    public static readonly Vector2 EffectPos3 = new(520, 627);
     public const float D = 3.2f;
     public const float TextSize = 48f;
 }

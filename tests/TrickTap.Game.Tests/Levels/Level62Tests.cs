@@ -1,0 +1,137 @@
+using TrickTap.Content.Levels;
+using TrickTap.Game.Mechanics;
+
+namespace TrickTap.Game.Tests.Levels;
+
+public class Level62Tests : PlaythroughBase
+{
+    public Level62Tests() : base(Level62Template.Prefab) { }
+
+    /// <summary>The couple together, then the puppy to its friend.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Drag(p.Screen("man"), p.Screen("women"), 20);
+        p.G.StepSeconds(1f);
+        p.G.Drag(p.Screen("One"), p.Screen("friend"), 20);
+    }
+
+    private DragObject Drag(string name) => Obj(name).GetComponent<DragObject>()!;
+
+    private void Bring(string who, string to, bool release = true) => G.Drag(Screen(who), Screen(to), 20, release);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_pairs_brought_together_win_in_either_order(bool coupleFirst)
+    {
+        if (coupleFirst) { Bring("man", "women"); G.StepSeconds(2); }
+        Bring("One", "friend");
+        if (!coupleFirst) { G.StepSeconds(1.5f); Bring("man", "women"); }
+        AssertWins();
+        Assert.True(Obj("Two").activeSelf);
+        Assert.Equal(0.34f, Obj("Two").transform.localScale.X, 2);
+        Assert.False(Obj("man").activeSelf);
+        Assert.False(Obj("women").activeSelf);
+        Assert.Equal(Pos("position3"), Pos("One"));
+    }
+
+    [Fact]
+    public void The_couple_alone_does_not_win_and_the_win_starts_half_a_second_after_the_later_pair()
+    {
+        Bring("man", "women");
+        AssertNoOutcome(3);
+        Assert.True(Drag("One").isOpen);
+        Bring("One", "friend");
+        Assert.True(G.RunUntil(() => !Drag("One").isOpen, 2));
+        int later = G.Frame;
+        Assert.True(G.RunUntil(() => RightMarkShown, 3));
+        Assert.Equal(1.0f, (G.Frame - later) / 60f, 1); // the check's 0.5 s, then the mark's 0.5 s
+        AssertWins();
+    }
+
+    [Theory]
+    [InlineData("man")]
+    [InlineData("women")]
+    public void The_puppy_brought_to_a_person_runs_home_out_of_the_finger(string person)
+    {
+        // Clear of everyone: along the floor, then up between the boy and the friend, then to the person.
+        G.Drag(Screen("One"), Screen(new Vector3(-1f, Pos("One").Y, 0)), 15);
+        G.Drag(Screen("One"), Screen(new Vector3(-1f, -1f, 0)), 15);
+        Assert.True(DragObject.isDrag == false && Drag("One").isOpen);
+        Bring("One", person, release: false);
+        Assert.False(DragObject.isDrag);
+        G.Release();
+        G.StepSeconds(2.2f); // brushing past the boy on the way sends it home again
+        Assert.Equal(Pos("position2").X, Pos("One").X, 2);
+        Assert.True(Drag("One").isOpen);
+        AssertNoOutcome(1);
+    }
+
+    [Fact]
+    public void Holding_the_boy_as_the_couple_meets_leaves_the_puppy_free_to_drag()
+    {
+        Bring("man", "women", release: false);
+        Assert.False(Drag("man").isOpen);
+        Assert.False(DragObject.isDrag);
+        G.Release();
+        G.StepSeconds(1.5f);
+        Bring("One", "friend");
+        AssertWins();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_held_boy_was_closed_a_restarted_copy_and_the_next_level_can_be_dragged_at_once(bool viaWin)
+    {
+        Bring("man", "women", release: false);
+        G.Release();
+        G.StepSeconds(1.5f);
+        if (viaWin)
+        {
+            Bring("One", "friend");
+            AssertWins();
+            NextLevelFromPassPanel();
+        }
+        else RestartFromTopBar();
+        var before = Pos("One");
+        G.Drag(Screen("One"), Screen("One") + new Vector2(60, 0), 10);
+        Assert.True(Pos("One").X > before.X + 0.3f, "the puppy could not be dragged");
+    }
+
+    [Fact]
+    public void When_both_pairs_are_checked_in_the_same_frame_the_level_is_passed_once()
+    {
+        // The boy waits just short of the girl.
+        var girl = Pos("women");
+        var nearGirl = Screen(girl + new Vector3(-1.5f, 0, 0));
+        G.Drag(Screen("man"), nearGirl, 20);
+        G.StepSeconds(0.2f);
+        // The puppy reaches his friend and flies to his place, which he reaches 60 frames later.
+        G.Press(Screen("One"));
+        G.Step();
+        var friend = Screen("friend");
+        int contact = -1;
+        for (int i = 1; i <= 30 && contact < 0; i++)
+        {
+            G.Move(Vector2.Lerp(Screen("One"), friend, 0.2f));
+            G.Step();
+            if (!DragObject.isDrag) contact = G.Frame;
+        }
+        Assert.True(contact > 0, "the puppy never reached his friend");
+        G.Release();
+        G.Step();
+        // The boy is moved onto the girl so that the two meet in the frame the puppy arrives.
+        G.Press(Screen("man"));
+        while (G.Frame < contact + 58) G.Step();
+        G.Move(Screen(girl));
+        G.Step();
+        bool oneOpenBefore = Drag("One").isOpen;
+        G.Step();
+        Assert.True(oneOpenBefore);
+        Assert.False(Drag("man").isOpen);
+        Assert.False(Drag("One").isOpen);
+        G.Release();
+        AssertWins();
+    }
+}

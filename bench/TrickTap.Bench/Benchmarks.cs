@@ -21,6 +21,7 @@ public static class Benchmarks
         new Benchmark("drawing", Drawing),
         new Benchmark("save", SaveAndSoak.Save),
         new Benchmark("soak", SaveAndSoak.Soak),
+        new Benchmark("people", PeopleBenchmark.Run),
         new Benchmark("desktop", Desktop.Run),
     };
 

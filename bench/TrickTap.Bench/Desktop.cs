@@ -19,6 +19,7 @@ public static partial class Desktop
         {
             ("gallery scene", "--scene gallery"),
             ("full-screen mask and 50 masked sprites", "--scene masks"),
+            ("four animated characters", "--scene people"),
             ("start screen", ""),
             ("level 1", "--level 1"),
         })

@@ -7,6 +7,11 @@ public static class LevelCatalog
 {
     public static IReadOnlyList<Prefab> Templates { get; } = new List<Prefab>
     {
+        Level1Template.Prefab,
+        Level2Template.Prefab,
+        Level3Template.Prefab,
+        Level4Template.Prefab,
+        Level6Template.Prefab,
         Level70Template.Prefab,
         Level72Template.Prefab,
         Level73Template.Prefab,

@@ -20,7 +20,7 @@ public sealed record CommandLine
     public MyLanguage? Language { get; init; }
     public string? ContactSheet { get; init; }
 
-    public static readonly string[] Scenes = { "main", "gallery", "paint", "masks", "draw" };
+    public static readonly string[] Scenes = { "main", "gallery", "paint", "masks", "draw", "people" };
 
     public const string Usage = """
         Usage: TrickTap [options]
@@ -31,7 +31,7 @@ public sealed record CommandLine
           --record FILE        write every pointer action (frame, action, design-pixel position) to FILE
           --replay FILE        play FILE (as written by --record) instead of the mouse
           --level N            developer aid: make level N current for this run and start it
-          --scene NAME         start in another scene: main (default), gallery, paint, masks (mask load for the benchmark), draw (line-drawing sandbox)
+          --scene NAME         start in another scene: main (default), gallery, paint, masks (mask load for the benchmark), draw (line-drawing sandbox), people (four animated characters, for the benchmark)
           --ads MODE           stand-in adverts: demo (default: cards with countdowns), instant (fill and pay
                                at once), none (nothing available); remembered as a setting
           --lang LANG          texts in en or zh (default: the system's language); remembered as a setting

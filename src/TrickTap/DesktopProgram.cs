@@ -159,6 +159,7 @@ internal static class DesktopProgram
             case "paint": return Content.Scenes.PaintScene.Build;
             case "masks": return Content.Scenes.MaskScene.Build;
             case "draw": return Content.Scenes.DrawScene.Build;
+            case "people": return Content.Scenes.PeopleScene.Build;
             default: known = false; return null;
         }
     }

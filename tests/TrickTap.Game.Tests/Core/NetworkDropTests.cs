@@ -11,7 +11,8 @@ public class NetworkDropTests : IDisposable
     private readonly List<string> _log = new();
     private readonly HeadlessGame _g;
 
-    public NetworkDropTests() => _g = HeadlessGame.Boot(new BootConfig { Network = _net.Probe, Log = _log.Add });
+    // The red button's level first: one press wins it, and no interstitial comes before its panel.
+    public NetworkDropTests() => _g = HeadlessGame.Boot(new BootConfig { Network = _net.Probe, Log = _log.Add, Levels = Tests.Level.LevelNumbers.With("Level70", 1) });
 
     public void Dispose() => _g.Dispose();
 

@@ -12,6 +12,11 @@ public static class WinningMoves
 {
     public static readonly IReadOnlyDictionary<string, Action<LevelDriver>> ByTemplate = new Dictionary<string, Action<LevelDriver>>(StringComparer.Ordinal)
     {
+        [Level1Template.Prefab.Name] = Level1Tests.Win,
+        [Level2Template.Prefab.Name] = Level2Tests.Win,
+        [Level3Template.Prefab.Name] = Level3Tests.Win,
+        [Level4Template.Prefab.Name] = Level4Tests.Win,
+        [Level6Template.Prefab.Name] = Level6Tests.Win,
         [Level70Template.Prefab.Name] = Level70Tests.Win,
         [Level72Template.Prefab.Name] = Level72Tests.Win,
         [Level73Template.Prefab.Name] = Level73Tests.Win,

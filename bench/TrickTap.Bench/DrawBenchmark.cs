@@ -209,22 +209,4 @@ public static class DrawBenchmark
         string.Create(CultureInfo.InvariantCulture, $"{frame} {action} {p.X:F1} {p.Y:F1}");
 
     /// <summary>Takes every draw call and counts it.</summary>
-    private sealed class CountingDrawContext : IDrawContext
-    {
-        public int Calls;
-        public int Width => Screen.width;
-        public int Height => Screen.height;
-        public void DrawImage(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, RectF uv) => Calls++;
-        public void DrawImageFan(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, ReadOnlySpan<Vector2> uvFan) => Calls++;
-        public void FillPolygon(ReadOnlySpan<Vector2> screenFan, Color color) => Calls++;
-        public void DrawLineStrip(ReadOnlySpan<Vector2> screenPoints, float width, Color color, bool loop = false) => Calls += screenPoints.Length;
-        public void DrawText(string text, Vector2 origin, float sizePx, Color color) => Calls++;
-        public void DrawSurface(PaintSurface surface, in Matrix3x2 unitToScreen, Color tint) => Calls++;
-        public void PushClip(RectF screenRect) { }
-        public void PopClip() { }
-        public void BeginMaskShape() { }
-        public void EndMaskShape() { }
-        public void SetMaskInteraction(MaskInteraction mode) { }
-        public void ClearMask() { }
-    }
 }

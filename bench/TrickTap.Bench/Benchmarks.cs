@@ -18,6 +18,10 @@ public static class Benchmarks
         new Benchmark("svg raster", SvgRaster),
         new Benchmark("painting", Painting),
         new Benchmark("masks", MaskBenchmark.Run),
+        new Benchmark("drawing", Drawing),
+        new Benchmark("save", SaveAndSoak.Save),
+        new Benchmark("soak", SaveAndSoak.Soak),
+        new Benchmark("people", PeopleBenchmark.Run),
         new Benchmark("desktop", Desktop.Run),
     };
 
@@ -152,6 +156,19 @@ public static class Benchmarks
     }
 
     /// <summary>A fast rub over a full-screen cover: the erasing frame and the change counter.</summary>
+    private static void Drawing(Table t)
+    {
+        var s = DrawBenchmark.LongStroke();
+        t.Add("drawing frame, a stroke growing to 200 points (median)", s.DrawingMicros, "µs", "step + render model, a point a frame");
+        t.Add("drawing frame with 200 points (median of the last 20)", s.LastMicros, "µs", "");
+        t.Add("release frame: 200 points become one body", s.ReleaseMicros, "µs", $"{s.Points - 1} box segments");
+        t.Add("managed bytes per drawing frame", s.BytesPerFrame, "B", "lists grow by doubling");
+        var p = DrawBenchmark.Pile();
+        t.Add("30 strokes piled up, frame at rest (median)", p.RestingMicros, "µs", $"{p.Strokes} strokes, {p.Segments} segments, {p.Asleep} asleep");
+        t.Add("30 strokes piled up, frame while they land (median / p99)", $"{p.SettlingMicros:F0} / {p.SettlingP99Micros:F0}", "µs", "");
+        DrawBenchmark.Window(t);
+    }
+
     private static void Painting(Table t)
     {
         foreach (var v in new[] { 600f, 100f })

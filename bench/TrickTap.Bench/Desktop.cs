@@ -7,7 +7,7 @@ namespace TrickTap.Bench;
 /// <summary>
 /// The game in a real window under Xvfb against a bare raylib window of the same size in the same run: cold start,
 /// frame rate, work per frame, frame pacing and memory. Every window is a fresh process (a cold start); rounds take
-/// the bare window, the start screen, the gallery, the mask scene and a tour of every level in turn, so that all meet the
+/// the bare window, the start screen, the gallery, the mask and people scenes and a tour of every level, so that all meet the
 /// same load on the machine, and each figure is the median over the rounds.
 /// </summary>
 public static partial class Desktop
@@ -40,6 +40,7 @@ public static partial class Desktop
             ("start", gameExe, $"--frames {Frames} --stats --ads instant"),
             ("gallery", gameExe, $"--frames {Frames} --stats --ads instant --scene gallery"),
             ("masks", gameExe, $"--frames {Frames} --stats --ads instant --scene masks"),
+            ("people", gameExe, $"--frames {Frames} --stats --ads instant --scene people"),
             ("tour", gameExe, $"--tour {TourSeconds} --stats --ads instant"),
         };
         var runs = kinds.ToDictionary(k => k.key, _ => new List<RunFigures>());
@@ -104,6 +105,7 @@ public static partial class Desktop
         var start = runs["start"];
         var gallery = runs["gallery"];
         var masks = runs.TryGetValue("masks", out var m) ? m : new List<RunFigures>();
+        var people = runs.TryGetValue("people", out var pe) ? pe : new List<RunFigures>();
         var tour = runs["tour"];
         double M(IEnumerable<double> xs) => Stats.Median(xs.ToList());
         Screen First(RunFigures r) => r.Screens[0];
@@ -136,6 +138,7 @@ public static partial class Desktop
         Screens("start screen", start.Select(First));
         Screens("gallery", gallery.Select(First));
         if (masks.Count > 0) Screens("full-screen mask and 50 masked sprites", masks.Select(First));
+        if (people.Count > 0) Screens("four animated characters", people.Select(First));
 
         // Levels: the same level's medians over the tours; the summary rows name the worst level.
         var levels = tour[0].Screens.Select(s => s.Name).ToList();
@@ -188,7 +191,7 @@ public static partial class Desktop
 
     private static double D(Match m, string group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 
-    private static string RunWindow(string exe, string args)
+    internal static string RunWindow(string exe, string args)
     {
         var data = Path.Combine(Path.GetTempPath(), "tricktap-bench-" + Guid.NewGuid().ToString("N"));
         // A screen larger than the window, so the game draws at the design size, 750 x 1334.
@@ -219,4 +222,8 @@ public static partial class Desktop
 
     [GeneratedRegex(@"\[(?<phase>[^\]]+)\] (?<ms>[\d.]+) ms, (?<mb>[\d.]+) MB")]
     private static partial Regex StartupPhase();
+
+    /// <summary>The window's closing figures (the game steps between the rate and the work, when it prints them).</summary>
+    [GeneratedRegex(@"stats: frames=\d+ fps=(?<fps>[\d.]+)(?: steps=\d+ steps_per_s=[\d.]+ dropped_s=[\d.]+)? work_median_ms=(?<med>[\d.]+) work_p99_ms=(?<p99>[\d.]+) peak_working_set_mb=(?<mb>[\d.]+) managed_heap_mb=(?<heap>[\d.]+)")]
+    internal static partial Regex StatsLine();
 }

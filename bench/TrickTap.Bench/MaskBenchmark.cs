@@ -12,30 +12,11 @@ namespace TrickTap.Bench;
 /// </summary>
 public static class MaskBenchmark
 {
-    /// <summary>A backend that draws nothing and counts what it is asked for.</summary>
-    private sealed class CountingContext : IDrawContext
-    {
-        public int Images, MaskBuilds;
-        public int Width => Screen.width;
-        public int Height => Screen.height;
-        public void DrawImage(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, RectF uv) => Images++;
-        public void DrawImageFan(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, ReadOnlySpan<Vector2> uvFan) => Images++;
-        public void FillPolygon(ReadOnlySpan<Vector2> screenFan, Color color) { }
-        public void DrawLineStrip(ReadOnlySpan<Vector2> screenPoints, float width, Color color, bool loop = false) { }
-        public void DrawText(string text, Vector2 origin, float sizePx, Color color) { }
-        public void DrawSurface(PaintSurface surface, in Matrix3x2 unitToScreen, Color tint) { }
-        public void PushClip(RectF screenRect) { }
-        public void PopClip() { }
-        public void BeginMaskShape() => MaskBuilds++;
-        public void EndMaskShape() { }
-        public void SetMaskInteraction(MaskInteraction mode) { }
-        public void ClearMask() { }
-    }
 
     public static void Run(Table t)
     {
         using var g = HeadlessGame.Boot(new BootConfig { SceneBuilder = Content.Scenes.MaskScene.Build });
-        var ctx = new CountingContext();
+        var ctx = new CountingDrawContext();
         void Frame()
         {
             g.Step();

@@ -7,6 +7,11 @@ public static class LevelCatalog
 {
     public static IReadOnlyList<Prefab> Templates { get; } = new List<Prefab>
     {
+        Level1Template.Prefab,
+        Level2Template.Prefab,
+        Level3Template.Prefab,
+        Level4Template.Prefab,
+        Level6Template.Prefab,
         Level70Template.Prefab,
         Level72Template.Prefab,
         Level73Template.Prefab,
@@ -39,5 +44,14 @@ public static class LevelCatalog
         Level64Template.Prefab,
         Level65Template.Prefab,
         Level66Template.Prefab,
+        Level77Template.Prefab,
+        Level78Template.Prefab,
+        Level79Template.Prefab,
+        Level80Template.Prefab,
+        Level81Template.Prefab,
+        LevelTest1Template.Prefab,
+        LevelTest2Template.Prefab,
+        LevelTest3Template.Prefab,
+        LevelTest4Template.Prefab,
     };
 }

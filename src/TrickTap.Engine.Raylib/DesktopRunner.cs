@@ -22,6 +22,8 @@ public sealed record DesktopOptions
     public string? RecordPath { get; init; }
     /// <summary>Plays this recording instead of the real mouse.</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>A recording already read (and checked) by the caller; it wins over <see cref="ReplayPath"/>.</summary>
+    public IReadOnlyList<RecordedPointer>? Replay { get; init; }
     /// <summary>Asset folder (fonts, images, sounds); null keeps <see cref="Assets.Root"/>.</summary>
     public string? AssetRoot { get; init; }
     /// <summary>Opens the sound device and installs it as <see cref="Audio.Backend"/> for the run.</summary>
@@ -109,7 +111,8 @@ public sealed class DesktopRunner
         double sinceProcessStart = ProcessAgeMs();
         NativeHeap.Configure();
         if (_options.AssetRoot is { } root) Assets.Root = root;
-        InputRecording.Player? replay = _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
+        InputRecording.Player? replay = _options.Replay is { } items ? new InputRecording.Player(items)
+            : _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
 
         // The first screen's images are made in the background while the window opens, then every image the
         // scene knows of, and each new one (a level's) as soon as it is asked for.
@@ -207,7 +210,12 @@ public sealed class DesktopRunner
         {
             if (_options.RecordPath is { } path)
             {
-                try { recorder = new InputRecording.Writer(path); }
+                try
+                {
+                    var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    recorder = new InputRecording.Writer(path);
+                }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log($"record: cannot write {path}: {e.Message}"); }
             }
             if (_options.EnableAudio)

@@ -278,52 +278,17 @@ void main()
         Rlgl.Vertex2f(w.X, w.Y);
     }
 
-    /// <summary>Segments as quads, and a disc at every point for round joints and caps.</summary>
+    /// <summary>A pen line: round joints and caps, smooth edges (<see cref="StrokeMesh"/>).</summary>
     public void DrawLineStrip(ReadOnlySpan<Vector2> screenPoints, float width, EColor color, bool loop = false)
     {
         if (screenPoints.Length == 0 || !(width > 0) || (color.a <= 0 && !_writingMask)) return;
-        var c = Premul(color);
-        float hw = width / 2f;
-        int discSides = Math.Clamp((int)MathF.Ceiling(hw * 1.2f), 8, 40);
-        int n = screenPoints.Length;
-        int segs = loop && n > 2 ? n : n - 1;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        for (int i = 0; i < segs; i++)
-        {
-            var a = ToWindow(screenPoints[i]);
-            var b = ToWindow(screenPoints[(i + 1) % n]);
-            var d = b - a;
-            float len = d.Length();
-            if (len < 1e-4f) continue;
-            var nrm = new Vector2(-d.Y, d.X) / len * hw;
-            if (Rlgl.CheckRenderBatchLimit(4)) Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Rlgl.Begin(Quads);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Solid(a + nrm); Solid(a - nrm); Solid(b - nrm); Solid(b + nrm);
-            Rlgl.End();
-        }
-        for (int i = 0; i < n; i++)
-        {
-            if (Rlgl.CheckRenderBatchLimit(4 * discSides)) Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Disc(ToWindow(screenPoints[i]), hw, discSides, c);
-        }
-        Rlgl.SetTexture(0);
+        if (_strokeWindow.Length < screenPoints.Length) _strokeWindow = new Vector2[Math.Max(screenPoints.Length, _strokeWindow.Length * 2)];
+        for (int i = 0; i < screenPoints.Length; i++) _strokeWindow[i] = ToWindow(screenPoints[i]);
+        _strokes.Draw(_strokeWindow.AsSpan(0, screenPoints.Length), width, Premul(color), loop);
     }
 
-    private static void Disc(Vector2 centre, float r, int sides, RColor c)
-    {
-        Rlgl.Begin(Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        var prev = centre + new Vector2(r, 0);
-        for (int k = 1; k <= sides; k++)
-        {
-            float ang = k * MathF.Tau / sides;
-            var p = centre + new Vector2(MathF.Cos(ang) * r, MathF.Sin(ang) * r);
-            Solid(centre); Solid(prev); Solid(p); Solid(p);
-            prev = p;
-        }
-        Rlgl.End();
-    }
+    private readonly StrokeMesh _strokes = new();
+    private Vector2[] _strokeWindow = new Vector2[64];
 
     // ---- text ----
 
@@ -515,6 +480,7 @@ void main()
         foreach (var st in _surfaces.Values) Raylib_cs.Raylib.UnloadTexture(st.Texture);
         _surfaces.Clear();
         if (_hasDiscard) Raylib_cs.Raylib.UnloadShader(_discard);
+        _strokes.Dispose();
         _font.Dispose();
     }
 }

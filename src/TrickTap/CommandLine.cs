@@ -21,7 +21,7 @@ public sealed record CommandLine
     public string? ContactSheet { get; init; }
     public int? Tour { get; init; }
 
-    public static readonly string[] Scenes = { "main", "gallery", "paint", "masks" };
+    public static readonly string[] Scenes = { "main", "gallery", "paint", "masks", "draw", "people" };
 
     public const string Usage = """
         Usage: TrickTap [options]
@@ -32,7 +32,7 @@ public sealed record CommandLine
           --record FILE        write every pointer action (frame, action, design-pixel position) to FILE
           --replay FILE        play FILE (as written by --record) instead of the mouse
           --level N            developer aid: make level N current for this run and start it
-          --scene NAME         start in another scene: main (default), gallery, paint, masks (mask load for the benchmark)
+          --scene NAME         start in another scene: main (default), gallery, paint, masks (mask load for the benchmark), draw (line-drawing sandbox), people (four animated characters, for the benchmark)
           --ads MODE           stand-in adverts: demo (default: cards with countdowns), instant (fill and pay
                                at once), none (nothing available); remembered as a setting
           --lang LANG          texts in en or zh (default: the system's language); remembered as a setting
@@ -70,11 +70,16 @@ public sealed record CommandLine
                     throw new ArgumentException($"option {a} needs a value");
                 return args[++i];
             }
+            // A switch takes no value: "--dev=false" must not switch it on.
+            void NoValue()
+            {
+                if (inline is not null) throw new ArgumentException($"option {a} takes no value, got '{LogTextExcerpt(inline)}'");
+            }
             switch (a)
             {
-                case "--help": case "-h": o = o with { Help = true }; break;
-                case "--dev": o = o with { Dev = true }; break;
-                case "--stats": o = o with { Stats = true }; break;
+                case "--help": case "-h": NoValue(); o = o with { Help = true }; break;
+                case "--dev": NoValue(); o = o with { Dev = true }; break;
+                case "--stats": NoValue(); o = o with { Stats = true }; break;
                 case "--data-dir": o = o with { DataDir = NonEmpty(a, Value()) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(a, Value()) }; break;
                 case "--screenshot":
@@ -92,8 +97,8 @@ public sealed record CommandLine
                     break;
                 case "--level":
                     var lv = Value();
-                    if (!int.TryParse(lv, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
-                        throw new ArgumentException($"--level wants a level number, got '{lv}'");
+                    if (!int.TryParse(lv, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        throw new ArgumentException($"--level wants a level number of at least 1, got '{LogTextExcerpt(lv)}'");
                     o = o with { Level = n };
                     break;
                 case "--scene":
@@ -112,13 +117,15 @@ public sealed record CommandLine
                     o = o with { Language = lang };
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (try --help)");
+                    throw new ArgumentException($"unknown option '{LogTextExcerpt(args[i])}' (try --help)");
             }
         }
         if (o.Record is not null && o.Replay is not null && Path.GetFullPath(o.Record) == Path.GetFullPath(o.Replay))
             throw new ArgumentException("--record and --replay cannot name the same file");
         return o;
     }
+
+    private static string LogTextExcerpt(string s) => Engine.LogText.Excerpt(s, 80);
 
     private static string NonEmpty(string opt, string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new ArgumentException($"option {opt} needs a value") : v;

@@ -39,6 +39,42 @@ internal static class DesktopProgram
         return fallback;
     }
 
+    /// <summary>
+    /// Everything that can refuse the run is checked here, before the save is opened: a run that ends with exit
+    /// code 2 has written nothing into it. Null (and a message) when refused; otherwise the replay, if any.
+    /// </summary>
+    internal static Prepared? Prepare(CommandLine options, Action<string> say)
+    {
+        IReadOnlyList<RecordedPointer>? replay = null;
+        if (options.Replay is { } rp)
+        {
+            try { replay = InputRecording.Load(rp); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                say($"TrickTap: --replay: {e.Message}");
+                return null;
+            }
+        }
+        if (options.Record is { } rec)
+        {
+            // As for --screenshot, a missing folder is made.
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(rec));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                using (new FileStream(rec, FileMode.Create, FileAccess.Write)) { }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                say($"TrickTap: --record {LogText.Excerpt(rec, 200)}: cannot write there ({e.Message})");
+                return null;
+            }
+        }
+        return new Prepared(replay);
+    }
+
+    internal sealed record Prepared(IReadOnlyList<RecordedPointer>? Replay);
+
     /// <summary>Every text of the running language and the interface words: the glyphs worth making before they are needed.</summary>
     private static string LikelyText()
     {
@@ -52,6 +88,7 @@ internal static class DesktopProgram
 
     public static int Run(CommandLine options, string dataDir)
     {
+        if (Prepare(options, Console.Error.WriteLine) is not { } ready) return 2;
         // Before anything is built or written: without a display there is nothing to run in.
         if (WindowCheck.Problem() is { } problem)
         {
@@ -65,8 +102,6 @@ internal static class DesktopProgram
         }
         Console.Error.WriteLine($"save file: {Path.Combine(dataDir, SettingsStore.FileName)}");
         var store = new SettingsStore(dataDir);
-        // A change of settings in a frame should not wait for the disk; the window flushes when it goes away.
-        store.WriteBehind();
         var ads = Remembered(store, AdsKey, options.Ads?.ToString(), AdMode.demo,
             t => AdModes.TryParse(t, out var m, out _) ? m : null);
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
@@ -92,7 +127,7 @@ internal static class DesktopProgram
                 new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds;
             else if (options.Scene == "main")
             {
-                if (options.Level is { } n) StartLevel.Select(n);
+                if (options.Level is { } n) StartLevel.Select(n, Console.Error.WriteLine);
                 // Until the start screens exist, the window opens straight into the current level.
                 if (options.Level is not null || UIManager.Instance.startPlane is null)
                     new SceneObject("StartLevel", null, scene).AddComponent<StartLevel>();
@@ -111,7 +146,7 @@ internal static class DesktopProgram
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             RecordPath = options.Record,
-            ReplayPath = options.Replay,
+            Replay = ready.Replay,
             Stats = options.Stats,
             FitWindow = !sizeGiven,
             Placement = sizeGiven || kept.Length == 0 ? null : kept,
@@ -125,15 +160,12 @@ internal static class DesktopProgram
         {
             return runner.Run(Build);
         }
-        catch (FormatException e)
-        {
-            Console.Error.WriteLine($"TrickTap: --replay {options.Replay}: {e.Message}");
-            return 2;
-        }
         finally
         {
             runner.CurrentScene?.Teardown();
-            store.Flush();
+            // Whatever the writer still holds goes to disk before the process ends.
+            if (!store.Flush()) Console.Error.WriteLine($"TrickTap: the last changes could not be saved ({store.LastError})");
+            store.Dispose();
         }
     }
 
@@ -147,13 +179,18 @@ internal static class DesktopProgram
             case "gallery": return Content.Scenes.GalleryScene.Build;
             case "paint": return Content.Scenes.PaintScene.Build;
             case "masks": return Content.Scenes.MaskScene.Build;
+            case "draw": return Content.Scenes.DrawScene.Build;
+            case "people": return Content.Scenes.PeopleScene.Build;
             default: known = false; return null;
         }
     }
 
     /// <summary>
     /// The window went to the background, where the player may well close it for good: the moment to make sure the
-    /// save is on disk. Changes are written behind the game's back within moments; this waits for the last one.
+    /// save is on disk.
     /// </summary>
-    internal static void FlushSettingsOnFocusLoss(SettingsStore store) => store.Flush();
+    internal static void FlushSettingsOnFocusLoss(SettingsStore store)
+    {
+        if (!store.Flush()) Console.Error.WriteLine($"TrickTap: the last changes could not be saved yet ({store.LastError})");
+    }
 }

@@ -18,8 +18,13 @@ GENERATED_BY = "tools/art/make_levels.py"
 
 class Entry:
     def __init__(self, file, size, cx, cy, shows, motion, order, script, start=True, end=True, end_at=None,
-                 pivot=None, layer="Bg", hit=None, alpha=1, with_figure=None):
+                 pivot=None, layer="Bg", hit=None, alpha=1, with_figure=None, swap=None, parent=None):
         self.file, self.size, self.cx, self.cy = file, size, cx, cy
+        # A sprite-library picture (category, label): not an object of its own but one look of the figure's part
+        # named after the category; the first picture of a category is the look it starts with.
+        self.swap = swap
+        # The figure part this one hangs from (a hand on its arm), so that it moves along.
+        self.parent = parent
         # The hit shape the template gives it: None (none, or the drawn size), r (a circle), (w, h) or (w, h, dx, dy).
         self.hit = hit
         # Its colour's alpha at the start (0: present but unseen until a script fades it in).
@@ -79,13 +84,15 @@ class Level:
         for p in parts:
             w, h = p.size(s)
             ox, oy = p.offset(s)
-            start = p.name not in hide
+            # Of a sprite-swap part's looks only the one it starts with shows at first.
+            start = p.name not in hide and not getattr(p, "alt", False)
             end = (start and p.name not in end_hide) or p.name in end_show
             motion = notes.get(p.name, p.motion)
             self.put(f"{prefix}_{p.name}", w, h, p.svg_body(s), round(fcx + ox), round(fcy + oy),
                      f"{script}: {p.shows}", motion, base_order + 3 * p.order, script, start=start, end=end,
                      end_at=(round(fcx + ox + end_shift[0]), round(fcy + oy + end_shift[1])),
-                     pivot=p.pivot_fraction(), layer=layer, with_figure=figure_hidden)
+                     pivot=p.pivot_fraction(), layer=layer, with_figure=figure_hidden,
+                     swap=getattr(p, "swap", None), parent=getattr(p, "parent", None))
 
 
 # ------------------------------------------------------------------------------------------------ outputs
@@ -103,6 +110,11 @@ def hit_text(hit):
     return f"; hit box {w} x {h}" + (f" offset ({dx}, {dy})" if dx or dy else "")
 
 
+def swap_text(e):
+    out = f"; look \"{e.swap[1]}\" of part \"{e.swap[0]}\"" if e.swap else ""
+    return out + (f"; hangs from {e.parent}" if e.parent else "")
+
+
 def guide_rows(L):
     """The placement table rows and the points of one level's guide, ending with a blank line."""
     out = []
@@ -110,7 +122,7 @@ def guide_rows(L):
         size = f"{e.size[0]} x {e.size[1]}" if e.size else "-"
         start = ("shown" if e.start else "hidden") + (f" (in {e.with_figure}, hidden)" if e.with_figure else "") + \
             (f", alpha {e.alpha}" if e.alpha != 1 else "")
-        motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "") + hit_text(e.hit)
+        motion = e.motion + (f"; pivot {e.pivot}" if e.pivot else "") + hit_text(e.hit) + swap_text(e)
         layer = " (tools)" if e.layer == "tools" else ""
         out.append(f"| `{e.file}` | {e.script} | {e.shows} | {size} | ({e.cx}, {e.cy}) | {world(e.cx, e.cy)} | "
                    f"{e.order}{layer} | {start} | {motion} |")
@@ -173,6 +185,11 @@ def alpha_cs(alpha):
     return "" if alpha == 1 else f", Alpha: {alpha}f"
 
 
+def swap_cs(e):
+    out = f', Category: "{e.swap[0]}", Label: "{e.swap[1]}"' if e.swap else ""
+    return out + (f', Parent: "{e.parent}"' if e.parent else "")
+
+
 def type_name(level_id):
     """The C# name for a level's types and files: the id with a capital first letter (level72 -> Level72)."""
     return level_id[:1].upper() + level_id[1:]
@@ -201,7 +218,7 @@ def csharp(L):
         prefix = next((c for c in L.characters if e.file.startswith(c + "_")), None)
         name = e.file[len(prefix) + 1:-4] if prefix else e.file[:-4]
         piece = (f'new("{L.id}/{e.file}", {e.cx}, {e.cy}, {e.order}, {px}f, {py}f, {str(e.start).lower()}, '
-                 f'"{e.layer}", "{name}"{hit_cs(e.hit)}{alpha_cs(e.alpha)})')
+                 f'"{e.layer}", "{name}"{hit_cs(e.hit)}{alpha_cs(e.alpha)}{swap_cs(e)})')
         if prefix:
             groups.setdefault(prefix, []).append(piece)
         else:

@@ -31,9 +31,9 @@ def load(level_id):
     path = os.path.join(SOURCES, level_id + ".py")
     if not os.path.isfile(path):
         raise SystemExit(f"make_levels: no art source {os.path.relpath(path)} (known: {', '.join(level_ids())})")
-    spec = importlib.util.spec_from_file_location(f"levels.{level_id}", path)
-    module = importlib.util.module_from_spec(spec)
-    spec.loader.exec_module(module)
+    found = importlib.util.spec_from_file_location(f"levels.{level_id}", path)
+    module = importlib.util.module_from_spec(found)
+    found.loader.exec_module(module)
     return module
 
 

@@ -142,3 +142,16 @@ def numeral(text, cx, cy, h, colour=WHITE, width=None, outline=5, gap=0.18):
         out += line2(glyph_path(ch, x + w / 2, cy, h), width, colour, outline)
         x += w + gap * h
     return out
+
+
+# ------------------------------------------------------------------------------------------------ answer cards
+
+def answer_card(w, h, colour=BLUE, pressed=False):
+    """An answer that looks pressable: a rounded card in an interface colour with a 6 px darker bottom edge. Pressed,
+    the face sits 4 px lower and the edge is gone (the label moves down with it). The view box is w x h."""
+    edge, sink = 6, 4
+    face_h = h - edge - 5
+    if pressed:
+        return rect(2.5, 2.5 + sink, w - 5, face_h, 24, colour) + rect(14, 10 + sink, w - 28, 10, 5, WHITE, 0, 'opacity="0.35"')
+    return (rect(2.5, 2.5 + edge, w - 5, face_h, 24, darker(colour, 0.72)) + rect(2.5, 2.5, w - 5, face_h, 24, colour) +
+            rect(14, 10, w - 28, 10, 5, WHITE, 0, 'opacity="0.35"'))

@@ -1,3 +1,4 @@
+using TrickTap.Engine.Animation;
 using brisko;
 using TrickTap.Game.Mechanics;
 
@@ -13,8 +14,11 @@ public readonly record struct ArtHit(float W, float H, float R = 0, float Dx = 0
 
 /// <summary>One image of a level's art and where it sits: its centre in design pixels (y from the top), its sorting
 /// order and layer, its pivot (0..1 from the lower left), whether it starts shown, the object name to give it, and
-/// the hit shape the template gives it, and its colour's alpha at the start (0 for a picture a script fades in).</summary>
-public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name, ArtHit Hit = default, float Alpha = 1)
+/// the hit shape the template gives it, and its colour's alpha at the start (0 for a picture a script fades in).
+/// A piece with a <see cref="Category"/> is one look of a figure's sprite-swap part (named after the category) filed
+/// under <see cref="Label"/>; <see cref="Parent"/> names the figure part it hangs from.</summary>
+public readonly record struct ArtPiece(string File, float X, float Y, int Order, float PivotX, float PivotY, bool Shown, string Layer, string Name, ArtHit Hit = default, float Alpha = 1,
+    string? Category = null, string? Label = null, string? Parent = null)
 {
     public string AssetPath => "art/levels/" + File;
     public Vector2 Centre => new(X, Y);
@@ -147,6 +151,9 @@ public static class LevelArt
     /// <summary>
     /// A figure made of parts: a root at <paramref name="frameCentre"/> (what scripts move), a "rig" child under it
     /// (what its animations move) and the parts under the rig, each shoe under its leg so that it swings along.
+    /// Looks of a sprite-swap part (pieces with a category) become one part named after the category, showing its
+    /// first look, with a <see cref="SpriteResolver"/>; every look goes into the figure's sprite library, which a
+    /// <see cref="SpriteLibrarySource"/> on the root hands to the parts. A piece with a parent hangs from that part.
     /// </summary>
     public static SceneObject Figure(Transform parent, string name, ArtPiece[] parts, Vector2 frameCentre)
     {
@@ -154,7 +161,33 @@ public static class LevelArt
         root.transform.position = World(frameCentre);
         var rig = new SceneObject("rig", root.transform);
         rig.transform.localPosition = Vector3.Zero;
-        foreach (var p in parts) Sprite(rig.transform, p);
+        SpriteLibrary? library = null;
+        List<(Transform part, string parent)>? hang = null;
+        foreach (var p in parts)
+        {
+            if (p.Category is null)
+            {
+                var plain = Sprite(rig.transform, p);
+                if (p.Parent is not null) (hang ??= new()).Add((plain.transform, p.Parent));
+                continue;
+            }
+            if (library is null)
+            {
+                library = new SpriteLibrary(name);
+                root.AddComponent<SpriteLibrarySource>().library = library;
+            }
+            bool first = library.GetLabelNames(p.Category).Count == 0;
+            library.Add(p.Category, p.Label ?? "", Assets.Sprite(p.AssetPath, new Vector2(p.PivotX, p.PivotY)));
+            if (!first) continue;
+            var r = Sprite(rig.transform, p with { Shown = true }, p.Category);
+            var resolver = r.gameObject.AddComponent<SpriteResolver>();
+            resolver.spriteLibrary = library;
+            resolver.SetCategoryAndLabel(p.Category, p.Label ?? "");
+            if (p.Parent is not null) (hang ??= new()).Add((r.transform, p.Parent));
+        }
+        if (hang is not null)
+            foreach (var (part, on) in hang)
+                if (rig.transform.Find(on) is { } holder) part.SetParent(holder, worldPositionStays: true);
         foreach (var side in new[] { "left", "right" })
         {
             var shoe = rig.transform.Find("shoe_" + side);

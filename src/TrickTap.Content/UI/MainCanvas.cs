@@ -30,7 +30,7 @@ public static class MainCanvas
         DailyBuilder.Build(root.transform, ui);
         LevelSelectBuilder.Build(root.transform, ui);
         LoadingPlaneBuilder.Build(root.transform, ui);
-        ui.netWorkPanel = BuildNetworkPanel(root.transform);
+        ui.netWorkPanel = BuildNetworkPanel(root.transform, ui);
         NoticeBuilder.Build(root.transform);
         return canvas;
     }
@@ -57,12 +57,14 @@ public static class MainCanvas
         return img;
     }
 
-    private static SceneObject BuildNetworkPanel(Transform parent)
+    private static SceneObject BuildNetworkPanel(Transform parent, UIManager ui)
     {
         var veil = UiKit.Fill(parent, "NetWorkPanel", UiKit.Veil);
         var panel = UiKit.Image(veil.transform, "Panel", "art/ui/panel_small.svg", Vector2.Zero);
         UiKit.Label(panel.transform, "Title", "No network", new Vector2(0, 130), new Vector2(520, 70), 44);
-        UiKit.Label(panel.transform, "Text", "Please check your connection.\n请检查网络连接。", new Vector2(0, -20), new Vector2(520, 180), 32);
+        UiKit.Label(panel.transform, "Text", "Please check your connection.\n请检查网络连接。", new Vector2(0, 0), new Vector2(520, 150), 32);
+        // It closes by itself when the network returns; meanwhile the way home stays open.
+        ui.netWorkHomeBtn = PanelKit.Icon(panel.transform, "HomeBtn", "home", new Vector2(0, -150), 100);
         veil.gameObject.SetActive(false);
         return veil.gameObject;
     }

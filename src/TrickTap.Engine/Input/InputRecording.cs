@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Numerics;
 using TrickTap.Engine.Rendering;
 
@@ -17,9 +18,16 @@ public readonly record struct RecordedPointer(int Frame, PointerAction Action, V
 /// so a file does not depend on the window's size.</item>
 /// </list>
 /// Empty lines and lines starting with <c>#</c> are ignored. Numbers use a dot as decimal mark.
+/// A file is at most <see cref="MaxFileBytes"/>, a line at most <see cref="MaxLineLength"/> characters, a frame
+/// at most <see cref="MaxPerFrame"/> happenings; binary data is refused.
 /// </summary>
 public static class InputRecording
 {
+    /// <summary>Some three hours of a pointer that moves every frame.</summary>
+    public const int MaxFileBytes = 16 << 20;
+    public const int MaxLineLength = 200;
+    public const int MaxPerFrame = 64;
+
     public static string ActionName(PointerAction a) => a switch
     {
         PointerAction.Down => "down",
@@ -34,18 +42,23 @@ public static class InputRecording
     public static List<RecordedPointer> Parse(TextReader reader, string source = "recording")
     {
         var list = new List<RecordedPointer>();
-        int lineNo = 0, lastFrame = 0;
+        int lineNo = 0, lastFrame = 0, inFrame = 0;
         string? line;
         while ((line = reader.ReadLine()) is not null)
         {
             lineNo++;
+            if (line.Length > MaxLineLength)
+                throw Bad(source, lineNo, line, $"a line of {line.Length} characters (at most {MaxLineLength})");
+            foreach (var c in line)
+                if (char.IsControl(c) && c != '\t' || c == '\uFFFD')
+                    throw Bad(source, lineNo, line, "binary data, not a recording");
             var t = line.Trim();
             if (t.Length == 0 || t[0] == '#') continue;
             var parts = t.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 4)
                 throw Bad(source, lineNo, line, "expected 'frame action x y'");
             if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
-                throw Bad(source, lineNo, line, $"frame '{parts[0]}' is not a whole number 0 or above");
+                throw Bad(source, lineNo, line, $"frame '{LogText.Excerpt(parts[0], 20)}' is not a whole number 0 or above");
             if (frame < lastFrame)
                 throw Bad(source, lineNo, line, $"frame {frame} comes after frame {lastFrame}");
             PointerAction action = parts[1] switch
@@ -53,10 +66,12 @@ public static class InputRecording
                 "down" => PointerAction.Down,
                 "move" => PointerAction.Move,
                 "up" => PointerAction.Up,
-                _ => throw Bad(source, lineNo, line, $"action '{parts[1]}' is not down, move or up"),
+                _ => throw Bad(source, lineNo, line, $"action '{LogText.Excerpt(parts[1], 20)}' is not down, move or up"),
             };
-            if (!TryCoord(parts[2], out float x)) throw Bad(source, lineNo, line, $"x '{parts[2]}' is not a number");
-            if (!TryCoord(parts[3], out float y)) throw Bad(source, lineNo, line, $"y '{parts[3]}' is not a number");
+            if (!TryCoord(parts[2], out float x)) throw Bad(source, lineNo, line, $"x '{LogText.Excerpt(parts[2], 20)}' is not a number");
+            if (!TryCoord(parts[3], out float y)) throw Bad(source, lineNo, line, $"y '{LogText.Excerpt(parts[3], 20)}' is not a number");
+            inFrame = frame == lastFrame && list.Count > 0 ? inFrame + 1 : 1;
+            if (inFrame > MaxPerFrame) throw Bad(source, lineNo, line, $"more than {MaxPerFrame} happenings in frame {frame}");
             lastFrame = frame;
             list.Add(new RecordedPointer(frame, action, new Vector2(x, y)));
         }
@@ -65,18 +80,40 @@ public static class InputRecording
 
     public static List<RecordedPointer> Parse(string text, string source = "recording") => Parse(new StringReader(text), source);
 
-    /// <summary>Reads a recording file; a missing file or a malformed line throws (the caller reports it).</summary>
+    /// <summary>
+    /// Reads a recording file within the limits: a malformed, binary or oversized file throws a
+    /// <see cref="FormatException"/>, a missing or unreadable one an <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> (the caller reports them).
+    /// </summary>
     public static List<RecordedPointer> Load(string path)
     {
-        using var r = new StreamReader(path);
-        return Parse(r, path);
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16);
+        var data = new MemoryStream();
+        var buf = new byte[1 << 16];
+        int n;
+        // Read in pieces: the length of a device or a pipe is not known beforehand, and /dev/zero never ends.
+        while ((n = fs.Read(buf, 0, buf.Length)) > 0)
+        {
+            int zero = buf.AsSpan(0, n).IndexOf((byte)0);
+            if (zero >= 0) throw new FormatException($"{path}: binary data, not a recording (a zero byte at offset {data.Length + zero})");
+            if (data.Length + n > MaxFileBytes) throw new FormatException($"{path}: larger than {MaxFileBytes >> 20} MiB, too large for a recording");
+            data.Write(buf, 0, n);
+        }
+        string text;
+        try { text = new UTF8Encoding(false, true).GetString(data.GetBuffer(), 0, (int)data.Length); }
+        catch (DecoderFallbackException e)
+        {
+            throw new FormatException($"{path}: binary data, not a recording (bytes that are not text at offset {e.Index})");
+        }
+        return Parse(new StringReader(text), path);
     }
 
     private static bool TryCoord(string s, out float v) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 
+    // Only a short, printable piece of the line is quoted: it may be megabytes of anything.
     private static FormatException Bad(string source, int lineNo, string line, string why) =>
-        new($"{source}: line {lineNo}: {why} (got \"{line.Trim()}\")");
+        new($"{source}: line {lineNo}: {why} (got \"{LogText.Excerpt(line.AsSpan().Trim())}\")");
 
     /// <summary>Writes happenings as they come; moves are kept only when the position changed.</summary>
     public sealed class Writer : IDisposable

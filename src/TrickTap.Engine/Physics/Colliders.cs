@@ -7,14 +7,30 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace TrickTap.Engine.Physics;
 
+/// <summary>How a surface slides and bounces. A shape without its own takes its body's; without either, the physics defaults.</summary>
+public sealed class PhysicsMaterial2D
+{
+    private float _friction = 0.4f, _bounciness;
+
+    public PhysicsMaterial2D(string name = "material") => this.name = name;
+
+    public string name { get; set; }
+    public float friction { get => _friction; set { _friction = MathF.Max(0, value); version++; } }
+    /// <summary>0 keeps none of the speed on impact, 1 all of it.</summary>
+    public float bounciness { get => _bounciness; set { _bounciness = Math.Clamp(value, 0, 1); version++; } }
+    internal int version;
+}
+
 /// <summary>
 /// A 2D hit shape on a scene object. Shapes follow their object's world position, rotation and scale;
-/// a trigger reports overlaps but never pushes bodies.
+/// a trigger reports overlaps but never pushes bodies. A shape on an object at or below a
+/// <see cref="Rigidbody2D"/> is part of that body (a body built from several shapes).
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
     private bool _isTrigger;
     private Vector2 _offset;
+    private PhysicsMaterial2D? _material;
     internal Body? body;          // own static/kinematic body, unless a rigidbody carries the shape
     internal readonly List<Fixture> fixtures = new();
     internal Rigidbody2D? attached;
@@ -22,6 +38,14 @@ public abstract class Collider2D : Behaviour
     internal int paramsVersion;
     internal int builtParams = -1;
     internal Vector2 builtScale;
+    // Pose of the shape in its body's frame when it was built (own body: zero) and the material it was built with.
+    internal Vector2 builtRelPos;
+    internal float builtRelAngle;
+    internal PhysicsMaterial2D? builtMaterial;
+    internal int builtMaterialVersion = -1;
+
+    /// <summary>The shape's own surface; null takes its body's.</summary>
+    public PhysicsMaterial2D? sharedMaterial { get => _material; set { _material = value; paramsVersion++; } }
 
     public bool isTrigger { get => _isTrigger; set { _isTrigger = value; paramsVersion++; } }
     public Vector2 offset { get => _offset; set { _offset = value; paramsVersion++; } }
@@ -148,6 +172,37 @@ public sealed class Rigidbody2D : Behaviour
     public float gravityScale { get => _gravityScale; set { _gravityScale = value; } }
     public bool simulated { get; set; } = true;
     public float mass { get; set; } = 1f;
+
+    /// <summary>Fastest the body may move, in units a second (0: no limit). A thin body that falls no faster than its
+    /// own thickness a step cannot skip through another thin body, without the cost of sweeping it.</summary>
+    public float maxSpeed { get; set; }
+
+    /// <summary>Slows the body's moving and turning (per second), as air would; a little turning drag by default.</summary>
+    public float drag { get => _drag; set { _drag = MathF.Max(0, value); if (body is not null) body.LinearDamping = _drag; } }
+    public float angularDrag { get => _angularDrag; set { _angularDrag = MathF.Max(0, value); if (body is not null) body.AngularDamping = _angularDrag; } }
+    private float _drag, _angularDrag = 0.05f;
+
+    public enum CollisionDetectionMode { Discrete, Continuous }
+    private CollisionDetectionMode _detection;
+
+    /// <summary>Continuous: a fast body is swept between steps, so a thin one cannot pass through another body
+    /// (discrete bodies are swept only against static shapes).</summary>
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => _detection;
+        set { _detection = value; if (body is not null) body.IsBullet = value == CollisionDetectionMode.Continuous; }
+    }
+
+    /// <summary>The surface of every shape of this body that has none of its own.</summary>
+    public PhysicsMaterial2D? sharedMaterial { get; set; }
+
+    /// <summary>Resting bodies go to sleep and cost nothing until something touches them.</summary>
+    public bool IsSleeping() => body is not null && !body.Awake;
+    public bool IsAwake() => body is not null && body.Awake;
+    public void WakeUp() { if (body is not null) body.Awake = true; }
+
+    /// <summary>The shapes that make up this body now (its own and those of objects below it).</summary>
+    public int attachedColliderCount => gameObject.Scene.Physics.CountAttached(this);
 
     public Vector2 velocity
     {

@@ -74,7 +74,65 @@ public sealed class Physics2DWorld
         var t = rb.transform;
         rb.body = _world.CreateBody(new AVec(t.position.X, t.position.Y), t.eulerAngles.Z * MathUtil.Deg2Rad, Rigidbody2D.Map(rb.bodyType));
         rb.body.Tag = rb;
-        foreach (var c in rb.gameObject.GetComponents<Collider2D>()) { DropShape(c); c.builtVersion = -1; }
+        rb.body.IsBullet = rb.collisionDetectionMode == Rigidbody2D.CollisionDetectionMode.Continuous;
+        rb.body.LinearDamping = rb.drag;
+        rb.body.AngularDamping = rb.angularDrag;
+        // Shapes on this object and below now belong to the body; they are built again on the next sync.
+        foreach (var c in rb.gameObject.GetComponentsInChildren<Collider2D>(true)) { DropShape(c); c.builtVersion = -1; }
+    }
+
+    internal int CountAttached(Rigidbody2D rb)
+    {
+        int n = 0;
+        foreach (var c in _colliders) { Sync(c); if (ReferenceEquals(c.attached, rb)) n++; }
+        return n;
+    }
+
+    /// <summary>The body a shape belongs to: the nearest rigidbody on its object or above, if that one simulates.</summary>
+    private static Rigidbody2D? BodyFor(Collider2D c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            if (rb is null) continue;
+            return rb.body is not null && rb.isActiveAndEnabled ? rb : null;
+        }
+        return null;
+    }
+
+    /// <summary>Where a shape sits in its body's frame (which has no scale): position and angle in radians.</summary>
+    private static (Vector2 pos, float angle) RelativePose(Collider2D c, Rigidbody2D rb)
+    {
+        if (ReferenceEquals(rb.gameObject, c.gameObject)) return (Vector2.Zero, 0);
+        var bt = rb.transform;
+        float ba = bt.eulerAngles.Z * MathUtil.Deg2Rad;
+        var d = c.transform.position.XY() - bt.position.XY();
+        float cos = MathF.Cos(-ba), sin = MathF.Sin(-ba);
+        var local = new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+        float a = (c.transform.eulerAngles.Z - bt.eulerAngles.Z) * MathUtil.Deg2Rad;
+        return (local, a);
+    }
+
+    /// <summary>Moves a shape built in its own frame into its body's frame.</summary>
+    private static Shape Place(Shape s, Vector2 pos, float angle)
+    {
+        float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+        AVec Map(AVec v) => new(v.X * cos - v.Y * sin + pos.X, v.X * sin + v.Y * cos + pos.Y);
+        switch (s)
+        {
+            case PolygonShape p:
+                var v = new nkast.Aether.Physics2D.Common.Vertices(p.Vertices.Count);
+                foreach (var q in p.Vertices) v.Add(Map(q));
+                return new PolygonShape(v, p.Density);
+            case CircleShape ci:
+                return new CircleShape(ci.Radius, ci.Density) { Position = Map(ci.Position) };
+            case ChainShape ch:
+                var cv = new nkast.Aether.Physics2D.Common.Vertices(ch.Vertices.Count);
+                foreach (var q in ch.Vertices) cv.Add(Map(q));
+                return new ChainShape(cv, false);
+            default:
+                return s;
+        }
     }
 
     internal void RemoveBody(Rigidbody2D rb)
@@ -103,12 +161,25 @@ public sealed class Physics2DWorld
     {
         if (!c.IsAlive) return;
         var t = c.transform;
-        var rb = c.GetComponent<Rigidbody2D>();
-        if (rb is not null && (rb.body is null || !rb.isActiveAndEnabled)) rb = null;
-        bool rebuild = c.fixtures.Count == 0 || c.builtParams != c.paramsVersion || !ReferenceEquals(c.attached, rb);
-        var ls = t.lossyScale;
-        var scale = new Vector2(ls.X, ls.Y);
-        if (!rebuild && c.builtVersion != t.Version && c.builtScale != scale) rebuild = true;
+        bool moved = c.builtVersion != t.Version;
+        var rb = c.attached;
+        // Which body carries the shape changes only with the hierarchy (which bumps the version) or when a body
+        // comes or goes (which drops the shapes it concerns).
+        if (c.fixtures.Count == 0 || moved || (rb is not null && (rb.body is null || !rb.isActiveAndEnabled))) rb = BodyFor(c);
+        var mat = c.sharedMaterial ?? rb?.sharedMaterial;
+        bool rebuild = c.fixtures.Count == 0 || c.builtParams != c.paramsVersion || !ReferenceEquals(c.attached, rb)
+            || !ReferenceEquals(c.builtMaterial, mat) || (mat is not null && mat.version != c.builtMaterialVersion);
+        // The shape lies as its object is drawn: turned about the vertical axis it narrows, and a half turn mirrors it.
+        float angle = 0;
+        var scale = c.builtScale;
+        if (rebuild || moved) (angle, scale) = FlatPose(t);
+        if (!rebuild && moved && c.builtScale != scale) rebuild = true;
+        (Vector2 pos, float angle) rel = default;
+        if (rb is not null && !ReferenceEquals(rb.gameObject, c.gameObject) && (rebuild || moved))
+        {
+            rel = RelativePose(c, rb);
+            if (!rebuild && (Vector2.DistanceSquared(rel.pos, c.builtRelPos) > 1e-10f || MathF.Abs(rel.angle - c.builtRelAngle) > 1e-5f)) rebuild = true;
+        }
         if (rebuild)
         {
             DropShape(c);
@@ -117,24 +188,46 @@ public sealed class Physics2DWorld
             Body target;
             if (rb is not null) { c.attached = rb; target = rb.body!; }
             else target = c.body = _world.CreateBody(AVec.Zero, 0, BodyType.Static);
-            foreach (var shape in _shapes)
+            bool placed = rb is not null && (rel.pos != Vector2.Zero || rel.angle != 0);
+            foreach (var built in _shapes)
             {
-                var f = target.CreateFixture(shape);
+                var f = target.CreateFixture(placed ? Place(built, rel.pos, rel.angle) : built);
                 f.IsSensor = c.isTrigger;
                 f.Tag = c;
+                if (mat is not null) { f.Friction = mat.friction; f.Restitution = mat.bounciness; }
                 c.fixtures.Add(f);
             }
             c.builtScale = scale;
             c.builtParams = c.paramsVersion;
+            c.builtRelPos = rel.pos;
+            c.builtRelAngle = rel.angle;
+            c.builtMaterial = mat;
+            c.builtMaterialVersion = mat?.version ?? -1;
             c.builtVersion = -1;
         }
         if (c.builtVersion != t.Version && c.body is not null)
         {
             var p = t.position;
             var pos = new AVec(p.X, p.Y);
-            c.body.SetTransformIgnoreContacts(ref pos, t.eulerAngles.Z * MathUtil.Deg2Rad);
+            c.body.SetTransformIgnoreContacts(ref pos, angle);
             c.builtVersion = t.Version;
         }
+        else if (c.attached is not null) c.builtVersion = t.Version;
+    }
+
+    /// <summary>
+    /// How a transform lies on the screen, as it is drawn: the angle of its drawn y axis and its scale along its own
+    /// axes, x negative when it is mirrored. A turn about the vertical axis thus narrows the shape (a card turning
+    /// over) and a half turn mirrors it (a figure facing the other way), offsets included.
+    /// </summary>
+    internal static (float angle, Vector2 scale) FlatPose(Transform t)
+    {
+        var m = t.World2D();
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        // Edge-on about the horizontal axis the drawn y axis is gone; the x axis still gives the angle.
+        float angle = sy > 1e-6f ? MathF.Atan2(-m.M21, m.M22) : MathF.Atan2(m.M12, m.M11);
+        float sx = m.M11 * MathF.Cos(angle) + m.M12 * MathF.Sin(angle);
+        return (angle, new Vector2(sx, sy));
     }
 
     internal void Step(float dt)
@@ -176,6 +269,12 @@ public sealed class Physics2DWorld
         foreach (var rb in _bodies)
         {
             if (rb.body is null || rb.body.BodyType != BodyType.Dynamic || !rb.simulated) continue;
+            if (rb.maxSpeed > 0)
+            {
+                var v = rb.body.LinearVelocity;
+                float speed = v.Length();
+                if (speed > rb.maxSpeed) rb.body.LinearVelocity = v * (rb.maxSpeed / speed);
+            }
             var t = rb.transform;
             var p = rb.body.Position;
             t.position = new Vector3(p.X, p.Y, t.position.Z);

@@ -18,6 +18,8 @@ public sealed class LineRenderer : Renderer
     public float startWidth { get; set; } = 0.1f;
     public float endWidth { get; set; } = 0.1f;
     public float widthMultiplier { get; set; } = 1f;
+    /// <summary>The material content gave the line (scripts set its emission and keywords; the colours draw).</summary>
+    public Material? material { get; set; }
     public Color startColor { get; set; } = Color.white;
     public Color endColor { get; set; } = Color.white;
 

@@ -15,6 +15,29 @@ public abstract class EngineObject
     /// <summary>False once destroyed. References stay valid to test.</summary>
     public bool IsAlive { get; internal set; } = true;
 
+    /// <summary>
+    /// Destroy was asked for and happens at the end of this frame. Its timers, tweens and routines stop at once:
+    /// a level cleared by a press must not fire a delayed step over the level that replaces it in the same frame.
+    /// </summary>
+    public bool IsDestroyQueued { get; internal set; }
+
+    /// <summary>The frame in which destruction was asked for (Time.frameCount then).</summary>
+    internal int DestroyQueuedFrame { get; set; } = -1;
+
+    /// <summary>
+    /// Asked to go during the frame being stepped: it gets no further Update in it. (One destroyed between frames,
+    /// by a host, still has its last frame, as it always had.)
+    /// </summary>
+    internal bool GoesThisFrame => IsDestroyQueued && DestroyQueuedFrame == Time.frameCount;
+
+    /// <summary>Alive and not about to go: what timers, tweens and routines ask of their owner.</summary>
+    internal static bool Lives(EngineObject? o) => o switch
+    {
+        null => false,
+        Component c => c.IsAlive && !c.IsDestroyQueued && c.gameObject.IsAlive && !c.gameObject.IsDestroyQueued,
+        _ => o.IsAlive && !o.IsDestroyQueued,
+    };
+
     public abstract string name { get; set; }
 
     public static bool Alive(EngineObject? o) => o is not null && o.IsAlive;

@@ -201,6 +201,15 @@ public sealed partial class Scene
     internal void QueueDestroy(EngineObject o)
     {
         if (!_destroyQueue.Contains(o)) _destroyQueue.Add(o);
+        if (o is SceneObject so) MarkQueued(so);
+        else { o.IsDestroyQueued = true; o.DestroyQueuedFrame = Time.frameCount; }
+    }
+
+    private static void MarkQueued(SceneObject o)
+    {
+        o.IsDestroyQueued = true;
+        o.DestroyQueuedFrame = Time.frameCount;
+        foreach (var ch in o.transform.children) MarkQueued(ch.gameObject);
     }
 
     internal void DestroyNow(EngineObject o)
@@ -278,6 +287,8 @@ public sealed partial class Scene
             RunLateUpdates();
             LateWork?.Invoke();
             FlushDestroyQueue();
+            // What the save writer had to say reaches the log on this thread.
+            Settings.Store.Pump();
         }
         finally
         {
@@ -308,7 +319,8 @@ public sealed partial class Scene
         for (int i = 0; i < n && i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.started && b.enabledCalled && b.IsAlive) b.Update();
+            // One whose destruction is queued (its level cleared by a press this frame) does not act again.
+            if (b.started && b.enabledCalled && b.IsAlive && !b.GoesThisFrame && !b.gameObject.GoesThisFrame) b.Update();
         }
     }
 
@@ -318,7 +330,7 @@ public sealed partial class Scene
         for (int i = 0; i < n && i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.started && b.enabledCalled && b.IsAlive) b.LateUpdate();
+            if (b.started && b.enabledCalled && b.IsAlive && !b.GoesThisFrame && !b.gameObject.GoesThisFrame) b.LateUpdate();
         }
     }
 

@@ -1,21 +1,35 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 
 namespace TrickTap.Engine;
 
 /// <summary>
-/// The persistent key-value store of integers and texts. Every change is written at once and atomically
-/// (temporary file, flush, rename), so a crash never leaves a half-written file. A file that cannot be read is
-/// moved aside and the game starts from defaults; keys nobody asked for are kept as they were.
-/// With <see cref="WriteBehind"/> the writing happens on a thread of its own, in the order of the changes, the newest
-/// state replacing one not written yet: a frame that changes settings does not wait for the disk.
+/// The persistent key-value store of integers and texts. Reads and changes work on memory at once; a background
+/// writer puts the latest values on disk, several changes in one write, always atomically (temporary file, flush,
+/// rename), so a kill at any moment leaves the last or the previous whole file. <see cref="Flush()"/> waits for
+/// the disk. A damaged file costs only its damaged lines; the file as it was is kept aside.
 /// </summary>
-public sealed class SettingsStore
+public sealed class SettingsStore : IDisposable
 {
     public const string FileName = "settings.txt";
+    /// <summary>A longer line is damage (the game writes short ones); it is skipped without being held in memory.</summary>
+    public const int MaxLineBytes = 1 << 20;
     private const string Header = "# TrickTap save v1";
+    private const int MaxDroppedListed = 12;
+
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Action<string> _log;
+    // Messages of the writer thread wait here for the main thread (Pump, Flush).
+    private readonly ConcurrentQueue<string> _messages = new();
+    private readonly object _gate = new();
+    private long _version, _writtenVersion, _attemptedVersion;
+    private long _attemptsStarted, _attemptsDone;
+    private bool _writerBusy, _retry, _warnedReadOnly;
+    private string? _lastError;
+    // Keys whose changes stay in memory for this run: the file keeps what it had (null: the key was absent).
+    private Dictionary<string, string?>? _keptOnDisk;
 
     /// <summary>An in-memory store that never touches the disk.</summary>
     public static SettingsStore InMemory() => new(null, _ => { });
@@ -26,79 +40,23 @@ public sealed class SettingsStore
         if (folder is null) return;
         _path = Path.Combine(folder, FileName);
         Load();
+        Register(this);
     }
 
     public string? FilePath => _path;
 
-    // Write-behind: the newest state not yet on disk, and whether the writer is busy with one.
-    private readonly object _gate = new();
-    private Thread? _writer;
-    private byte[]? _pending;
-    private bool _writing;
-
-    /// <summary>True once <see cref="WriteBehind"/> has handed the writing to its own thread.</summary>
-    public bool WritesBehind => _writer is not null;
-
-    /// <summary>
-    /// From now on changes are written by a thread of its own; <see cref="Flush"/> waits until the disk has the
-    /// latest state, which also happens when the process ends normally. A store without a file ignores this.
-    /// </summary>
-    public void WriteBehind()
-    {
-        if (_path is null || _writer is not null) return;
-        _writer = new Thread(WriteLoop) { IsBackground = true, Name = "settings writer" };
-        _writer.Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(TimeSpan.FromSeconds(5));
-    }
-
-    /// <summary>Waits until every change so far is on disk (or has failed, see <see cref="LastError"/>).</summary>
-    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
-
-    private void Flush(TimeSpan timeout)
-    {
-        if (_writer is null) return;
-        var until = timeout == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + timeout;
-        lock (_gate)
-        {
-            while ((_pending is not null || _writing) && DateTime.UtcNow < until)
-                Monitor.Wait(_gate, timeout == Timeout.InfiniteTimeSpan ? Timeout.Infinite : 100);
-        }
-    }
-
-    private void WriteLoop()
-    {
-        while (true)
-        {
-            byte[] bytes;
-            lock (_gate)
-            {
-                while (_pending is null) Monitor.Wait(_gate);
-                bytes = _pending;
-                _pending = null;
-                _writing = true;
-            }
-            try { Write(bytes); }
-            catch (Exception e)
-            {
-                // Nothing may end this thread: memory keeps the values and the next change tries again.
-                LastError = e.Message;
-                _log($"warning: cannot write save file {_path}: {e.Message}");
-            }
-            finally
-            {
-                lock (_gate)
-                {
-                    _writing = false;
-                    Monitor.PulseAll(_gate);
-                }
-            }
-        }
-    }
-
-    /// <summary>Runs before every write with the temporary path and the bytes; a test throws from it to play a full disk.</summary>
+    /// <summary>Runs before every write (on the writer) with the temporary path and the bytes; a test throws from it to play a full disk.</summary>
     public static Action<string, byte[]>? WriteHook { get; set; }
-    /// <summary>The last write failure, or null when the file matches memory.</summary>
-    public string? LastError { get; private set; }
+
+    /// <summary>The last write failure, or null when the last write went through.</summary>
+    public string? LastError { get { lock (_gate) return _lastError; } }
+
+    /// <summary>Whether every change so far is on disk (always true for a store in memory).</summary>
+    public bool IsSaved { get { lock (_gate) return _path is null || _writtenVersion >= _version; } }
+
+    /// <summary>Number of file writes made so far; fewer than changes when they were coalesced.</summary>
+    public long Writes { get { lock (_gate) return _attemptsDone; } }
+
     public IReadOnlyDictionary<string, string> Raw => _values;
 
     // Values are stored typed: "i:" integer, "s:" text (escaped).
@@ -106,9 +64,7 @@ public sealed class SettingsStore
 
     public int GetInt(string key, int fallback = 0)
     {
-        if (_values.TryGetValue(key, out var v) && v.StartsWith("i:", StringComparison.Ordinal) &&
-            int.TryParse(v.AsSpan(2), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n))
-            return n;
+        if (_values.TryGetValue(key, out var v) && TryInt(v, out var n)) return n;
         return fallback;
     }
 
@@ -118,127 +74,467 @@ public sealed class SettingsStore
         return fallback;
     }
 
-    public void SetInt(string key, int value) => Set(key, "i:" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void SetInt(string key, int value) => Set(key, "i:" + value.ToString(CultureInfo.InvariantCulture));
     public void SetString(string key, string value) => Set(key, "s:" + Escape(value ?? ""));
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Save();
+        lock (_gate)
+        {
+            if (!_values.Remove(key)) return;
+            Changed();
+        }
+    }
+
+    /// <summary>
+    /// From now on changes to <paramref name="key"/> live in memory for this run only: the file keeps the value it
+    /// has now (a developer aid such as starting one level must not move the saved progress).
+    /// </summary>
+    public void KeepOnDiskAsIs(string key)
+    {
+        lock (_gate)
+        {
+            _keptOnDisk ??= new Dictionary<string, string?>(StringComparer.Ordinal);
+            if (!_keptOnDisk.ContainsKey(key)) _keptOnDisk[key] = _values.TryGetValue(key, out var v) ? v : null;
+        }
     }
 
     private void Set(string key, string encoded)
     {
         ValidateKey(key);
-        if (_values.TryGetValue(key, out var old) && old == encoded) return;
-        _values[key] = encoded;
-        Save();
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old == encoded) return;
+            _values[key] = encoded;
+            Changed();
+        }
     }
 
     private static void ValidateKey(string key)
     {
-        if (string.IsNullOrEmpty(key) || key.AsSpan().IndexOfAny('=', '\n', '\r') >= 0 || key[0] == '#')
-            throw new ArgumentException($"bad settings key '{key}'");
+        if (!IsGoodKey(key)) throw new ArgumentException($"bad settings key '{key}'");
     }
 
-    private void Load()
+    private static bool IsGoodKey(string key) =>
+        !string.IsNullOrEmpty(key) && key.AsSpan().IndexOfAny('=', '\n', '\r') < 0 && key[0] != '#';
+
+    private static bool TryInt(string v, out int n)
     {
-        if (_path is null || !File.Exists(_path)) return;
-        string text;
-        try
+        n = 0;
+        return v.StartsWith("i:", StringComparison.Ordinal) &&
+               int.TryParse(v.AsSpan(2), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n);
+    }
+
+    // ---- writing ----
+
+    // Under _gate.
+    private void Changed()
+    {
+        _version++;
+        StartWriter();
+    }
+
+    // Under _gate.
+    private void StartWriter()
+    {
+        if (_path is null || _writerBusy) return;
+        _writerBusy = true;
+        ThreadPool.UnsafeQueueUserWorkItem(static s => ((SettingsStore)s!).WriterLoop(), this);
+    }
+
+    private void WriterLoop()
+    {
+        while (true)
         {
-            var bytes = File.ReadAllBytes(_path);
-            text = new UTF8Encoding(false, true).GetString(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            SetAside($"cannot read ({e.Message})");
-            return;
-        }
-        var parsed = new Dictionary<string, string>(StringComparer.Ordinal);
-        var lines = text.Split('\n');
-        // Only lines that end in a newline count: a line cut short could read as a different value.
-        int complete = lines.Length - 1;
-        bool headerOk = complete >= 1 && lines[0].TrimEnd('\r') == Header;
-        int count = -1;
-        bool clean = false;
-        for (int i = 1; headerOk && i < complete; i++)
-        {
-            var line = lines[i].TrimEnd('\r');
-            if (line.Length == 0) continue;
-            if (line.StartsWith("#end ", StringComparison.Ordinal))
+            long version;
+            KeyValuePair<string, string>[] snapshot;
+            lock (_gate)
             {
-                // The end marker with the count: anything else means the file was cut or damaged.
-                clean = int.TryParse(line.AsSpan(5), out count) && count == parsed.Count && i == complete - 1;
-                break;
+                // Another try only for what a failed write left unsaved.
+                if (_attemptedVersion >= _version && !(_retry && _writtenVersion < _version))
+                {
+                    _retry = false;
+                    _writerBusy = false;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+                _retry = false;
+                version = _version;
+                _attemptsStarted++;
+                // Only the references are taken under the lock, so a change on the frame loop never waits for a
+                // large file to be put together.
+                snapshot = Snapshot();
             }
-            int eq = line.IndexOf('=');
-            if (eq <= 0) break;
-            var val = line[(eq + 1)..];
-            if (!(val.StartsWith("i:", StringComparison.Ordinal) && int.TryParse(val.AsSpan(2), out _)) && !val.StartsWith("s:", StringComparison.Ordinal)) break;
-            parsed[line[..eq]] = val;
-        }
-        foreach (var (k, v) in parsed) _values[k] = v;
-        if (!clean) SetAside(parsed.Count == 0 ? "damaged or incomplete" : $"damaged or incomplete (kept the {parsed.Count} values before the damage)", parsed.Count > 0);
-    }
-
-    private void SetAside(string why, bool keptSome = false)
-    {
-        var aside = _path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(_path!, aside, true);
-            _log($"warning: save file {_path} is {why}; kept it as {aside}{(keptSome ? "" : " and started from defaults")}");
-            // Write the good part back at once, so the next start finds a whole file.
-            if (keptSome) Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log($"warning: save file {_path} is {why} and could not be moved aside ({e.Message}); starting from defaults");
+            string? error = WriteFile(Serialise(snapshot));
+            lock (_gate)
+            {
+                _attemptedVersion = version;
+                _attemptsDone++;
+                if (error is null)
+                {
+                    if (_lastError is not null) _messages.Enqueue($"save file {_path} written again");
+                    _writtenVersion = Math.Max(_writtenVersion, version);
+                }
+                else if (_lastError is null)
+                {
+                    // Memory keeps the values; the next change (or the flush at exit) tries again. The old file stays whole.
+                    _messages.Enqueue($"warning: cannot write save file {_path}: {error}");
+                }
+                _lastError = error;
+                Monitor.PulseAll(_gate);
+            }
         }
     }
 
-    private void Save()
+    // Under _gate: what the file is to say, with the values kept on disk for this run in place of memory's.
+    private KeyValuePair<string, string>[] Snapshot()
     {
-        if (_path is null) return;
-        var sb = new StringBuilder();
+        var list = new List<KeyValuePair<string, string>>(_values.Count + (_keptOnDisk?.Count ?? 0));
+        foreach (var (k, v) in _values)
+        {
+            string? disk = v;
+            if (_keptOnDisk is not null && _keptOnDisk.TryGetValue(k, out var kept)) disk = kept;
+            if (disk is not null) list.Add(new(k, disk));
+        }
+        if (_keptOnDisk is not null)
+            foreach (var (k, kept) in _keptOnDisk)
+                if (kept is not null && !_values.ContainsKey(k)) list.Add(new(k, kept));
+        return list.ToArray();
+    }
+
+    // The writer's own buffers, kept from write to write: a large save would otherwise make garbage each time,
+    // and the collections it causes stop the frame loop too.
+    private readonly StringBuilder _text = new();
+    private byte[] _bytes = Array.Empty<byte>();
+
+    /// <summary>The file's bytes in the writer's buffer; valid until the next write.</summary>
+    private ArraySegment<byte> Serialise(KeyValuePair<string, string>[] pairs)
+    {
+        var sb = _text.Clear();
         sb.Append(Header).Append('\n');
-        foreach (var (k, v) in _values) sb.Append(k).Append('=').Append(v).Append('\n');
-        sb.Append("#end ").Append(_values.Count).Append('\n');
-        var bytes = Encoding.UTF8.GetBytes(sb.ToString());
-        if (_writer is null)
-        {
-            Write(bytes);
-            return;
-        }
-        lock (_gate)
-        {
-            _pending = bytes;
-            Monitor.PulseAll(_gate);
-        }
+        foreach (var (k, v) in pairs) sb.Append(k).Append('=').Append(v).Append('\n');
+        sb.Append("#end ").Append(pairs.Length).Append('\n');
+        int max = Encoding.UTF8.GetMaxByteCount(sb.Length);
+        if (_bytes.Length < max) _bytes = new byte[Math.Max(max, _bytes.Length * 2)];
+        var encoder = Encoding.UTF8.GetEncoder();
+        int n = 0;
+        foreach (var chunk in sb.GetChunks()) n += encoder.GetBytes(chunk.Span, _bytes.AsSpan(n), flush: false);
+        n += encoder.GetBytes(ReadOnlySpan<char>.Empty, _bytes.AsSpan(n), flush: true);
+        return new ArraySegment<byte>(_bytes, 0, n);
     }
 
-    private void Write(byte[] bytes)
+    /// <summary>Writes the whole file atomically; the error message, or null.</summary>
+    private string? WriteFile(ArraySegment<byte> bytes)
     {
-        var tmp = _path + ".tmp";
+        var path = _path!;
+        var tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            if (WriteHook is { } hook) hook(tmp, bytes);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            WarnIfReadOnly(path);
+            if (WriteHook is { } hook) hook(tmp, bytes.ToArray());
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(true);
             }
-            File.Move(tmp, _path!, true);
-            if (LastError is not null) _log($"save file {_path} written again");
-            LastError = null;
+            File.Move(tmp, path, true);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Memory keeps the value; the next change tries again. The old file stays whole.
-            if (LastError is null) _log($"warning: cannot write save file {_path}: {e.Message}");
-            LastError = e.Message;
             try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception) { /* best effort */ }
+            return e.Message;
+        }
+    }
+
+    private void WarnIfReadOnly(string path)
+    {
+        if (_warnedReadOnly || !File.Exists(path)) return;
+        bool readOnly = OperatingSystem.IsWindows()
+            ? (File.GetAttributes(path) & FileAttributes.ReadOnly) != 0
+            : (File.GetUnixFileMode(path) & UnixFileMode.UserWrite) == 0;
+        if (!readOnly) return;
+        _warnedReadOnly = true;
+        _messages.Enqueue($"warning: save file {path} is read-only; it is replaced by a writable file so that progress is not lost");
+    }
+
+    /// <summary>
+    /// Waits until every change made before the call is on disk (or the write failed); a failed write is tried once
+    /// more. False when something is not saved. Call on the main thread: it also hands over the writer's messages.
+    /// </summary>
+    public bool Flush() => Flush(TimeSpan.FromSeconds(5));
+
+    public bool Flush(TimeSpan timeout)
+    {
+        bool ok;
+        lock (_gate)
+        {
+            if (_path is null) return true;
+            long target = _version;
+            if (_writtenVersion < target)
+            {
+                _retry = true;
+                long need = _attemptsStarted + 1;
+                StartWriter();
+                var until = DateTime.UtcNow + timeout;
+                while (_writtenVersion < target && _attemptsDone < need)
+                {
+                    var left = until - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left))
+                    {
+                        _messages.Enqueue($"warning: save file {_path} was not written within {timeout.TotalSeconds:0.#} s");
+                        break;
+                    }
+                }
+            }
+            ok = _writtenVersion >= target;
+        }
+        Pump();
+        return ok;
+    }
+
+    /// <summary>Hands the writer's messages to the log; the frame loop calls it once a frame.</summary>
+    public void Pump()
+    {
+        while (_messages.TryDequeue(out var m)) _log(m);
+    }
+
+    /// <summary>Flushes and stops taking part in the flush at process exit.</summary>
+    public void Dispose()
+    {
+        Flush();
+        Unregister(this);
+    }
+
+    // ---- the flush at process exit ----
+
+    private static readonly List<WeakReference<SettingsStore>> s_live = new();
+    private static bool s_exitHooked;
+
+    private static void Register(SettingsStore s)
+    {
+        lock (s_live)
+        {
+            s_live.RemoveAll(w => !w.TryGetTarget(out _));
+            s_live.Add(new WeakReference<SettingsStore>(s));
+            if (s_exitHooked) return;
+            s_exitHooked = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll();
+        }
+    }
+
+    private static void Unregister(SettingsStore s)
+    {
+        lock (s_live) s_live.RemoveAll(w => !w.TryGetTarget(out var t) || ReferenceEquals(t, s));
+    }
+
+    private static void FlushAll()
+    {
+        List<SettingsStore> all = new();
+        lock (s_live)
+            foreach (var w in s_live)
+                if (w.TryGetTarget(out var s)) all.Add(s);
+        foreach (var s in all) s.Flush(TimeSpan.FromSeconds(2));
+    }
+
+    // ---- reading ----
+
+    private void Load()
+    {
+        if (_path is null || !File.Exists(_path)) return;
+        var report = new LoadReport();
+        try
+        {
+            using var fs = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16);
+            ReadLines(fs, report);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"warning: cannot read save file {_path} ({e.Message}); starting from defaults");
+            return;
+        }
+        foreach (var (k, v) in report.Values) _values[k] = v;
+        if (!report.Damaged) return;
+        foreach (var line in report.Describe(_path)) _log(line);
+        SetAside(report.Values.Count);
+    }
+
+    /// <summary>What a read found: the good values and every line that was not one.</summary>
+    private sealed class LoadReport
+    {
+        public readonly Dictionary<string, string> Values = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, int> LineOf = new(StringComparer.Ordinal);
+        public readonly List<(int line, string why)> Dropped = new();
+        public readonly List<string> Notes = new();
+        public bool HeaderSeen, EndSeen;
+        public int EndCount = -1, Lines;
+
+        public bool Damaged => Dropped.Count > 0 || Notes.Count > 0 || Lines > 0 && (!HeaderSeen || !EndSeen);
+
+        public IEnumerable<string> Describe(string path)
+        {
+            if (Lines > 0 && !HeaderSeen) yield return $"warning: save file {path} has no header line; reading its lines anyway";
+            int listed = 0;
+            foreach (var (line, why) in Dropped)
+            {
+                if (listed++ == MaxDroppedListed) break;
+                yield return $"warning: save file {path}: dropped line {line}: {why}";
+            }
+            if (Dropped.Count > MaxDroppedListed)
+                yield return $"warning: save file {path}: dropped {Dropped.Count - MaxDroppedListed} more lines: {Ranges(Dropped.Skip(MaxDroppedListed).Select(d => d.line))}";
+            foreach (var n in Notes) yield return $"warning: save file {path}: {n}";
+            if (Lines > 0 && !EndSeen) yield return $"warning: save file {path} has no end line: it may have been cut short after line {Lines}";
+        }
+
+        private static string Ranges(IEnumerable<int> lines)
+        {
+            var sb = new StringBuilder();
+            int start = -1, prev = -1, parts = 0;
+            void Close()
+            {
+                if (start < 0) return;
+                if (sb.Length > 0) sb.Append(", ");
+                sb.Append(start);
+                if (prev > start) sb.Append('-').Append(prev);
+                parts++;
+            }
+            foreach (var l in lines)
+            {
+                if (l == prev + 1 && start >= 0) { prev = l; continue; }
+                Close();
+                if (parts >= 40) { sb.Append(", ..."); return sb.ToString(); }
+                start = prev = l;
+            }
+            Close();
+            return sb.ToString();
+        }
+    }
+
+    /// <summary>Reads the file line by line as bytes, so a bad byte or an endless line harms only its own line.</summary>
+    private static void ReadLines(Stream s, LoadReport r)
+    {
+        var buf = new byte[1 << 16];
+        var line = new MemoryStream();
+        bool tooLong = false;
+        long lineBytes = 0;
+        int lineNo = 0;
+        int n;
+        while ((n = s.Read(buf, 0, buf.Length)) > 0)
+        {
+            int start = 0;
+            for (int i = 0; i < n; i++)
+            {
+                if (buf[i] != (byte)'\n') continue;
+                Append(buf.AsSpan(start, i - start));
+                EndLine(complete: true);
+                start = i + 1;
+            }
+            Append(buf.AsSpan(start, n - start));
+        }
+        if (lineBytes > 0) EndLine(complete: false);
+
+        void Append(ReadOnlySpan<byte> part)
+        {
+            lineBytes += part.Length;
+            if (tooLong) return;
+            if (lineBytes > MaxLineBytes)
+            {
+                tooLong = true;
+                line.SetLength(0);
+                return;
+            }
+            line.Write(part);
+        }
+
+        void EndLine(bool complete)
+        {
+            lineNo++;
+            if (tooLong) r.Dropped.Add((lineNo, $"{lineBytes} bytes long, more than a line may have"));
+            else if (!complete) r.Dropped.Add((lineNo, $"cut short (\"{Excerpt(line)}\")"));
+            else Parse(line.GetBuffer().AsSpan(0, (int)line.Length), lineNo, r);
+            line.SetLength(0);
+            lineBytes = 0;
+            tooLong = false;
+        }
+    }
+
+    private static readonly UTF8Encoding s_strict = new(false, true);
+
+    private static void Parse(ReadOnlySpan<byte> bytes, int lineNo, LoadReport r)
+    {
+        // A byte-order mark in front costs nothing.
+        if (lineNo == 1 && bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        string text;
+        try { text = s_strict.GetString(bytes); }
+        catch (DecoderFallbackException)
+        {
+            r.Lines++;
+            r.Dropped.Add((lineNo, $"not valid text (\"{Excerpt(bytes)}\")"));
+            return;
+        }
+        text = text.TrimEnd('\r');
+        if (text.Length == 0) return;
+        r.Lines++;
+        if (text == Header)
+        {
+            if (lineNo == 1) r.HeaderSeen = true;
+            return;
+        }
+        if (text.StartsWith("#end ", StringComparison.Ordinal))
+        {
+            r.EndSeen = true;
+            if (!int.TryParse(text.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out r.EndCount))
+                r.Notes.Add($"line {lineNo}: an end line without a count (\"{Excerpt(text)}\")");
+            else if (r.EndCount != r.Values.Count)
+                r.Notes.Add($"the end line says {r.EndCount} values, {r.Values.Count} were read before it");
+            return;
+        }
+        if (text[0] == '#') return;
+        int eq = text.IndexOf('=');
+        if (eq <= 0) { r.Dropped.Add((lineNo, $"not a key=value line (\"{Excerpt(text)}\")")); return; }
+        var key = text[..eq];
+        var val = text[(eq + 1)..];
+        if (!IsGoodKey(key)) { r.Dropped.Add((lineNo, $"bad key (\"{Excerpt(key)}\")")); return; }
+        if (val.StartsWith("i:", StringComparison.Ordinal))
+        {
+            if (!TryInt(val, out _)) { r.Dropped.Add((lineNo, $"{Excerpt(key)} is not a whole number the game can hold (\"{Excerpt(val)}\")")); return; }
+        }
+        else if (!val.StartsWith("s:", StringComparison.Ordinal))
+        {
+            r.Dropped.Add((lineNo, $"{Excerpt(key)} has a value of no known kind (\"{Excerpt(val)}\")"));
+            return;
+        }
+        if (r.LineOf.TryGetValue(key, out var earlier))
+            r.Notes.Add($"line {lineNo} repeats {key} of line {earlier}; the later value (line {lineNo}) is used");
+        r.Values[key] = val;
+        r.LineOf[key] = lineNo;
+    }
+
+    public static string Excerpt(string s, int max = LogText.ExcerptLength) => LogText.Excerpt(s, max);
+
+    private static string Excerpt(ReadOnlySpan<byte> bytes) => LogText.Excerpt(bytes);
+
+    private static string Excerpt(MemoryStream line) => Excerpt(line.GetBuffer().AsSpan(0, (int)line.Length));
+
+    /// <summary>Keeps the damaged file as it was for a look later and has the good values written over it.</summary>
+    private void SetAside(int kept)
+    {
+        var aside = _path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Copy(_path!, aside, true);
+            _log($"warning: save file {_path}: kept {kept} values; the file as it was is kept as {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"warning: save file {_path}: kept {kept} values; could not keep a copy of the damaged file ({e.Message})");
+        }
+        // The good part goes back at once, so the next start finds a whole file.
+        lock (_gate)
+        {
+            _version++;
+            StartWriter();
         }
     }
 
@@ -286,4 +582,6 @@ public static class Settings
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
+    /// <summary>Saves every change now; false when the disk did not take them (the desktop calls it on exit and focus loss).</summary>
+    public static bool Flush() => Store.Flush();
 }

@@ -60,7 +60,7 @@ public sealed class RoutineService
         {
             var r = _routines[i];
             if (!r.IsRunning) { anyDone = true; continue; }
-            if (r.owner is null || !r.owner.IsAlive || !r.owner.gameObject.activeInHierarchy) { r.Stop(); anyDone = true; continue; }
+            if (!EngineObject.Lives(r.owner) || !r.owner!.gameObject.activeInHierarchy) { r.Stop(); anyDone = true; continue; }
             if (r.startedFrame == Time.frameCount) continue; // yielded a frame wait this frame: resumes next frame
             if (!Ready(r)) continue;
             Advance(r);

@@ -75,10 +75,5 @@ public sealed class TimerService
         if (anyDone) _timers.RemoveAll(static t => t.action is null);
     }
 
-    private static bool OwnerAlive(EngineObject? o) => o switch
-    {
-        null => false,
-        Component c => c.IsAlive && c.gameObject.IsAlive,
-        _ => o.IsAlive,
-    };
+    private static bool OwnerAlive(EngineObject? o) => EngineObject.Lives(o);
 }

@@ -142,3 +142,19 @@ public static class RendererTweens
     public static Tween<float> TweenFade(this SpriteRenderer r, float alpha, float duration) =>
         Tween<float>.Create(r, r, GetAlpha, SetAlpha, alpha, duration);
 }
+
+/// <summary>Fades of a line; the line is the owner.</summary>
+public static class LineTweens
+{
+    private static readonly Func<object, float> GetAlpha = static o => ((LineRenderer)o).startColor.a;
+    private static readonly Action<object, float> SetAlpha = static (o, v) =>
+    {
+        var l = (LineRenderer)o;
+        l.startColor = l.startColor.WithAlpha(v);
+        l.endColor = l.endColor.WithAlpha(v);
+    };
+
+    /// <summary>Both ends' alpha to <paramref name="alpha"/>.</summary>
+    public static Tween<float> TweenFade(this LineRenderer l, float alpha, float duration) =>
+        Tween<float>.Create(l, l, GetAlpha, SetAlpha, alpha, duration);
+}

@@ -70,12 +70,7 @@ public sealed class TweenService
         if (w < n) _tweens.RemoveRange(w, n - w);
     }
 
-    internal static bool OwnerAlive(EngineObject? o) => o switch
-    {
-        null => false,
-        Component c => c.IsAlive && c.gameObject.IsAlive,
-        _ => o.IsAlive,
-    };
+    internal static bool OwnerAlive(EngineObject? o) => EngineObject.Lives(o);
 
     /// <summary>Whether a tween belongs to <paramref name="target"/>: owned by it, or by a component of that scene object.</summary>
     private static bool Owns(EngineObject target, Tween t)

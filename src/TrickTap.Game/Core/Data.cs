@@ -57,4 +57,36 @@ public static class Data
     public static void UnLockTip(int index) => Settings.SetInt(TipsKey(index), 1);
 
     public static void SetVib(bool isOpen) => Settings.SetInt(VIB, isOpen ? 1 : 0);
+
+    /// <summary>
+    /// Brings every saved number into the range the game can use, once the levels are counted: a hand-edited or
+    /// damaged save must not lock level 1, open a locked level or show negative keys.
+    /// Each change is logged.
+    /// </summary>
+    public static void ClampSaved()
+    {
+        Clamp(UNLOOK_LEVEL, 1, Math.Max(1, GetTopLevel));
+        // Play never goes past the unlocked level (locked tiles take no presses).
+        Clamp(CUR_LEVEL, 1, GetUnLookLevel);
+        Clamp(KEY, 0, int.MaxValue);
+        Clamp(VIB, 0, 1);
+        Clamp("SoundOn", 0, 1);
+        Clamp("VibratorEnable", 0, 1);
+        for (int i = 0; i < 7; i++) Clamp("Day" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 1);
+        List<string>? tips = null;
+        foreach (var k in Settings.Store.Raw.Keys)
+            if (k.StartsWith("TIPS", StringComparison.Ordinal)) (tips ??= new()).Add(k);
+        if (tips is not null) foreach (var k in tips) Clamp(k, 0, 1);
+    }
+
+    private static void Clamp(string key, int min, int max)
+    {
+        // A missing value, or one of the wrong kind, already reads as the default.
+        if (!Settings.Store.Raw.TryGetValue(key, out var raw) || !raw.StartsWith("i:", StringComparison.Ordinal)) return;
+        int v = Settings.GetInt(key);
+        int c = Math.Clamp(v, min, max);
+        if (c == v) return;
+        Settings.SetInt(key, c);
+        GameLog.Warn($"save file: {key} was {v}, out of range; it reads as {c}");
+    }
 }

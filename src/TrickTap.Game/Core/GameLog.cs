@@ -9,4 +9,7 @@ public static class GameLog
     public static void Info(string line) => Sink(line);
     public static void Warn(string line) => Sink(line);
     public static void Trace(string line) { if (Debug) Sink(line); }
+
+    /// <summary>An exception a guard caught so that play goes on; said plainly so that a reader of the log finds it.</summary>
+    public static void Caught(string where, Exception e) => Sink($"exception caught in {where}: {e.GetType().Name}: {e.Message}");
 }

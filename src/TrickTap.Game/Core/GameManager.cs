@@ -40,25 +40,51 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public bool IsHaveNetWork()
     {
         if (DeviceNetState.CurrNetWetwork != DeviceNetState.NetWetworkStatus.NoNetWork) return true;
-        UIManager.Instance.netWorkPanel?.SetActive(true);
+        ShowNetWorkPanel();
         return false;
     }
 
     public void NetWork()
     {
-        var panel = UIManager.Instance.netWorkPanel;
         if (DeviceNetState.CurrNetWetwork != DeviceNetState.NetWetworkStatus.NoNetWork)
         {
-            if (_isNetConnect) return;
             _isNetConnect = true;
-            if (GameState.CurrentState != GameState.StatrList.Start) panel?.SetActive(false);
+            // Whatever the state, the panel goes when the network is back: a running level under it would
+            // otherwise be locked for good, as it has no button of its own to close it.
+            HideNetWorkPanel();
+            // A load refused while the network was away happens now.
+            if (LevelManager.Instance.loadWaitsForNetwork) LevelManager.Instance.RestLevel();
         }
         else
         {
             if (!_isNetConnect) return;
             _isNetConnect = false;
-            panel?.SetActive(true);
+            ShowNetWorkPanel();
         }
+    }
+
+    /// <summary>Whether the network panel paused a running level (and so resumes it when it goes).</summary>
+    internal bool _netPaused;
+
+    private void ShowNetWorkPanel()
+    {
+        var panel = UIManager.Instance.netWorkPanel;
+        if (panel is null) return;
+        panel.SetActive(true);
+        if (GameState.CurrentState == GameState.StatrList.Start)
+        {
+            GameState.GamePause();
+            _netPaused = true;
+        }
+    }
+
+    internal void HideNetWorkPanel()
+    {
+        var panel = UIManager.Instance.netWorkPanel;
+        if (panel is not null && panel.activeSelf) panel.SetActive(false);
+        if (!_netPaused) return;
+        _netPaused = false;
+        if (GameState.CurrentState == GameState.StatrList.Pause) GameState.GameStart();
     }
 
     public void CheckNetWork()

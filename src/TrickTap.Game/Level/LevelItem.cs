@@ -132,10 +132,15 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
             }
             callBack?.Invoke();
         };
-        if (delayTime > 0)
-            After(delayTime, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing));
-        else
-            EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
+        void Close()
+        {
+            // Won while the wrong mark was up and the win's mark has taken the overlay: that mark closes it itself.
+            // (A win still on its way needs the overlay gone, so that the level runs on to its mark.)
+            if (outcome == LevelOutcome.Win && ToolsPlane.ShowsRightMark) closing();
+            else EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
+        }
+        if (delayTime > 0) After(delayTime, Close);
+        else Close();
     }
 
     /// <summary>This copy's level number (1-based), set by the level manager when it loads it.</summary>

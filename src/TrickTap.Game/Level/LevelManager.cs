@@ -10,6 +10,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public List<Prefab> levels = new();
     public LevelItem? curLevelItem;
     public Transform? readLevel;
+    /// <summary>A load was refused for want of a network; it happens when the network returns (unless the player went home).</summary>
+    public bool loadWaitsForNetwork;
 
     private CallBack? _onRest, _onClear;
     // A passed level stays in view behind the level-passed panel; it goes, with its confetti, when the panel closes.
@@ -18,6 +20,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public void Initialized()
     {
         Data.SetTopLevelCount(levels.Count);
+        Data.ClampSaved();
         readLevel = SceneObject.Find("Main Camera")?.transform.Find("GamePlane");
         if (_onRest is null)
         {
@@ -30,6 +33,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     public void LoadLevel()
     {
+        loadWaitsForNetwork = false;
         if (levels.Count == 0)
         {
             GameLog.Warn("LevelManager: no level templates; nothing to load");
@@ -90,11 +94,14 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     public void ClearLevel()
     {
+        loadWaitsForNetwork = false;
         EndConfetti();
         if (curLevelItem == null) return;
         KeepDecidedWin(curLevelItem);
         Destroy(curLevelItem.gameObject);
         curLevelItem = null;
+        // A mark over the level that goes would stay for good: the sequence that closes it went with the level.
+        if (UIManager.Instance.toolsPlane is ToolsPlane overlay && overlay.gameObject.activeSelf) overlay.Abandon();
         GameState.GameNone();
     }
 
@@ -114,6 +121,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     {
         ClearLevel();
         if (GameManager.Instance.IsHaveNetWork()) LoadLevel();
+        else loadWaitsForNetwork = true;
     }
 
     public void Play()

@@ -29,10 +29,20 @@ public class Level64 : LevelItem
     {
         if (pick.pickEventType != PickEventType.mouseDown) return;
         i++;
-        if (i < 3) return;
+        if (i < 3)
+        {
+            // A knock the bottle feels: without it a player gives up after the first press.
+            if (pingzi is not null)
+            {
+                Tweens.Kill(pingzi.transform, complete: true);
+                pingzi.transform.PunchRotation(new Vector3(0, 0, 8f), 0.35f, vibrato: 6);
+            }
+            return;
+        }
         DecideWin();
         if (click_water is not null) click_water.interactable = false;
         if (pingzi is null || pingzi_po is null) { Spill(); return; }
+        Tweens.Kill(pingzi.transform, complete: true);
         pingzi.transform.TweenMove(pingzi_po.transform.position, 0.5f).OnComplete(() =>
         {
             pingzi.SetActive(false);

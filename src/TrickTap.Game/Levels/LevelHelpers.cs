@@ -1,3 +1,4 @@
+using TrickTap.Engine.Tweening;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
 
@@ -24,6 +25,19 @@ public static class LevelHelpers
     public static void Smoke(Vector3 at, Vector3 scale) => PoolMananger.Smoke(at, scale);
     /// <summary>A puff at its own size (a copy scaled by an earlier level is set back).</summary>
     public static void Smoke(Vector3 at) => PoolMananger.Smoke(at);
+
+    /// <summary>
+    /// The hint-sprite pop: fades the sprite in to opaque white over 0.3 of <paramref name="duration"/>, shakes its
+    /// scale over the rest (strength 1, vibrato 4, randomness 2, fading out), then sets its scale back.
+    /// </summary>
+    public static void ShowTipSpriteRender(SpriteRenderer? sprite, float duration)
+    {
+        if (sprite is null) return;
+        var t = sprite.transform;
+        var scale = t.localScale;
+        sprite.TweenColor(Color.white, duration * 0.3f).OnComplete(() =>
+            t.ShakeScale(duration * 0.7f, new Vector3(1), 4, 2, fadeOut: true).OnComplete(() => t.localScale = scale));
+    }
 
     /// <summary>Keeps an object on its starting height and between two x values.</summary>
     public static void LimitX(Transform t, float low, float high, float y)

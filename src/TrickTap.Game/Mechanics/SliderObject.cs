@@ -66,6 +66,9 @@ public class SliderObject : Behaviour
         return shape.OverlapPoint(new Vector2(w.X, w.Y));
     }
 
+    // A mouse hovers into the shape wherever it happens to be; a finger enters where it lands.
+    protected override void OnPointerDown() => startPos = new Vector3(Input.pressPosition, 0);
+
     protected override void OnPointerExit()
     {
         // A press can land outside while the pointer still counted as over the shape (a finger lifted inside and

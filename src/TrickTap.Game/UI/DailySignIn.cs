@@ -343,7 +343,7 @@ public class DailySignUI : Behaviour
         if (EventCenter.HasEntry(EventType.SignRewardAnim))
         {
             try { EventCenter.RemoveListener(EventType.SignRewardAnim, _onAnim); }
-            catch (Exception e) { GameLog.Warn("DailySignUI: " + e.Message); }
+            catch (Exception e) { GameLog.Caught("DailySignUI", e); }
         }
         _onAnim = null;
     }

@@ -45,7 +45,7 @@ public class LoadingPlane : UIBase
         try { return PanelLinks.CanSignIn?.Invoke() ?? false; }
         catch (Exception e)
         {
-            Core.GameLog.Warn("daily sign-in check failed: " + e.Message);
+            Core.GameLog.Caught("the daily sign-in check", e);
             return false;
         }
     }

@@ -54,7 +54,7 @@ public static class PanelLinks
         int level = Data.GetCurLevel;
         string text = "";
         try { text = LevelText?.Invoke(level, type) ?? ""; }
-        catch (Exception e) { GameLog.Warn($"level text {type} of level {level}: {e.Message}"); }
+        catch (Exception e) { GameLog.Caught($"level text {type} of level {level}", e); }
         if (text.Length == 0 && type == LevelTextType.Title && LevelManager.HasInstance)
             text = LevelManager.Instance.curLevelItem?.Title ?? "";
         return text;

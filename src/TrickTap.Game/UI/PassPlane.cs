@@ -62,6 +62,9 @@ public class PassPlane : UIBase
         string remark = PanelLinks.CurrentLevelText(LevelTextType.CloseTag);
         if (tipsView is not null) tipsView.text = remark;
         GameLog.Info(remark);
+        // The win is decided: the next level opens now, not after the advert, so that leaving meanwhile (closing
+        // the game under the advert) cannot take it back. The call after the advert then changes nothing.
+        Data.UpUnLookLevel(Data.GetCurLevel + 1);
         PlayVideo(AfterVideo);
         PanelLinks.ShowBanner(false);
     }

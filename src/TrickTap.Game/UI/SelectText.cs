@@ -41,7 +41,7 @@ public static class SelectText
         try { return UseChinese(); }
         catch (Exception e)
         {
-            Core.GameLog.Warn("interface language: " + e.Message);
+            Core.GameLog.Caught("the interface language", e);
             return false;
         }
     }

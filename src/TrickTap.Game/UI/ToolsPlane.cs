@@ -42,6 +42,19 @@ public class ToolsPlane : UIBase
         wrongImg?.gameObject.SetActive(false);
     }
 
+    /// <summary>Whether the overlay is up with the right mark on it.</summary>
+    public static bool ShowsRightMark =>
+        UIManager.HasInstance && UIManager.Instance.toolsPlane is ToolsPlane t && t.IsAlive && t.gameObject.activeSelf
+        && t.rightImg is { } r && r.gameObject.activeSelf;
+
+    /// <summary>The level that asked for the mark goes: the mark goes with it, and its end never calls back.</summary>
+    public void Abandon()
+    {
+        rightImg?.KillTweens();
+        wrongImg?.KillTweens();
+        Close();
+    }
+
     public override void OnStartDestroy()
     {
         if (_listener is null) return;
@@ -86,6 +99,8 @@ public class ToolsPlane : UIBase
             _ => null,
         };
         if (mark is null) return;
+        // A win replaces a wrong answer still on screen; the wrong mark's own end still runs.
+        if (toolType == ToolType.rightImg) wrongImg?.gameObject.SetActive(false);
         mark.gameObject.SetActive(true);
         if (curShowImg is not null) mark.transform.position = curShowImg.position;
         mark.KillTweens();

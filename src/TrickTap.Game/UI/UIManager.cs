@@ -19,8 +19,11 @@ public sealed class UIManager : MonoSingleton<UIManager>
     public UIBase? giftGetPanel;
     public UIBase? specialLevel;
     public SceneObject? netWorkPanel;
+    /// <summary>The network panel's way home, so that a player is never held on it.</summary>
+    public Engine.UI.Button? netWorkHomeBtn;
 
     private CallBack? _onLevelPass;
+    private bool _netHomeWired;
 
     public void Initialized()
     {
@@ -36,6 +39,11 @@ public sealed class UIManager : MonoSingleton<UIManager>
         giftGetPanel?.Initialized();
         levelSelectPanel?.Initialized();
         specialLevel?.Initialized();
+        if (netWorkHomeBtn is not null && !_netHomeWired)
+        {
+            _netHomeWired = true;
+            netWorkHomeBtn.onClick.AddListener(OnNetWorkHome, this);
+        }
         if (_onLevelPass is null)
         {
             _onLevelPass = OnLevelPass;
@@ -62,7 +70,19 @@ public sealed class UIManager : MonoSingleton<UIManager>
     {
         startPlane?.Open();
         EventCenter.Broadcast(EventType.ClearLevel);
-        netWorkPanel?.SetActive(false);
+        if (GameManager.HasInstance) GameManager.Instance.HideNetWorkPanel();
+        else netWorkPanel?.SetActive(false);
+    }
+
+    /// <summary>Home from the network panel: whatever was open goes, the start screen shows.</summary>
+    public void OnNetWorkHome()
+    {
+        Haptics.Pulse(HapticKind.LightImpact);
+        levelSelectPanel?.Close();
+        CloseAll();
+        // Closing the sign-in panel would open the start screen itself; it is opened below in any case.
+        if (dailPanel is not null && dailPanel.gameObject.activeSelf) dailPanel.Close();
+        OnBackHome();
     }
 
     protected override void Update()

@@ -56,7 +56,7 @@ public sealed class WaitTimePanel : Behaviour
         try { return _dailManager?.Invoke() ?? true; }
         catch (Exception e)
         {
-            Core.GameLog.Warn("daily sign-in check failed: " + e.Message);
+            Core.GameLog.Caught("the daily sign-in check", e);
             return true;
         }
     }

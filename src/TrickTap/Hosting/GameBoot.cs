@@ -41,6 +41,12 @@ public static class GameBoot
         Assets.Root = Path.Combine(AppContext.BaseDirectory, "Assets");
         Assets.Log = log;
         Tags.Log = log;
+        if (cfg.Log is not null)
+        {
+            // A host that asks for the log gets every line: the game's, the tweens' and the save file's.
+            GameLog.Sink = log;
+            Engine.Tweening.TweenSettings.Log = log;
+        }
         // Both hosts measure text with the game font, so the headless game lays out exactly as the window.
         s_measurer ??= Engine.Raylib.FontSetup.CreateMeasurer(Assets.Root);
         Engine.Rendering.TextMetrics.Measurer = s_measurer;
@@ -65,6 +71,9 @@ public static class GameBoot
     /// <summary>The game keeps some state in statics, as its rules say; a fresh game in the same process starts them clean.</summary>
     public static void ResetStatics()
     {
+        // What the last game changed is on disk before the next one reads it (a scene switch keeps the same store).
+        Settings.Store.Flush();
+        Settings.Store = SettingsStore.InMemory();
         Time.Reset();
         Input.Reset();
         Screen.Reset();

@@ -1,5 +1,6 @@
 using TrickTap.Engine;
 using TrickTap.Engine.Desktop;
+using TrickTap.Game.Core;
 
 namespace TrickTap.Hosting;
 
@@ -30,16 +31,23 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The same rule as the window's: in the background the game is not stepped.</summary>
     public FocusPause Focus { get; } = new();
 
-    private HeadlessGame(Scene scene, BootConfig config)
+    private readonly Action<string> _gameLog, _tweenLog;
+
+    private HeadlessGame(Scene scene, BootConfig config, Action<string> gameLog, Action<string> tweenLog)
     {
         Scene = scene;
         _config = config;
+        _gameLog = gameLog;
+        _tweenLog = tweenLog;
     }
 
     public static HeadlessGame Boot(BootConfig? cfg = null)
     {
         cfg ??= new BootConfig();
-        return new(GameBoot.Boot(cfg), cfg);
+        // The log sinks a boot may take over come back when the game is disposed.
+        var gameLog = GameLog.Sink;
+        var tweenLog = Engine.Tweening.TweenSettings.Log;
+        return new(GameBoot.Boot(cfg), cfg, gameLog, tweenLog);
     }
 
     /// <summary>Plays the window going to the background (unfocused or minimised) and coming back.</summary>
@@ -271,6 +279,9 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Scene.Teardown();
+        // The save is flushed as the desktop flushes it at exit.
         GameBoot.ResetStatics();
+        GameLog.Sink = _gameLog;
+        Engine.Tweening.TweenSettings.Log = _tweenLog;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using TrickTap.Engine.Tweening;
 
 namespace TrickTap.Engine.Tests.Core;
 
@@ -89,6 +90,48 @@ public class TimingTests : EngineTestBase
         Step(30);
         Assert.Equal(10, fired);
         Assert.Equal(0, Scene.Timers.Count);
+    }
+
+    private sealed class Clearer : Behaviour
+    {
+        public SceneObject? target;
+
+        protected internal override void Update()
+        {
+            if (target is null) return;
+            EngineObject.Destroy(target);
+            target = null;
+        }
+    }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int ticks;
+        protected internal override void Update() => ticks++;
+    }
+
+    [Fact]
+    public void An_object_destroyed_early_in_a_frame_fires_none_of_its_timers_tweens_routines_or_updates_later_in_it()
+    {
+        var clearer = new SceneObject("clearer", null, Scene).AddComponent<Clearer>();
+        var level = new SceneObject("level", null, Scene);
+        var part = new SceneObject("part", level.transform).AddComponent<Host>();
+        var ticker = part.gameObject.AddComponent<Ticker>();
+        int fired = 0;
+        Step();
+        part.After(0.5f, () => fired++);
+        part.transform.TweenMoveX(1f, 0.5f).OnComplete(() => fired += 10);
+        IEnumerator Late() { yield return new WaitSeconds(0.5f); fired += 100; }
+        part.StartRoutine(Late());
+        Step(29);
+        Assert.Equal(0, fired);
+        int ticks = ticker.ticks;
+        // The frame in which all three are due: the level goes in an update before them.
+        clearer.target = level;
+        Step(3);
+        Assert.Equal(0, fired);
+        Assert.Equal(ticks, ticker.ticks);
+        Assert.False(part.IsAlive);
     }
 
     [Fact]

@@ -54,6 +54,46 @@ public class InputRecordingTests
         Assert.Contains(why, e.Message);
     }
 
+    [Theory]
+    [InlineData("zero bytes", "binary data")]
+    [InlineData("not text", "binary data")]
+    [InlineData("a control character", "binary data")]
+    [InlineData("a 300 kB line", "a line of 300000 characters")]
+    [InlineData("too large", "too large for a recording")]
+    [InlineData("a crowded frame", "more than 64 happenings in frame 3")]
+    public void A_file_beyond_the_limits_is_refused_with_a_short_clean_message(string what, string why)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "tricktap-replay-" + Guid.NewGuid().ToString("N"));
+        byte[] Text(string t) => System.Text.Encoding.UTF8.GetBytes(t);
+        byte[] bytes = what switch
+        {
+            "zero bytes" => new byte[4096],
+            "not text" => [.. Text("1 down 10 10\n2 up "), 0xFF, 0xC3, .. Text(" 10\n")],
+            "a control character" => Text("1 down 10 10\n2 up 1\u001b[2J0 10\n"),
+            "a 300 kB line" => Text("1 down 10 10\n" + new string('7', 300_000) + "\n"),
+            "too large" => Text(string.Concat(Enumerable.Repeat("# " + new string('x', 150) + "\n", InputRecording.MaxFileBytes / 150 + 10))),
+            "a crowded frame" => Text(string.Concat(Enumerable.Repeat("3 move 10 10\n", 65))),
+            _ => throw new ArgumentException(what),
+        };
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            var e = Assert.Throws<FormatException>(() => InputRecording.Load(path));
+            Assert.Contains(why, e.Message);
+            Assert.True(e.Message.Length < path.Length + 160, e.Message);
+            Assert.DoesNotContain(e.Message, c => char.IsControl(c) || c == '\uFFFD');
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void An_endless_device_is_refused_at_its_first_bytes()
+    {
+        if (!File.Exists("/dev/zero")) return;
+        var e = Assert.Throws<FormatException>(() => InputRecording.Load("/dev/zero"));
+        Assert.Contains("binary data", e.Message);
+    }
+
     [Fact]
     public void A_player_hands_out_each_frame_in_screen_pixels()
     {

@@ -2,6 +2,7 @@ using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
 using TrickTap.Game.Services.Localisation;
+using TrickTap.Game.Tests.Level;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Ads;
@@ -16,8 +17,8 @@ public class NoVideoTests : IDisposable
 
     public void Dispose() => _g?.Dispose();
 
-    private void Boot(MyLanguage language = MyLanguage.English) =>
-        _g = HeadlessGame.Boot(new BootConfig { Ads = AdMode.none, Network = () => Reachability.LocalArea, Language = language });
+    private void Boot(MyLanguage language = MyLanguage.English, IReadOnlyList<Prefab>? levels = null) =>
+        _g = HeadlessGame.Boot(new BootConfig { Ads = AdMode.none, Network = () => Reachability.LocalArea, Language = language, Levels = levels });
 
     private static UIManager Ui => UIManager.Instance;
     private static TopPlane Top => (TopPlane)Ui.topPlane!;
@@ -27,9 +28,9 @@ public class NoVideoTests : IDisposable
     private void Press(Component c) => _g.Tap(HeadlessGame.InterfacePoint(c));
     private void TapInLevel(string name) => _g.Tap(HeadlessGame.ScreenPointOf(Current.transform.FindDeep(name)!.gameObject));
 
-    private void PlayLevel(int level, int keys)
+    private void PlayLevel(int level, int keys, IReadOnlyList<Prefab>? levels = null)
     {
-        Boot();
+        Boot(levels: levels);
         Settings.SetInt(Data.UNLOOK_LEVEL, level);
         Settings.SetInt(Data.CUR_LEVEL, level);
         Settings.SetInt(Data.KEY, keys);
@@ -89,7 +90,7 @@ public class NoVideoTests : IDisposable
                 Assert.Equal(0, Data.GetKeyNum);
                 break;
             case "key":
-                PlayLevel(1, keys: 0);
+                PlayLevel(LevelNumbers.Of("Level70"), keys: 0);
                 TapInLevel("red");
                 Assert.True(_g.RunUntil(() => Shown(Ui.passPlane), 6));
                 _g.StepSeconds(0.5f);
@@ -97,7 +98,8 @@ public class NoVideoTests : IDisposable
                 Assert.Equal(0, Data.GetKeyNum);
                 break;
             case "milestone":
-                PlayLevel(9, keys: 0);
+                // A level won with one tap, just before the milestone at 10.
+                PlayLevel(9, keys: 0, levels: LevelNumbers.With("level84", 9));
                 TapInLevel("sheep");
                 Assert.True(_g.RunUntil(() => Shown(Ui.passPlane), 6));
                 _g.StepSeconds(0.5f);

@@ -63,26 +63,25 @@ public class MainLoopTests
         Assert.False(GameManager.Instance.IsHaveNetWork());
     }
 
-    [Fact]
-    public void Losing_the_network_shows_the_panel_within_a_fifth_of_a_second_and_Start_keeps_it()
+    [Theory]
+    [InlineData(GameState.StatrList.Start)]
+    [InlineData(GameState.StatrList.Pause)]
+    [InlineData(GameState.StatrList.None)]
+    public void Losing_the_network_shows_the_panel_within_a_fifth_of_a_second_and_its_return_hides_it_in_any_state(GameState.StatrList state)
     {
         using var g = Boot();
         g.Step();
         var panel = UIManager.Instance.netWorkPanel!;
-        GameState.GameStart();
+        GameState.CurrentState = state;
         _net = Reachability.None;
         g.Step(12);
         Assert.True(panel.activeSelf);
+        // A running level stands still under the panel.
+        Assert.Equal(state == GameState.StatrList.Start ? GameState.StatrList.Pause : state, GameState.CurrentState);
         _net = Reachability.Carrier;
-        g.Step(30);
-        Assert.True(panel.activeSelf); // a running level keeps it on screen
-        // Once a panel pauses the game, the next check hides it.
-        _net = Reachability.None;
-        g.Step(15);
-        _net = Reachability.LocalArea;
-        GameState.GamePause();
         g.Step(13);
         Assert.False(panel.activeSelf);
+        Assert.Equal(state, GameState.CurrentState);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class DecidedLevelTests : IDisposable
 
     public DecidedLevelTests()
     {
-        _g = HeadlessGame.Boot(new BootConfig { Network = () => Reachability.LocalArea });
+        _g = HeadlessGame.Boot(new BootConfig { Network = () => Reachability.LocalArea, Levels = Levels });
         EventCenter.AddListener(EventType.LevelPass, () => _passes++);
     }
 
@@ -38,18 +38,23 @@ public class DecidedLevelTests : IDisposable
 
     private void Press(Component button) => _g.Tap(HeadlessGame.InterfacePoint(button));
 
-    /// <summary>The winning moves of level 1 (tap the red button) and level 11 (swipe the street to the right).</summary>
+    // The red button first, where no interstitial comes before its level-passed panel.
+    private static readonly IReadOnlyList<Prefab> Levels = LevelNumbers.With("Level70", 1);
+    private static readonly int RedButton = LevelNumbers.Of(Levels, "Level70"), Sheep = LevelNumbers.Of(Levels, "level84");
+
+    /// <summary>The winning moves of Level70 (tap the red button) and level86 (swipe the street to the right).</summary>
     private void WinningMove(int level)
     {
-        if (level == 1) _g.Tap(HeadlessGame.ScreenPointOf(Current.transform.FindDeep("red")!.gameObject));
+        if (level == RedButton) _g.Tap(HeadlessGame.ScreenPointOf(Current.transform.FindDeep("red")!.gameObject));
         else _g.Drag(HeadlessGame.WorldToScreen(new Vector3(-2.5f, -0.7f, 0)), HeadlessGame.WorldToScreen(new Vector3(3.4f, -0.7f, 0)), 12);
     }
 
     [Theory]
-    [InlineData(1, 0.5f)]
-    [InlineData(11, 1.5f)]
-    public void A_hint_tapped_after_the_winning_move_spends_no_key_and_opens_nothing(int level, float after)
+    [InlineData("Level70", 0.5f)]
+    [InlineData("level86", 1.5f)]
+    public void A_hint_tapped_after_the_winning_move_spends_no_key_and_opens_nothing(string template, float after)
     {
+        int level = LevelNumbers.Of(Levels, template);
         PlayLevel(level, keys: 2);
         WinningMove(level);
         _g.StepSeconds(after);
@@ -73,7 +78,7 @@ public class DecidedLevelTests : IDisposable
     [MemberData(nameof(BarButtons))]
     public void No_bar_button_throws_a_decided_win_away(string name)
     {
-        PlayLevel(1, keys: 0);
+        PlayLevel(RedButton, keys: 0);
         // The skip button shows 30 s after the hint (a video shows it), the gift button from 80 s to 100 s.
         Press(Top.keyBtn!);
         _g.StepSeconds(0.5f);
@@ -84,52 +89,52 @@ public class DecidedLevelTests : IDisposable
         var button = (Button)typeof(TopPlane).GetField(name)!.GetValue(Top)!;
         Assert.True(button.interactable);
         var level = Current;
-        WinningMove(1);
+        WinningMove(RedButton);
         _g.StepSeconds(0.5f);
         Press(button);
         _g.StepSeconds(0.3f);
         Assert.Same(level, Current);
         Assert.False(Shown(Ui.startPlane) || Shown(Ui.levelSelectPanel) || Shown(Ui.giftGetPanel) || Shown(Ui.skippedLevelPanel));
         Assert.True(_g.RunUntil(() => Shown(Ui.passPlane), 6), "the level-passed panel never opened");
-        Assert.Equal(2, Data.GetUnLookLevel);
+        Assert.Equal(RedButton + 1, Data.GetUnLookLevel);
     }
 
     [Fact]
     public void A_win_left_before_its_panel_still_unlocks_the_next_level_once()
     {
-        PlayLevel(1, keys: 1);
-        WinningMove(1);
+        PlayLevel(RedButton, keys: 1);
+        WinningMove(RedButton);
         _g.StepSeconds(0.5f);
         // A way home the bar does not offer (the network panel's control, the keyboard).
         Ui.OnBackHome();
         _g.StepSeconds(3);
         Assert.Equal(0, _passes);
-        Assert.Equal(2, Data.GetUnLookLevel);
+        Assert.Equal(RedButton + 1, Data.GetUnLookLevel);
         Assert.True(Shown(Ui.startPlane));
 
         // Play goes on at the level after it; the unlock happened once only.
         Press(((StartPlane)Ui.startPlane!).playBtn!);
         _g.StepSeconds(0.7f);
-        Assert.Equal(2, Current.levelNumber);
-        Assert.Equal(2, Data.GetUnLookLevel);
+        Assert.Equal(RedButton + 1, Current.levelNumber);
+        Assert.Equal(RedButton + 1, Data.GetUnLookLevel);
     }
 
     [Fact]
     public void A_lost_level_left_early_unlocks_nothing()
     {
-        PlayLevel(9, keys: 1);
-        // Level 9: the fan is a wrong answer; the mark goes and play goes on.
+        PlayLevel(Sheep, keys: 1);
+        // level84: the fan is a wrong answer; the mark goes and play goes on.
         _g.Tap(HeadlessGame.ScreenPointOf(Current.transform.FindDeep("fan")!.gameObject));
         _g.StepSeconds(0.7f);
         Ui.OnBackHome();
         _g.StepSeconds(1);
-        Assert.Equal(9, Data.GetUnLookLevel);
+        Assert.Equal(Sheep, Data.GetUnLookLevel);
     }
 
     [Fact]
     public void A_wrong_answer_playing_out_after_the_winning_one_does_not_wake_the_bar()
     {
-        PlayLevel(9, keys: 1);
+        PlayLevel(Sheep, keys: 1);
         var level = Current;
         _g.Tap(HeadlessGame.ScreenPointOf(level.transform.FindDeep("fan")!.gameObject));
         _g.StepSeconds(0.2f);

@@ -182,6 +182,29 @@ public class LevelFlowTests : IDisposable
         Assert.Equal(GameState.StatrList.None, GameState.CurrentState);
     }
 
+    // Before the mark, while it fills, once it is full.
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(1.2f)]
+    [InlineData(1.6f)]
+    public void Leaving_while_the_mark_is_up_takes_the_mark_away_with_the_level(float after)
+    {
+        _g.TapObject("yes");
+        _g.StepSeconds(after);
+        Assert.True(Overlay.gameObject.activeSelf);
+        // What the level select's tiles and home do: the level goes, another comes.
+        LevelManager.Instance.RestLevel();
+        _events.Clear();
+        _g.StepSeconds(4);
+        Assert.False(Overlay.gameObject.activeSelf);
+        Assert.Equal(GameState.StatrList.Start, GameState.CurrentState);
+        // Nothing of the old copy's outcome reaches the new one: its bar stays live.
+        Assert.Empty(_events);
+        Assert.True(((TopPlane)UIManager.Instance.topPlane!).restBtn!.interactable);
+        _g.TapObject("yes");
+        Assert.True(_g.RunUntil(() => _events.Exists(e => e.StartsWith("pass")), 4), "the next copy cannot be won");
+    }
+
     [Theory]
     [InlineData(false)] // home
     [InlineData(true)]  // retry

@@ -10,6 +10,16 @@ public class Level32Tests : PlaythroughBase
     public Level32Tests() : base(Level32Template.Prefab) { }
 
     private Level32 L => (Level32)Level;
+
+    /// <summary>Find the four things, one after another.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        foreach (var thing in new[] { "thing1_key", "thing2_sock", "thing3_duck", "thing4_car" })
+        {
+            p.Tap(thing);
+            p.G.StepSeconds(1.05f);
+        }
+    }
     private static readonly string[] Things = { "thing1_key", "thing2_sock", "thing3_duck", "thing4_car" };
     private List<Transform> Crosses => Obj("crosses").transform.Children.Where(c => c.IsAlive).ToList();
 

@@ -10,6 +10,9 @@ public class Level33ATests : PlaythroughBase
 
     private Level33A L => (Level33A)Level;
 
+    /// <summary>Let the ladder down by its cord.</summary>
+    internal static void Win(LevelDriver p) => p.Tap("cordBtn");
+
     [Fact]
     public void Tapping_the_ladders_cord_lets_it_down_and_she_jumps_up_onto_the_cliff()
     {

@@ -9,6 +9,15 @@ public class Level40Tests : PlaythroughBase
     public Level40Tests() : base(Level40Template.Prefab) { }
 
     private Level40 L => (Level40)Level;
+
+    /// <summary>Press the clock: its hands turn back.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Press(p.Screen("clock"));
+        p.G.Step();
+        p.G.Release();
+        p.G.Step();
+    }
     private int PuffsInUse => PoolMananger.instance!.poolDictionary["somkingEffect"].Count(o => o.activeSelf);
 
     [Fact]

@@ -11,6 +11,9 @@ public class Level44Tests : PlaythroughBase
     public Level44Tests() : base(Level44Template.Prefab) { }
 
     private Level44 L => (Level44)Level;
+
+    /// <summary>The iron onto the dress.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("Tool"), p.Screen("dress"), 20);
     private int PuffsInUse => PoolMananger.instance!.poolDictionary["somkingEffect"].Count(o => o.activeSelf);
     private static void Near(Vector3 want, Vector3 got) => Assert.True(Vector3.Distance(want, got) < 0.02f, $"{got} is not at {want}");
 

@@ -12,6 +12,24 @@ public class Level45ATests : PlaythroughBase
     private Transform Hook => L.hook!;
     private Vector2 OpenWater => Screen(new Vector3(-2.5f, -1.5f, 0));
 
+    /// <summary>Catch the teddy, the ball and the duck, shooting each time the claw points at one.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (Level45A)p.Level;
+        var hook = l.hook!;
+        foreach (var toy in new[] { "teddy", "ball", "duck" })
+        {
+            var at = p.Pos(toy);
+            float want = AngleOf((at - hook.position).XY());
+            if (!p.G.RunUntil(() => !l._fire && MathF.Abs(AngleOf(-hook.up.XY()) - want) < 0.4f, 20)) return;
+            p.G.Press(LevelDriver.Screen(new Vector3(-2.5f, -1.5f, 0)));
+            p.G.Step();
+            p.G.Release();
+            var thing = p.Obj(toy);
+            p.G.RunUntil(() => !thing.activeSelf, 3);
+        }
+    }
+
     /// <summary>Degrees from straight down, positive towards +x.</summary>
     private static float AngleOf(Vector2 v) => MathF.Atan2(v.X, -v.Y) * 180f / MathF.PI;
     private float AimAngle => AngleOf(-Hook.up.XY());

@@ -11,6 +11,13 @@ public class Level47Tests : PlaythroughBase
 
     private Level47 L => (Level47)Level;
 
+    /// <summary>One cut down the middle.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        float cx = ((Level47)p.Level).center!.position.X;
+        p.G.Drag(LevelDriver.Screen(new Vector3(cx + 0.05f, 2.4f, 0)), LevelDriver.Screen(new Vector3(cx + 0.05f, -1.6f, 0)), 16);
+    }
+
     // The pizza's diameter is 3.2 and its centre at world y 0.4; x is given from its centre, which sits right of x = 0.
     private void Swipe(float x0, float y0, float x1, float y1)
     {

@@ -11,6 +11,18 @@ public class Level57Tests : PlaythroughBase
     private float RackX => Obj("weapon_P").transform.localPosition.X;
     private static readonly string[] Toys = { "weapon0_sword", "weapon1_pistol", "weapon2_feather", "weapon3_hammer" };
 
+    /// <summary>Slide the sword and the pistol off the stand, then the feather, and tickle the giant.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var at = p.Pos(Toys[i]);
+            p.G.Drag(p.Screen(Toys[i]), LevelDriver.Screen(at + new Vector3(1.6f, 0.8f, 0)), 10);
+            p.G.StepSeconds(1.15f);
+        }
+        p.Tap("giant");
+    }
+
     /// <summary>Slides the toy on the stand sideways and lets go; the stand then turns to the next one.</summary>
     private void SlideOff(string toy)
     {
@@ -52,6 +64,22 @@ public class Level57Tests : PlaythroughBase
         SlideOff(Toys[2]);
         TapGiant();
         AssertWins();
+    }
+
+    [Fact]
+    public void A_win_while_the_wrong_mark_of_an_earlier_tap_is_up_still_ends_in_the_pass()
+    {
+        SlideOff(Toys[0]);
+        SlideOff(Toys[1]);                                 // the pistol in hand
+        TapGiant();                                        // wrong: its mark is on its way 0.5 s later
+        G.StepSeconds(0.5f);
+        // The feather at once, and the giant again: the win's mark comes while the wrong one is still up.
+        G.Drag(Screen(Toys[2]), Screen(Pos(Toys[2]) + new Vector3(1.6f, 0.8f, 0)), 3);
+        TapGiant();
+        Assert.True(L.inHand[2]!.activeSelf);
+        Assert.True(G.RunUntil(() => Passes > 0, 6), "the win never reached the level-passed panel");
+        G.StepSeconds(2);
+        Assert.Equal(1, Passes);
     }
 
     [Fact]

@@ -8,6 +8,16 @@ public class Level58Tests : PlaythroughBase
 {
     public Level58Tests() : base(Level58Template.Prefab) { }
 
+    /// <summary>Blocks 1, 2 and 3 onto places 1, 2 and 3.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            p.G.Drag(p.Screen("tile" + i), LevelDriver.Screen(p.Pos("seat" + i)), 12);
+            p.G.StepSeconds(0.5f);
+        }
+    }
+
     private Level58 Script => (Level58)Level;
 
     /// <summary>Drags block <paramref name="value"/> onto place <paramref name="seat"/> (1..3) and lets it settle.</summary>

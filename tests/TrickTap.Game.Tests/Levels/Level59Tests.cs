@@ -8,6 +8,13 @@ public class Level59Tests : PlaythroughBase
 {
     public Level59Tests() : base(Level59Template.Prefab) { }
 
+    /// <summary>Tap the bird once it flies.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.StepSeconds(1.3f);
+        p.Tap("Click_bird");
+    }
+
     private float Facing => Obj("Bird").transform.eulerAngles.Y;
 
     [Fact]

@@ -7,6 +7,16 @@ public class Level61Tests : PlaythroughBase
 {
     public Level61Tests() : base(Level61Template.Prefab) { }
 
+    /// <summary>Drag her off the edge.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var at = p.Pos("women");
+        var grip = p.Screen("women");
+        p.G.Drag(grip, grip + (LevelDriver.Screen(new Vector3(0.6f, at.Y, 0)) - LevelDriver.Screen(at)), 20, release: false);
+        p.G.Release();
+        p.G.Step();
+    }
+
     /// <summary>Grabs the woman and moves the finger so that she would be at world x <paramref name="x"/> (and dy higher).</summary>
     private void DragHerTo(float x, float dy = 0, bool release = true)
     {

@@ -7,6 +7,14 @@ public class Level62Tests : PlaythroughBase
 {
     public Level62Tests() : base(Level62Template.Prefab) { }
 
+    /// <summary>The couple together, then the puppy to its friend.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Drag(p.Screen("man"), p.Screen("women"), 20);
+        p.G.StepSeconds(1f);
+        p.G.Drag(p.Screen("One"), p.Screen("friend"), 20);
+    }
+
     private DragObject Drag(string name) => Obj(name).GetComponent<DragObject>()!;
 
     private void Bring(string who, string to, bool release = true) => G.Drag(Screen(who), Screen(to), 20, release);

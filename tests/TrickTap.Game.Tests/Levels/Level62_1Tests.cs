@@ -7,6 +7,14 @@ public class Level62_1Tests : PlaythroughBase
 {
     public Level62_1Tests() : base(Level62_1Template.Prefab) { }
 
+    /// <summary>Piece one onto two, then three onto two.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Drag(p.Screen("One"), p.Screen("Two"), 20);
+        p.G.StepSeconds(1.2f);
+        p.G.Drag(p.Screen("Three"), p.Screen("Two"), 20);
+    }
+
     private DragObject Piece(string name) => Obj(name).GetComponent<DragObject>()!;
 
     private void Bring(string piece, string to, bool release = true)

@@ -8,6 +8,9 @@ public class Level63Tests : PlaythroughBase
 {
     public Level63Tests() : base(Level63Template.Prefab) { }
 
+    /// <summary>Touch nothing until the count has ended.</summary>
+    internal static void Win(LevelDriver p) => p.G.StepSeconds(5.5f);
+
     private SpriteRenderer Face => Obj("text").GetComponent<SpriteRenderer>()!;
     /// <summary>The number the bomb shows: its drawn numeral's name ends in it.</summary>
     private string Number => Face.sprite!.name[^1..];

@@ -6,6 +6,12 @@ public class Level64Tests : PlaythroughBase
 {
     public Level64Tests() : base(Level64Template.Prefab) { }
 
+    /// <summary>Knock on the bottle three times.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        for (int k = 0; k < 3; k++) { p.Tap("click_water"); p.G.Step(5); }
+    }
+
     private float WaterAlpha => Obj("water_SR").GetComponent<SpriteRenderer>()!.color.a;
 
     [Fact]
@@ -26,11 +32,20 @@ public class Level64Tests : PlaythroughBase
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_first_presses_change_nothing_to_see_and_releases_are_not_counted(int presses)
+    public void The_first_presses_only_wobble_the_bottle_and_releases_are_not_counted(int presses)
     {
         var bottle = Pos("pingzi");
-        for (int k = 0; k < presses; k++) { G.Tap(Screen("click_water"), holdFrames: 20); G.Step(5); }
+        float wobble = 0;
+        for (int k = 0; k < presses; k++)
+        {
+            G.Press(Screen("click_water"));
+            for (int f = 0; f < 20; f++) { G.Step(); wobble = MathF.Max(wobble, MathF.Abs(MathUtil.DeltaAngle(0, Obj("pingzi").transform.eulerAngles.Z))); }
+            G.Release();
+            G.Step(5);
+        }
+        Assert.True(wobble > 2, $"the bottle wobbled only {wobble} degrees");
         AssertNoOutcome(1);
+        Assert.Equal(0f, MathUtil.DeltaAngle(0, Obj("pingzi").transform.eulerAngles.Z), 2);
         Assert.True(Obj("pingzi").activeSelf);
         Assert.Equal(bottle, Pos("pingzi"));
         Assert.False(Obj("pingzi_po").activeSelf);

@@ -8,20 +8,26 @@ public class Level65Tests : PlaythroughBase
 
     private float Blush => Obj("lian2_1").GetComponent<SpriteRenderer>()!.color.a;
 
+    /// <summary>Rub her face past the hundredth frame, then let go.</summary>
+    internal static void Win(LevelDriver p) => Rub(p, 120);
+
+    private void Rub(int frames, bool release = true) => Rub(P, frames, release);
+
     /// <summary>Presses on her face and keeps the finger there, rubbing a little, for this many frames after the press.</summary>
-    private void Rub(int frames, bool release = true)
+    private static void Rub(LevelDriver p, int frames, bool release = true)
     {
-        var face = Screen("Drag");
-        G.Press(face);
-        G.Step();
+        var g = p.G;
+        var face = p.Screen("Drag");
+        g.Press(face);
+        g.Step();
         for (int f = 0; f < frames; f++)
         {
-            G.Move(face + new Vector2(MathF.Sin(f * 0.5f) * 30, 0));
-            G.Step();
+            g.Move(face + new Vector2(MathF.Sin(f * 0.5f) * 30, 0));
+            g.Step();
         }
         if (!release) return;
-        G.Release();
-        G.Step();
+        g.Release();
+        g.Step();
     }
 
     [Fact]

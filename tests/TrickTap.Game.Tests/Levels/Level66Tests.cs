@@ -7,6 +7,16 @@ public class Level66Tests : PlaythroughBase
 {
     public Level66Tests() : base(Level66Template.Prefab) { }
 
+    /// <summary>Five, four, three, two, one.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        for (int n = 5; n >= 1; n--)
+        {
+            p.Tap("number" + n);
+            p.G.StepSeconds(0.6f);
+        }
+    }
+
     private void Press(int n, float wait = 0.6f)
     {
         G.Tap(Screen("number" + n));
@@ -31,6 +41,19 @@ public class Level66Tests : PlaythroughBase
         Assert.True(Obj("jietu").activeSelf);
         AssertWins();
         Assert.Equal(0.8f, Obj("jietu").transform.localScale.X, 2);
+    }
+
+    [Fact]
+    public void Finishing_the_countdown_while_an_earlier_wrong_mark_comes_still_takes_the_photo()
+    {
+        Press(5, wait: 0);
+        Press(4, wait: 0);
+        Press(3, wait: 0);
+        Press(1, wait: 0.35f);          // out of turn: its wrong mark is on its way
+        Press(2, wait: 0);
+        Press(1, wait: 0);              // the last number in its turn, before that mark has gone
+        Assert.True(G.RunUntil(() => WrongMarkShown, 2));
+        Assert.True(G.RunUntil(() => Passes > 0, 10), "the win never played out");
     }
 
     [Fact]

@@ -6,13 +6,19 @@ public class Level70Tests : PlaythroughBase
 {
     public Level70Tests() : base(Level70Template.Prefab) { }
 
+    /// <summary>Press the red close button; letting go anywhere wins.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Press(p.Screen("red"));
+        p.G.Step(3);
+        p.G.Release(LevelDriver.Screen(Vector3.Zero));
+        p.G.Step();
+    }
+
     [Fact]
     public void Pressing_the_red_close_button_shrinks_the_window_and_wins_even_if_released_elsewhere()
     {
-        G.Press(Screen("red"));
-        G.Step(3);
-        G.Release(Screen(Vector3.Zero));
-        G.Step();
+        Win(P);
         AssertWins();
         Assert.False(Obj("window").activeSelf);
     }

@@ -6,13 +6,20 @@ public class Level73Tests : PlaythroughBase
 {
     public Level73Tests() : base(Level73Template.Prefab) { }
 
-    private Vector2 RoadGrip => Screen(new Vector3(0.5f, Pos("Road").Y - 1.5f, 0));
+    private Vector2 RoadGrip => Grip(P);
+    private static Vector2 Grip(LevelDriver p) => LevelDriver.Screen(new Vector3(0.5f, p.Pos("Road").Y - 1.5f, 0));
+
+    /// <summary>Drag the street to the right, under her feet.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var grip = Grip(p);
+        p.G.Drag(grip, grip + new Vector2(880, 0), 60);
+    }
 
     [Fact]
     public void Dragging_the_street_dresses_her_and_she_walks_to_the_party()
     {
-        var grip = RoadGrip;
-        G.Drag(grip, grip + new Vector2(880, 0), 60);
+        Win(P);
         G.StepSeconds(0.5f);
         Assert.False(Obj("TouSha").activeSelf);
         Assert.False(Obj("Qunzhi").activeSelf);

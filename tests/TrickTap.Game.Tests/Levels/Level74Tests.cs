@@ -6,10 +6,20 @@ public class Level74Tests : PlaythroughBase
 {
     public Level74Tests() : base(Level74Template.Prefab) { }
 
-    private void Pull(string curtain, float dx)
+    private void Pull(string curtain, float dx) => Pull(P, curtain, dx);
+
+    private static void Pull(LevelDriver d, string curtain, float dx)
     {
-        var p = curtain == "Curtain1" ? Screen(new Vector3(1.5f, 0.5f, 0)) : Screen(new Vector3(-1.5f, 0.5f, 0));
-        G.Drag(p, p + new Vector2(dx, 0), 20);
+        var p = curtain == "Curtain1" ? LevelDriver.Screen(new Vector3(1.5f, 0.5f, 0)) : LevelDriver.Screen(new Vector3(-1.5f, 0.5f, 0));
+        d.G.Drag(p, p + new Vector2(dx, 0), 20);
+    }
+
+    /// <summary>Pull both curtains open, one after the other.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        Pull(p, "Curtain1", 200);
+        p.G.StepSeconds(1.5f);
+        Pull(p, "Curtain2", -200);
     }
 
     [Fact]

@@ -8,7 +8,17 @@ public class Level75Tests : PlaythroughBase
     public Level75Tests() : base(Level75Template.Prefab) { }
 
     // The sea is grabbed by its crest of waves.
-    private Vector2 Grip => Screen(Pos("crest") + new Vector3(0.8f, 0, 0));
+    private Vector2 Grip => SeaGrip(P);
+    private static Vector2 SeaGrip(LevelDriver p) => LevelDriver.Screen(p.Pos("crest") + new Vector3(0.8f, 0, 0));
+
+    /// <summary>Throw the sea down out of its radius.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var grip = SeaGrip(p);
+        p.G.Drag(grip, grip + new Vector2(0, -400), 20, release: false);
+        p.G.Release();
+        p.G.Step();
+    }
 
     [Fact]
     public void Throwing_the_sea_out_of_its_radius_ends_the_drag_and_wins()

@@ -8,12 +8,23 @@ public class Level76Tests : PlaythroughBase
     public Level76Tests() : base(Level76Template.Prefab) { }
 
     // Where a player grabs each piece: the coat by its hem, below the scarf that covers its middle.
-    private Vector2 GripOf(string piece) => piece == "A_coat" ? Screen(Pos(piece) + new Vector3(0.6f, -0.8f, 0)) : Screen(piece);
+    private static Vector2 GripOf(LevelDriver d, string piece) => piece == "A_coat" ? LevelDriver.Screen(d.Pos(piece) + new Vector3(0.6f, -0.8f, 0)) : d.Screen(piece);
 
-    private void PullOff(string piece, Vector2 by)
+    private void PullOff(string piece, Vector2 by) => PullOff(P, piece, by);
+
+    private static void PullOff(LevelDriver d, string piece, Vector2 by)
     {
-        var p = GripOf(piece);
-        G.Drag(p, p + by, 15);
+        var p = GripOf(d, piece);
+        d.G.Drag(p, p + by, 15);
+    }
+
+    /// <summary>Pull off the hat, the coat and the scarf.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        PullOff(p, "C_hat", new Vector2(250, 150));
+        PullOff(p, "A_coat", new Vector2(-300, 0));
+        p.G.StepSeconds(0.6f);
+        PullOff(p, "B_scarf", new Vector2(300, -50));
     }
 
     [Fact]

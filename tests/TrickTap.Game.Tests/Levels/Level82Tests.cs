@@ -12,6 +12,9 @@ public class Level82Tests : PlaythroughBase
     public Level82Tests() : base(Level82Template.Prefab) { }
 
     private level82 L => (level82)Level;
+
+    /// <summary>Swipe the street to the left.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(LevelDriver.Screen(new Vector3(2.5f, -0.8f, 0)), LevelDriver.Screen(new Vector3(-3.4f, -0.8f, 0)), 12);
     private int RainSheets => G.Scene.Roots.Count(t => t.IsAlive && t.gameObject.name == "Rain");
 
     [Fact]

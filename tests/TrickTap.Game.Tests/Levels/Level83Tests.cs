@@ -14,6 +14,17 @@ public class Level83Tests : PlaythroughBase
     private level83 L => (level83)Level;
     private Vector3 Slot(int i) => L.position[i]!.transform.position;
 
+    /// <summary>Each flower into the pot its label names.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (level83)p.Level;
+        foreach (var (name, i) in new[] { ("1", 0), ("3", 2), ("2", 1) })
+        {
+            p.Drag(name, l.position[i]!.transform.position, 15);
+            p.G.StepSeconds(1.2f);
+        }
+    }
+
     [Fact]
     public void A_flower_dropped_in_the_wrong_pot_glides_back_and_the_level_ends_once_all_three_are_home()
     {

@@ -13,6 +13,9 @@ public class Level84Tests : PlaythroughBase
 
     private level84 L => (level84)Level;
 
+    /// <summary>The sheep's wool.</summary>
+    internal static void Win(LevelDriver p) => p.Tap("sheep");
+
     [Fact]
     public void The_fan_and_the_lolly_show_the_wrong_mark_and_let_her_choose_again_and_the_sheep_wins()
     {

@@ -13,6 +13,14 @@ public class Level85Tests : PlaythroughBase
 
     private level85 L => (level85)Level;
 
+    /// <summary>Open the small parcel, then take the present.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.Tap("click");
+        p.G.StepSeconds(0.5f);
+        p.Tap("Show_click");
+    }
+
     [Fact]
     public void The_big_box_only_shakes_and_the_small_parcel_opens_into_the_present_that_wins()
     {

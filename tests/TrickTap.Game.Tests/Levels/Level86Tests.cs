@@ -13,6 +13,9 @@ public class Level86Tests : PlaythroughBase
 
     private level86 L => (level86)Level;
 
+    /// <summary>Swipe her across to the right.</summary>
+    internal static void Win(LevelDriver p) => p.G.Drag(LevelDriver.Screen(new Vector3(-2.5f, -0.7f, 0)), LevelDriver.Screen(new Vector3(3.4f, -0.7f, 0)), 12);
+
     [Fact]
     public void A_swipe_the_wrong_way_does_nothing_and_a_right_swipe_walks_her_across()
     {

@@ -12,6 +12,9 @@ public class LevelA11Tests : PlaythroughBase
 
     private LevelA11 L => (LevelA11)Level;
 
+    /// <summary>Squeeze the toy mouse.</summary>
+    internal static void Win(LevelDriver p) => p.Tap("mouse");
+
     [Fact]
     public void Pressing_the_mouse_makes_it_squeak_and_a_moment_later_the_cat_wakes_up()
     {

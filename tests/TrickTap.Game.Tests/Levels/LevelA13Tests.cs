@@ -14,6 +14,19 @@ public class LevelA13Tests : PlaythroughBase
     private Vector3 Slot(int i) => L.matchingSadows[i]!.transform.position;
     private bool Shown(int i) => L.matchingSadows[i]!.GetComponent<SpriteRenderer>()!.enabled;
 
+    /// <summary>The lens over each shadow in turn.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var l = (LevelA13)p.Level;
+        var lens = l.findMatchingShadow!.transform;
+        for (int i = 0; i < 3; i++)
+        {
+            var grip = LevelDriver.Screen(new Vector3(-2.8f, -4.2f, 0));
+            p.G.Drag(grip, grip + LevelDriver.Screen(l.matchingSadows[i]!.transform.position) - LevelDriver.Screen(lens.position), 16);
+            p.G.StepSeconds(0.25f);
+        }
+    }
+
     /// <summary>Drags the lens from a spot on the grass (it follows the finger from anywhere) and lets go at a point.</summary>
     private void DropLensAt(Vector3 world)
     {

@@ -11,6 +11,14 @@ public class LevelA14Tests : PlaythroughBase
 
     private LevelA14 L => (LevelA14)Level;
 
+    /// <summary>Swipe the house along, then tap the kitten.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        p.G.Drag(LevelDriver.Screen(new Vector3(2.5f, 0.5f, 0)), LevelDriver.Screen(new Vector3(-3.6f, 0.5f, 0)), 12);
+        p.G.StepSeconds(0.6f);
+        p.Tap("clickObject");
+    }
+
     /// <summary>The tip of the kitten's tail, poking in at the screen's right edge before the swipe.</summary>
     private static Vector2 TailTip => HeadlessGame.DesignToScreen(716, 934);
 
@@ -59,6 +67,31 @@ public class LevelA14Tests : PlaythroughBase
         G.StepSeconds(0.6f);
         Assert.Equal(L.target!.position.X, L.viewTran.position.X, 3);
         Assert.False(L.sliderObject.isOpen);
+        AssertNoOutcome(1);
+    }
+
+    [Theory]
+    [InlineData(600, 700, 300, 700, true)]   // a swipe that ends on the screen, in the room
+    [InlineData(716, 934, 560, 934, true)]   // pulling the tail's tip along drags the house too
+    [InlineData(500, 700, 460, 700, false)]  // too short: the house springs back
+    [InlineData(300, 700, 650, 700, false)]  // the wrong way: it does not follow
+    public void The_house_follows_a_held_finger_to_the_left_and_a_long_enough_pull_slides_it(float fx, float fy, float tx, float ty, bool slides)
+    {
+        float home = L.viewTran!.position.X;
+        G.Drag(HeadlessGame.DesignToScreen(fx, fy), HeadlessGame.DesignToScreen(tx, ty), 15, release: false);
+        if (tx < fx) Assert.True(L.viewTran.position.X < home - 0.3f, "the house should follow the finger");
+        else Assert.Equal(home, L.viewTran.position.X, 3);
+        G.Release();
+        G.StepSeconds(0.6f);
+        if (slides)
+        {
+            Assert.Equal(L.target!.position.X, L.viewTran.position.X, 3);
+            G.Tap(Screen("clickObject"));
+            AssertWins();
+            return;
+        }
+        Assert.Equal(home, L.viewTran.position.X, 3);
+        Assert.True(L.sliderObject!.isOpen);
         AssertNoOutcome(1);
     }
 }

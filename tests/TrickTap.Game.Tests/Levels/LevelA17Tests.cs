@@ -11,6 +11,13 @@ public class LevelA17Tests : PlaythroughBase
 
     private LevelA17 L => (LevelA17)Level;
 
+    /// <summary>Rub the rope out across its middle.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var mid = ((LevelA17)p.Level).erasureBaffle!.transform.position;
+        p.G.Drag(LevelDriver.Screen(mid - new Vector3(1.5f, 0, 0)), LevelDriver.Screen(mid + new Vector3(1.5f, 0, 0)), 15);
+    }
+
     /// <summary>A rub from left to right across the rope, <paramref name="dy"/> world units below its middle.</summary>
     private void RubAcross(float dy = 0, float halfWidth = 1.5f)
     {

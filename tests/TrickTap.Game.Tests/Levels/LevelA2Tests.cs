@@ -12,6 +12,15 @@ public class LevelA2Tests : PlaythroughBase
     private LevelA2 L => (LevelA2)Level;
     private Transform Glass => L.findMirror!.transform;
 
+    /// <summary>Move the glass onto the wolf's face and let go.</summary>
+    internal static void Win(LevelDriver p)
+    {
+        var glass = ((LevelA2)p.Level).findMirror!.transform;
+        var grip = LevelDriver.Screen(new Vector3(-2.5f, -3.5f, 0));
+        p.G.Drag(grip, grip + LevelDriver.Screen(p.Pos("wolf_face")) - LevelDriver.Screen(glass.position), 20);
+        p.G.Step();
+    }
+
     /// <summary>Grips the glass from a spot on the road (the finger may press anywhere) and moves it onto a point.</summary>
     private void MoveGlassTo(Vector3 world, bool release, int frames = 20)
     {

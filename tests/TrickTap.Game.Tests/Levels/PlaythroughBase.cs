@@ -9,6 +9,7 @@ namespace TrickTap.Game.Tests.Levels;
 public abstract class PlaythroughBase : IDisposable
 {
     protected readonly HeadlessGame G;
+    protected readonly LevelDriver P;
     protected int Passes;
     /// <summary>How often a level asked the overlay for the right mark.</summary>
     protected int RightMarks;
@@ -16,6 +17,7 @@ public abstract class PlaythroughBase : IDisposable
     protected PlaythroughBase(Prefab template)
     {
         G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea });
+        P = new LevelDriver(G);
         EventCenter.AddListener(EventType.LevelPass, () => Passes++);
         EventCenter.AddListener<ToolType, Vector3, Action?>(EventType.ToolsUi, (kind, _, _) => { if (kind == ToolType.rightImg) RightMarks++; });
         G.PlayFromStartScreen();
@@ -29,8 +31,8 @@ public abstract class PlaythroughBase : IDisposable
     protected bool RightMarkShown => Overlay.gameObject.activeSelf && Overlay.rightImg!.gameObject.activeSelf;
     protected bool WrongMarkShown => Overlay.gameObject.activeSelf && Overlay.wrongImg!.gameObject.activeSelf;
 
-    protected SceneObject Obj(string name) => Level.transform.FindDeep(name)?.gameObject ?? throw new InvalidOperationException($"level has no '{name}'");
-    protected Vector3 Pos(string name) => Obj(name).transform.position;
+    protected SceneObject Obj(string name) => P.Obj(name);
+    protected Vector3 Pos(string name) => P.Pos(name);
 
     /// <summary>
     /// Waits for the whole win: right mark, then the pass event, exactly once. Called right after the winning move,
@@ -75,7 +77,7 @@ public abstract class PlaythroughBase : IDisposable
         Assert.Equal(0, Passes);
     }
 
-    protected Vector2 Screen(string name) => HeadlessGame.ScreenPointOf(Obj(name));
+    protected Vector2 Screen(string name) => P.Screen(name);
 
     /// <summary>
     /// Where a player can still touch an object: the middle of the part of its hit shape that lies in the play area
@@ -93,7 +95,7 @@ public abstract class PlaythroughBase : IDisposable
         Assert.True(b.X - a.X >= 40 && b.Y - a.Y >= 40, $"'{name}' is out of reach: {lo}..{hi}");
         return (a + b) / 2;
     }
-    protected static Vector2 Screen(Vector3 world) => HeadlessGame.WorldToScreen(world);
+    protected static Vector2 Screen(Vector3 world) => LevelDriver.Screen(world);
 
     /// <summary>Presses an interface button as the player would.</summary>
     protected void PressButton(Engine.UI.Button button) => G.Tap(HeadlessGame.InterfacePoint(button));

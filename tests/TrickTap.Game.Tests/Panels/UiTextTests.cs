@@ -28,9 +28,10 @@ public class UiTextTests
     }
 
     [Theory]
-    [InlineData(9, "好冷！她快冻僵了，", "什么能让她暖和起来？")]
-    public void A_chinese_question_in_the_bar_is_balanced_over_its_lines(int level, string first, string second)
+    [InlineData("level84", "好冷！她快冻僵了，", "什么能让她暖和起来？")]
+    public void A_chinese_question_in_the_bar_is_balanced_over_its_lines(string template, string first, string second)
     {
+        int level = Level.LevelNumbers.Of(template);
         using var g = HeadlessGame.Boot(new BootConfig
         {
             Network = () => Reachability.LocalArea,

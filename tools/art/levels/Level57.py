@@ -32,8 +32,10 @@ def giant(face):
 
 
 def sword():
-    return (rect(20, 50, 150, 26, 12, "#FFD35C") + path("M170 50 L196 63 L170 76 Z", "#FFD35C", 5) +
-            rect(4, 42, 22, 42, 8, RED) + rect(24, 36, 10, 54, 4, PURPLE, 4))
+    # a broad blade with a round tip and a wide guard, so it reads as a toy sword and not as a pencil
+    return (path("M62 46 L178 46 Q204 46 204 63 Q204 80 178 80 L62 80 Z", "#FFD35C") +
+            f'<path d="M72 63 L180 63" fill="none" stroke="#E0A93A" stroke-width="5" stroke-linecap="round"/>\n' +
+            rect(14, 53, 36, 20, 8, RED, 4) + circle(12, 63, 11, RED, 4) + rect(46, 22, 18, 82, 8, PURPLE, 5))
 
 
 def pistol():

@@ -61,7 +61,9 @@ def build():
           end_at=(W // 2 - 450, 680))
     L.point("view_origin", W // 2, 680, "the view's centre at the start (viewTran)")
     L.point("target", W // 2 - 450, 680, "where the view's centre slides to: 450 px to the left")
-    L.area("sliderObject", 375, 620, 600, 520, "swipe area over the bedroom, target Left, once")
+    L.area("sliderObject", 375, 660, 750, 640, "swipe area across the whole room and its floor, target Left, once: the house follows "
+           "the finger; letting go after swipe_enough to the left, or leaving the area to the left, counts")
+    L.value("swipe_enough", 80, "how far (px) the house must be pulled to the left for the swipe to count")
 
     L.put("kitten", 280, 160, kitten(), 826, 940,
           "the ginger kitten by the ball of wool, its striped tail stretched to the left: only the tail's tip shows "

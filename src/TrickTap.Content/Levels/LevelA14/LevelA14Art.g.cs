@@ -29,5 +29,6 @@ internal static class LevelA14Art
     public static readonly Vector2 ViewOrigin = new(600, 680);
     public static readonly Vector2 Target = new(150, 680);
     public static readonly Vector2 GirlFrame = new(520, 720);
-    public static readonly ArtArea SliderObject = new(375, 620, 600, 520);
+    public static readonly ArtArea SliderObject = new(375, 660, 750, 640);
+    public const float SwipeEnough = 80f;
 }

@@ -31,6 +31,8 @@ public static class LevelA14Template
         slider.targetDir = SliderObject.SliderDir.Left;
         slider.isOnce = true;
         level.sliderObject = slider;
+        // The house follows the finger, so a swipe that ends on the screen counts and the player sees it slides.
+        Level82Template.Follow(swipe, slider, level.viewTran, level.target, LevelA14Art.SwipeEnough);
         return root;
     }
 }

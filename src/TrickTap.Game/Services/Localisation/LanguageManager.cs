@@ -52,7 +52,7 @@ public sealed class LanguageManager : Behaviour
         try { return DeviceCulture() ?? CultureInfo.InvariantCulture; }
         catch (Exception e)
         {
-            GameLog.Warn("device language unknown: " + e.Message);
+            GameLog.Caught("the device language", e);
             return CultureInfo.InvariantCulture;
         }
     }

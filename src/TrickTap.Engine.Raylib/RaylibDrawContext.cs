@@ -42,6 +42,8 @@ void main()
     private Vector2 _origin;
     private MaskInteraction _interaction;
     private bool _writingMask;
+    /// <summary>The stencil holds an old mask that a clear has been asked for but not yet made (see ClearMask).</summary>
+    private bool _stencilStale;
     private int _frame;
     private byte[] _scratch = Array.Empty<byte>();
 
@@ -106,8 +108,9 @@ void main()
         if (_stencil)
         {
             Rlgl.DrawRenderBatchActive();
-            GlStencil.Clear();
             GlStencil.Disable();
+            // Cleared when a mask is first drawn or asked for (see ClearMask); a frame without masks clears nothing.
+            _stencilStale = true;
         }
     }
 
@@ -387,6 +390,7 @@ void main()
         Rlgl.DrawRenderBatchActive();
         GlStencil.Enable();
         GlStencil.Clear();
+        _stencilStale = false;
         GlStencil.WriteMask(0xFF);
         GlStencil.Func(GlStencil.ALWAYS, 1);
         GlStencil.Op(GlStencil.KEEP, GlStencil.KEEP, GlStencil.REPLACE);
@@ -424,6 +428,11 @@ void main()
         if (!_stencil || _writingMask || mode == _interaction) return;
         Rlgl.DrawRenderBatchActive();
         _interaction = mode;
+        if (_stencilStale && mode != MaskInteraction.None)
+        {
+            GlStencil.Clear();
+            _stencilStale = false;
+        }
         switch (mode)
         {
             case MaskInteraction.VisibleInsideMask:
@@ -448,8 +457,11 @@ void main()
         if (!_stencil) return;
         if (_writingMask) EndMaskShape();
         Rlgl.DrawRenderBatchActive();
-        GlStencil.Clear();
         GlStencil.WriteMask(0x00);
+        // Clearing the stencil between draws costs the software driver over a millisecond; nothing reads it again
+        // before the next mask (which clears it itself) unless a drawing asks to be masked first, so wait for that.
+        if (_interaction == MaskInteraction.None) _stencilStale = true;
+        else GlStencil.Clear();
     }
 
     // ---- masks without a stencil buffer ----

@@ -55,8 +55,9 @@ public sealed class TextureCache : IDisposable
     public int EvictAfterFrames { get; set; } = 600;
     /// <summary>
     /// Image memory (textures and pixels made ahead) to stay within: past it, images go that came on screen fewest
-    /// times (one made ahead and never shown, a level left behind) and, among those, the ones unused longest; never
-    /// one drawn in this frame or the last. A panel shown after every level outlasts the levels' own images.
+    /// times (one made ahead counts as shown once) and, among those, the ones unused longest: a level left behind
+    /// before the level on screen; never one drawn in this frame or the last. A panel shown after every level
+    /// outlasts the levels' own images.
     /// </summary>
     public long MemoryBudget { get; set; } = DesignBudget;
     /// <summary>The budget for a viewport of the design size, 750 x 1334.</summary>
@@ -126,6 +127,10 @@ public sealed class TextureCache : IDisposable
         var (w, h) = TextureBuckets.PixelSize(design, scale);
         e.Job = _raster.Start(Assets.FullPath(sprite.Path), e.Picture, e.Bounds, w, h);
         e.JobScale = scale;
+        // Made ahead because it is expected on screen: it ranks with images shown once, and the newest of those
+        // (this level's) outlast the ones left behind.
+        e.Appearances = Math.Max(e.Appearances, 1);
+        e.LastUsed = _frame;
         _ahead.Add(e);
     }
 
@@ -350,7 +355,7 @@ public sealed class TextureCache : IDisposable
         _readsCollected = reads;
         // New images mostly mean a new screen: what the last one left behind has grown old by now.
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         NativeHeap.TrimSoon();
     }

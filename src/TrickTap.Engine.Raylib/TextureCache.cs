@@ -73,7 +73,8 @@ public sealed class TextureCache : IDisposable
     {
         _frame++;
         _rastersThisFrame = 0;
-        if (_frame % 120 == 0) Evict();
+        if (_frame % 120 == 0) FindUnused();
+        if (_unused.Count > 0) Evict();
         KeepWithinBudget();
         if (_frame % 30 == 0) CollectAfterReading();
         UploadAhead();
@@ -392,16 +393,27 @@ public sealed class TextureCache : IDisposable
         NativeHeap.TrimSoon();
     }
 
+    /// <summary>Images unused for <see cref="EvictAfterFrames"/>, to be freed a few a frame.</summary>
+    private readonly Queue<string> _unused = new();
+    /// <summary>Image bytes freed per frame at most (at least one image): freeing a level's worth at once costs the GL driver milliseconds.</summary>
+    public long EvictPerFrame { get; set; } = 1L << 20;
+
+    private void FindUnused()
+    {
+        if (_unused.Count > 0) return;
+        foreach (var (path, e) in _entries)
+            if (_frame - e.LastUsed > EvictAfterFrames) _unused.Enqueue(path);
+    }
+
     private void Evict()
     {
-        List<string>? gone = null;
-        foreach (var (path, e) in _entries)
-            if (_frame - e.LastUsed > EvictAfterFrames) (gone ??= new()).Add(path);
-        if (gone is null) return;
-        NativeHeap.TrimSoon();
-        foreach (var path in gone)
+        long bytes = 0;
+        while (_unused.Count > 0 && bytes < EvictPerFrame)
         {
-            var e = _entries[path];
+            var path = _unused.Dequeue();
+            // Drawn again since it was found unused: it stays.
+            if (!_entries.TryGetValue(path, out var e) || _frame - e.LastUsed <= EvictAfterFrames) continue;
+            bytes += Math.Max(1, EntryBytes(e));
             if (e.HasTexture) Raylib_cs.Raylib.UnloadTexture(e.Texture);
             e.HasTexture = false;
             if (e.Job is { } job) SvgRaster.Abandon(job);
@@ -409,6 +421,7 @@ public sealed class TextureCache : IDisposable
             e.Job = null;
             _entries.Remove(path);
         }
+        if (_unused.Count == 0) NativeHeap.TrimSoon();
     }
 
     public void Dispose()

@@ -56,6 +56,8 @@ public static class MainScene
 
             var lm = new SceneObject("LevelManager", null, scene).AddComponent<LevelManager>();
             lm.levels.AddRange(levels ?? LevelCatalog.Templates);
+            // Each level keeps its own images in a folder named after it.
+            lm.artFolderOf = t => "art/levels/" + t.Name;
             var confetti = ParticleEffect.Confetti(plane.transform, ConfettiSprites());
             confetti.name = "Confetti";
             confetti.playOnEnable = false;

@@ -107,6 +107,14 @@ public sealed class DesktopRunner
     /// </summary>
     public int Run(Func<Scene> makeScene, Action<float>? beforeFrame = null)
     {
+        // Images the game expects soon (the next level's) are made known a few a frame, then made in the background.
+        Assets.PreparesAhead = true;
+        try { return RunWindow(makeScene, beforeFrame); }
+        finally { Assets.PreparesAhead = false; }
+    }
+
+    private int RunWindow(Func<Scene> makeScene, Action<float>? beforeFrame)
+    {
         var started = Stopwatch.StartNew();
         double sinceProcessStart = ProcessAgeMs();
         NativeHeap.Configure();
@@ -246,6 +254,8 @@ public sealed class DesktopRunner
                 textures.MemoryBudget = (long)(TextureCache.DesignBudget * ((double)vp.Width * vp.Height / (Letterbox.DesignWidth * Letterbox.DesignHeight)));
 
                 WindowKeys();
+                // Not in the first frame, which should be on screen as soon as it can.
+                if (frame > 0) Assets.MakeExpected(2);
                 double now = wall.Elapsed.TotalSeconds;
                 // A replay is tied to step numbers, so it never waits for the focus.
                 bool running = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());

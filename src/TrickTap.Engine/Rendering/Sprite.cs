@@ -45,6 +45,7 @@ public static class Assets
 {
     private static readonly Dictionary<string, Sprite> s_sprites = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_reported = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (Vector2 size, bool ok)> s_sizes = new(StringComparer.Ordinal);
 
     /// <summary>Folder that holds the asset tree; hosts set it (default: "Assets" next to the program).</summary>
     public static string Root { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "Assets");
@@ -76,7 +77,9 @@ public static class Assets
     {
         string key = path + "|" + (pivot?.ToString() ?? "") + "|" + pixelsPerUnit;
         if (s_sprites.TryGetValue(key, out var s)) return s;
-        var size = ReadSize(path, out bool ok);
+        // The same image asked for with another pivot: its file is not read again.
+        if (!s_sizes.TryGetValue(path, out var known)) s_sizes[path] = known = (ReadSize(path, out bool read), read);
+        var (size, ok) = known;
         s = new Sprite(path, size, pivot, pixelsPerUnit, !ok);
         s_sprites[key] = s;
         if (ok) SpriteMade?.Invoke(s);
@@ -152,5 +155,38 @@ public static class Assets
         if (s_reported.Add(path)) Log($"warning: asset '{path}' ({FullPath(path)}): {why}; drawing a placeholder");
     }
 
-    public static void ClearCache() { s_sprites.Clear(); s_reported.Clear(); }
+    public static void ClearCache() { s_sprites.Clear(); s_sizes.Clear(); s_reported.Clear(); s_expected.Clear(); }
+
+    private static readonly Queue<string> s_expected = new();
+
+    /// <summary>
+    /// Set by a host that prepares images ahead (the window): only then does <see cref="ExpectFolder"/> queue
+    /// anything, and that host calls <see cref="MakeExpected"/> once a frame.
+    /// </summary>
+    public static bool PreparesAhead { get; set; }
+
+    /// <summary>Images waiting to be made known (see <see cref="ExpectFolder"/>).</summary>
+    public static int ExpectedCount => s_expected.Count;
+
+    /// <summary>
+    /// The SVG images in <paramref name="folder"/> (an asset path) are likely to be shown soon, say the next level's
+    /// while the level-passed panel is up: queued, to be made known a few a frame so that the window rasterises them
+    /// in the background before the level needs them. A missing folder queues nothing.
+    /// </summary>
+    public static void ExpectFolder(string folder)
+    {
+        if (!PreparesAhead) return;
+        string[] files;
+        try { files = Directory.GetFiles(FullPath(folder), "*.svg"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return; }
+        Array.Sort(files, StringComparer.Ordinal);
+        string prefix = folder.TrimEnd('/') + "/";
+        foreach (var f in files) s_expected.Enqueue(prefix + System.IO.Path.GetFileName(f));
+    }
+
+    /// <summary>Makes up to <paramref name="max"/> queued images known, which tells <see cref="SpriteMade"/>.</summary>
+    public static void MakeExpected(int max)
+    {
+        for (int i = 0; i < max && s_expected.Count > 0; i++) Sprite(s_expected.Dequeue());
+    }
 }

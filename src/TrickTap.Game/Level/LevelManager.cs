@@ -12,6 +12,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public Transform? readLevel;
     /// <summary>A load was refused for want of a network; it happens when the network returns (unless the player went home).</summary>
     public bool loadWaitsForNetwork;
+    /// <summary>The asset folder of a template's own images, if the catalogue keeps them in one (see <see cref="ExpectSoon"/>).</summary>
+    public Func<Prefab, string?>? artFolderOf;
 
     private CallBack? _onRest, _onClear;
     // A passed level stays in view behind the level-passed panel; it goes, with its confetti, when the panel closes.
@@ -29,6 +31,23 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             EventCenter.AddListener(EventType.RestLevel, _onRest);
             EventCenter.AddListener(EventType.ClearLevel, _onClear);
         }
+    }
+
+    /// <summary>
+    /// Level <paramref name="number"/> is likely next (the start screen's play, the level-passed panel's next): its
+    /// images are made ahead where the host can, so that opening it does not wait for them.
+    /// </summary>
+    public static void ExpectSoon(int number)
+    {
+        // Without a host that makes images ahead there is nothing to do, so no scene walk either.
+        if (Assets.PreparesAhead && HasInstance) Instance.ExpectLevel(number);
+    }
+
+    private void ExpectLevel(int number)
+    {
+        if (levels.Count == 0 || artFolderOf is null) return;
+        var template = levels[(Math.Clamp(number, 1, levels.Count) - 1) % levels.Count];
+        if (artFolderOf(template) is { } folder) Assets.ExpectFolder(folder);
     }
 
     public void LoadLevel()

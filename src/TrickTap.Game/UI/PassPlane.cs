@@ -65,6 +65,7 @@ public class PassPlane : UIBase
         // The win is decided: the next level opens now, not after the advert, so that leaving meanwhile (closing
         // the game under the advert) cannot take it back. The call after the advert then changes nothing.
         Data.UpUnLookLevel(Data.GetCurLevel + 1);
+        LevelManager.ExpectSoon(Data.GetCurLevel + 1);
         PlayVideo(AfterVideo);
         PanelLinks.ShowBanner(false);
     }

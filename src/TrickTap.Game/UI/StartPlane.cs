@@ -53,7 +53,11 @@ public class StartPlane : UIBase
     {
         bool wasOpen = _state == UIState.Open;
         base.Open();
-        if (!wasOpen) PanelPop.Play(group, null);
+        if (!wasOpen)
+        {
+            PanelPop.Play(group, null);
+            LevelManager.ExpectSoon(Data.GetCurLevel);
+        }
         bool countDown = waitTimePanel is not null && waitTimePanel.Show();
         if (signAnim is not null) signAnim.enabled = !countDown;
 

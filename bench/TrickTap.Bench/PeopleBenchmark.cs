@@ -13,7 +13,6 @@ namespace TrickTap.Bench;
 /// </summary>
 public static class PeopleBenchmark
 {
-
     public static void Run(Table t)
     {
         using var g = HeadlessGame.Boot(new BootConfig { SceneBuilder = Content.Scenes.PeopleScene.Build });

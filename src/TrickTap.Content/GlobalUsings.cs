@@ -3,3 +3,4 @@ global using TrickTap.Engine;
 global using TrickTap.Engine.Physics;
 global using TrickTap.Engine.Rendering;
 global using Color = TrickTap.Engine.Rendering.Color;
+global using TrickTap.Content.Levels;

@@ -19,7 +19,7 @@ public static class MainScene
 {
     public const float DesignWidth = 750f, DesignHeight = 1334f, PixelsPerUnit = 100f;
 
-    public static Scene Build(Scene scene, IReadOnlyList<Prefab>? levels = null)
+    public static Scene Build(Scene scene, IReadOnlyList<Prefab> levels)
     {
         using (scene.Build())
         {
@@ -55,7 +55,7 @@ public static class MainScene
             new SceneObject("AdsManager", null, scene).AddComponent<AdsManager>();
 
             var lm = new SceneObject("LevelManager", null, scene).AddComponent<LevelManager>();
-            lm.levels.AddRange(levels ?? LevelCatalog.Templates);
+            lm.levels.AddRange(levels);
             // Each level keeps its own images in a folder named after it.
             lm.artFolderOf = t => "art/levels/" + t.Name;
             var confetti = ParticleEffect.Confetti(plane.transform, ConfettiSprites());

@@ -3,3 +3,5 @@ global using TrickTap.Engine;
 global using TrickTap.Engine.Physics;
 global using TrickTap.Engine.Rendering;
 global using TrickTap.Hosting;
+global using TrickTap.Levels;
+global using TrickTap.Content.Levels;

@@ -14,8 +14,25 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 REPO = os.path.abspath(os.path.join(HERE, "..", ".."))
 SCRIPTS = ["make_ui.py", "make_milestones.py", "make_levels.py"]
 # Folders whose every file is made by the scripts (a hand-written README.md may sit beside them).
-OWNED = [os.path.join("src", "TrickTap.Content", "Assets", "art", d) for d in ("ui", "fx", "milestones", "levels")]
-RECORDS = os.path.join("src", "TrickTap.Content", "Levels")
+OWNED = [os.path.join("src", "TrickTap.Content", "Assets", "art", d) for d in ("ui", "fx", "milestones")]
+sys.path.insert(0, HERE)
+import levelart  # noqa: E402
+
+
+def level_outputs(root):
+    """What the level art makes in each folder of an art-source root: art/, README.md and <Id>Art.g.cs."""
+    out = set()
+    for src_root, _ in levelart.SOURCE_ROOTS:
+        base = os.path.join(root, src_root)
+        if not os.path.isdir(base):
+            continue
+        for d in os.listdir(base):
+            folder = os.path.join(src_root, d)
+            out |= files_under(root, os.path.join(folder, "art"))
+            for f in ("README.md", f"{d}Art.g.cs"):
+                if os.path.isfile(os.path.join(root, folder, f)):
+                    out.add(os.path.join(folder, f))
+    return out
 
 
 def files_under(root, rel):
@@ -38,11 +55,11 @@ def main():
         made = set()
         for rel in OWNED:
             made |= files_under(tmp, rel)
-        made |= {f for f in files_under(tmp, RECORDS) if f.endswith(".g.cs")}
+        made |= level_outputs(tmp)
         committed = set()
         for rel in OWNED:
             committed |= {f for f in files_under(REPO, rel) if os.path.basename(f) != "README.md" or f in made}
-        committed |= {f for f in files_under(REPO, RECORDS) if f.endswith(".g.cs")}
+        committed |= level_outputs(REPO)
         for f in sorted(made - committed):
             problems.append(f"not committed: {f}")
         for f in sorted(committed - made):

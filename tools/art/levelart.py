@@ -1,11 +1,12 @@
-"""What a level's art source describes, and the three files made from it.
+"""What a level's art source describes, and the three kinds of file made from it.
 
-A level's art source (tools/art/levels/<Id>.py) has one function, build(), that returns a Level: every image the
-template places (put), every character made from the kit (character), every point, area and number the template
-reads (point, area, value). From it come, for that level only:
-  src/TrickTap.Content/Assets/art/levels/<Id>/*.svg     the images
-  src/TrickTap.Content/Assets/art/levels/<Id>/README.md  the table of objects, for template authors and reviewers
-  src/TrickTap.Content/Levels/<Id>/<Type>Art.g.cs (Type: the id with a capital first letter)           the placement record the template reads (generated)
+A level's art source (src/TrickTap.Levels/<Id>/<Id>.py) has one function, build(), that returns a Level: every
+image the template places (put), every character made from the kit (character), every point, area and number the
+template reads (point, area, value). From it come, in that level's folder and for that level only:
+  art/*.svg       the images (the game finds them as art/levels/<Id>/*.svg)
+  README.md       the table of objects, for template authors and reviewers
+  <Id>Art.g.cs    the placement record the template reads (generated)
+The people scene's kit characters (src/TrickTap.Content/Scenes/KitPeople/KitPeople.py) are made the same way.
 Positions are design pixels on the 750 x 1334 screen, y from the top; world = ((x - 375) / 100, (667 - y) / 100).
 """
 import os
@@ -14,6 +15,42 @@ import re
 import svg
 
 GENERATED_BY = "tools/art/make_levels.py"
+REPO = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+# Folders that hold art sources (<root>/<Id>/<Id>.py), with the namespace of the records made there.
+SOURCE_ROOTS = ((os.path.join("src", "TrickTap.Levels"), "TrickTap.Levels"),
+                (os.path.join("src", "TrickTap.Content", "Scenes"), "TrickTap.Content.Scenes"))
+
+
+def source_root(level_id):
+    """The (root, namespace) whose folder <level_id>/ holds <level_id>.py, or None."""
+    for root, namespace in SOURCE_ROOTS:
+        if os.path.isfile(os.path.join(REPO, root, level_id, level_id + ".py")):
+            return root, namespace
+    return None
+
+
+def source_path(level_id):
+    found = source_root(level_id)
+    return os.path.join(REPO, found[0], level_id, level_id + ".py") if found else None
+
+
+def level_ids():
+    """Every id with an art source, in a stable order."""
+    out = []
+    for root, _ in SOURCE_ROOTS:
+        base = os.path.join(REPO, root)
+        for d in os.listdir(base):
+            if os.path.isfile(os.path.join(base, d, d + ".py")):
+                out.append(d)
+    return sorted(out, key=lambda s: s.lower())
+
+
+def out_dir(level_id):
+    """Where a level's made files go: its own folder (under TRICKTAP_ART_ROOT when the check asks for a copy)."""
+    found = source_root(level_id)
+    if not found:
+        raise SystemExit(f"levelart: {level_id} has no art source <root>/{level_id}/{level_id}.py")
+    return os.path.join(svg.ROOT, found[0], level_id)
 
 
 class Entry:
@@ -49,7 +86,7 @@ class Level:
         return self.id
 
     def put(self, name, w, h, body, cx, cy, shows, motion="stays", order=0, script="", **kw):
-        svg.write(f"levels/{self.id}/{name}.svg", w, h, body)
+        svg.write_file(os.path.join(out_dir(self.id), "art", f"{name}.svg"), w, h, body)
         e = Entry(f"{name}.svg", (w, h), cx, cy, shows, motion, order, script, **kw)
         self.entries.append(e)
         return e
@@ -141,9 +178,9 @@ def guide_rows(L):
 
 def readme(L):
     out = [f"# Level art for {L.id}", "",
-           f"Made by `tools/art/levels/{L.id}.py` through `{GENERATED_BY} {L.id}`; edit that file and run it again "
-           "instead of editing anything here. The template reads the same numbers from "
-           f"`src/TrickTap.Content/Levels/{L.id}/{type_name(L.id)}Art.g.cs`.", "",
+           f"Made by `{L.id}.py` beside this file through `{GENERATED_BY} {L.id}`; edit that file and run it again "
+           "instead of editing `art/` or this table. The template reads the same numbers from "
+           f"`{L.id}Art.g.cs`.", "",
            "Every view box is the drawn size in design pixels (100 px = 1 world unit). Positions are the centre of the "
            "image on the 750 x 1334 design screen, **x from the left, y from the top**; the world column gives the "
            "same point in world units (x = (px - 375) / 100, y = (667 - py) / 100, y up). Order is a sorting order "
@@ -154,7 +191,7 @@ def readme(L):
            "| file | object | shows | size | centre (x, y) | world | order | start | motion |",
            "|---|---|---|---|---|---|---|---|---|"]
     out += guide_rows(L)
-    with open(os.path.join(svg.ART, "levels", L.id, "README.md"), "w", encoding="utf-8", newline="\n") as f:
+    with open(os.path.join(out_dir(L.id), "README.md"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(out))
 
 
@@ -190,13 +227,8 @@ def swap_cs(e):
     return out + (f', Parent: "{e.parent}"' if e.parent else "")
 
 
-def type_name(level_id):
-    """The C# name for a level's types and files: the id with a capital first letter (level72 -> Level72)."""
-    return level_id[:1].upper() + level_id[1:]
-
-
-def csharp_path(level_id, root=None):
-    return os.path.join(root or svg.ROOT, "src", "TrickTap.Content", "Levels", level_id, f"{type_name(level_id)}Art.g.cs")
+def csharp_path(level_id):
+    return os.path.join(out_dir(level_id), f"{level_id}Art.g.cs")
 
 
 def csharp(L):
@@ -233,11 +265,11 @@ def csharp(L):
     for n, v, _ in L.values:
         field(cs_ident(n), f"    public const float {cs_ident(n)} = {v}f;")
     lines = ["// <auto-generated>",
-             f"// Made by {GENERATED_BY} {L.id} from tools/art/levels/{L.id}.py; run it again instead of editing this file.",
+             f"// Made by {GENERATED_BY} {L.id} from {L.id}.py beside this file; run it again instead of editing this file.",
              "// </auto-generated>",
-             "namespace TrickTap.Content.Levels;", "",
+             f"namespace {source_root(L.id)[1]};", "",
              f"/// <summary>Where the art of {L.id} sits (design pixels, y from the top).</summary>",
-             f"internal static class {type_name(L.id)}Art", "{"] + fields + ["}", ""]
+             f"internal static class {L.id}Art", "{"] + fields + ["}", ""]
     dest = csharp_path(L.id)
     os.makedirs(os.path.dirname(dest), exist_ok=True)
     with open(dest, "w", encoding="utf-8", newline="\n") as f:
@@ -247,7 +279,7 @@ def csharp(L):
 def layouts(L, folder):
     """Start and end scene layouts for tools/art/SvgRender --scene (to check a level by eye)."""
     os.makedirs(folder, exist_ok=True)
-    base = os.path.join(svg.ART, "levels", L.id)
+    base = os.path.join(out_dir(L.id), "art")
     for state in ("start", "end"):
         rows = []
         for e in sorted(L.entries, key=lambda e: e.order):

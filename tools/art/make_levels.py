@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
-"""Level art: each level's source is tools/art/levels/<Id>.py (its build() returns a levelart.Level); this makes,
-for each level asked for, its SVGs and README under art/levels/<Id>/ and its placement record
-src/TrickTap.Content/Levels/<Id>/<Type>Art.g.cs (Type: the id with a capital first letter). Making one level touches only that level's files. Standard library only.
+"""Level art: each level's source is src/TrickTap.Levels/<Id>/<Id>.py (its build() returns a levelart.Level); this
+makes, in that level's folder, its SVGs (art/), its object table (README.md) and its placement record (<Id>Art.g.cs).
+Making one level touches only that level's files. The people scene's kit characters
+(src/TrickTap.Content/Scenes/KitPeople/) are made the same way. Standard library only.
 
     python3 tools/art/make_levels.py                   every level
     python3 tools/art/make_levels.py Level70 level72   only these
@@ -19,18 +20,14 @@ sys.path.insert(0, HERE)
 import levelart  # noqa: E402
 import svg  # noqa: E402
 
-SOURCES = os.path.join(HERE, "levels")
-
-
-def level_ids():
-    return sorted((f[:-3] for f in os.listdir(SOURCES) if f.endswith(".py") and not f.startswith("_")),
-                  key=lambda s: s.lower())
+level_ids = levelart.level_ids
 
 
 def load(level_id):
-    path = os.path.join(SOURCES, level_id + ".py")
-    if not os.path.isfile(path):
-        raise SystemExit(f"make_levels: no art source {os.path.relpath(path)} (known: {', '.join(level_ids())})")
+    path = levelart.source_path(level_id)
+    if not path:
+        raise SystemExit(f"make_levels: no art source src/TrickTap.Levels/{level_id}/{level_id}.py "
+                         f"(known: {', '.join(level_ids())})")
     found = importlib.util.spec_from_file_location(f"levels.{level_id}", path)
     module = importlib.util.module_from_spec(found)
     found.loader.exec_module(module)
@@ -39,8 +36,7 @@ def load(level_id):
 
 def make(level_id, layout_dir=None):
     # A fresh folder: an image the source no longer makes must not linger.
-    folder = os.path.join(svg.ART, "levels", level_id)
-    shutil.rmtree(folder, ignore_errors=True)
+    shutil.rmtree(os.path.join(levelart.out_dir(level_id), "art"), ignore_errors=True)
     L = load(level_id).build()
     if L.id != level_id:
         raise SystemExit(f"make_levels: {level_id}.py builds a level called {L.id!r}; the file and the id must match")

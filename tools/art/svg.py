@@ -28,7 +28,10 @@ def svg(w, h, body):
 
 
 def write(rel, w, h, body):
-    path = os.path.join(ART, rel)
+    return write_file(os.path.join(ART, rel), w, h, body)
+
+
+def write_file(path, w, h, body):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8", newline="\n") as f:
         f.write(svg(w, h, body))

@@ -15,6 +15,7 @@ public sealed record BootConfig
     public SettingsStore? Store { get; init; }
     public bool Dev { get; init; }
     public Func<Reachability>? Network { get; init; }
+    /// <summary>The level list; null plays the game's own (<see cref="Levels.LevelCatalog"/>).</summary>
     public IReadOnlyList<Prefab>? Levels { get; init; }
     public int ScreenWidth { get; init; } = 750;
     public int ScreenHeight { get; init; } = 1334;
@@ -63,7 +64,7 @@ public static class GameBoot
         var scene = new Scene();
         scene.MakeActive();
         if (cfg.SceneBuilder is { } build) build(scene);
-        else MainScene.Build(scene, cfg.Levels);
+        else MainScene.Build(scene, cfg.Levels ?? Levels.LevelCatalog.Templates);
         Engine.Diagnostics.StartupTimeline.Mark("scene build");
         return scene;
     }

@@ -114,7 +114,7 @@ public class SaveFileFaultTests : IDisposable
     [InlineData("UNLOOK_LEVEL=i:5000", "CUR_LEVEL=i:2", "KEY=i:2", Last, Last, 2)]
     public void Saved_values_out_of_range_are_clamped_when_read_and_logged(string unlocked, string cur, string keys, int expectUnlocked, int expectPlayed, int expectKeys)
     {
-        int levels = Content.LevelCatalog.Templates.Count;
+        int levels = TrickTap.Levels.LevelCatalog.Templates.Count;
         if (expectUnlocked == Last) expectUnlocked = levels;
         if (expectPlayed == Last) expectPlayed = levels;
         WriteSave(unlocked, cur, keys, "TIPS1=i:1");

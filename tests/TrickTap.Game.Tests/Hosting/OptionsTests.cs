@@ -98,7 +98,7 @@ public class OptionsTests : IDisposable
     [InlineData(999, -1, true)]
     public void Level_on_the_command_line_lasts_for_this_run_only(int asked, int started, bool clamped)
     {
-        int levels = Content.LevelCatalog.Templates.Count;
+        int levels = TrickTap.Levels.LevelCatalog.Templates.Count;
         if (started < 0) started = levels;
         string? said = clamped ? $"there are {levels} levels; starting level {levels}" : null;
         // A save at level 3, the last unlocked one.

@@ -1,7 +1,7 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 

@@ -1,7 +1,7 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Level;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 

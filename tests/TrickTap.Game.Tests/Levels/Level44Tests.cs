@@ -1,7 +1,7 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Core;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Game.Tests.Levels;

@@ -1,6 +1,6 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.Animation;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 

@@ -1,6 +1,6 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Level;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;

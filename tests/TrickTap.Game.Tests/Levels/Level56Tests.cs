@@ -1,5 +1,5 @@
 using TrickTap.Content;
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 

@@ -1,4 +1,4 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.Tweening;
 using TrickTap.Game.UI;
 

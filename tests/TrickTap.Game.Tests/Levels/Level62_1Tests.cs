@@ -1,4 +1,4 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Game.Tests.Levels;

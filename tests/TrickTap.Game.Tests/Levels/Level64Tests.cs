@@ -1,4 +1,4 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 

@@ -1,4 +1,4 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -25,7 +25,7 @@ public class Level75Tests : PlaythroughBase
     {
         G.Drag(Grip, Grip + new Vector2(0, -400), 20, release: false);
         // Leaving the radius ends the drag at once, even with the finger still down.
-        Assert.False(Level.GetComponent<TrickTap.Game.Levels.Level75>()!.Drag1!.isOpen);
+        Assert.False(Level.GetComponent<TrickTap.Levels.Level75>()!.Drag1!.isOpen);
         G.Release();
         G.Step();
         Assert.Equal("75 MRY  Animation 2", Obj("Girl").GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).name);

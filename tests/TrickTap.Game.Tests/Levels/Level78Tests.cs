@@ -1,5 +1,5 @@
-using TrickTap.Content.Levels;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Game.Tests.Levels;

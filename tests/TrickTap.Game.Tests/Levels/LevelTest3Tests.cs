@@ -1,8 +1,8 @@
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Game.Tests.Levels;

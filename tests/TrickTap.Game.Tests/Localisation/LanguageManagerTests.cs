@@ -254,7 +254,7 @@ public sealed class LanguageManagerTests : IDisposable
             if (!scriptById.TryGetValue(id, out var set)) scriptById[id] = set = new HashSet<string>();
             set.Add(row.GetAttribute("Script"));
         }
-        var catalogue = TrickTap.Content.LevelCatalog.Templates;
+        var catalogue = TrickTap.Levels.LevelCatalog.Templates;
         for (int level = 1; level <= catalogue.Count; level++)
         {
             Assert.True(scriptById.TryGetValue(TextId(level), out var scripts), $"level {level} ({catalogue[level - 1].Name}) has no rows");

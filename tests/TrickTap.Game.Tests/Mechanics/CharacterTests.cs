@@ -1,5 +1,5 @@
 using brisko;
-using TrickTap.Content.Levels;
+using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Core;
 using TrickTap.Game.Mechanics;

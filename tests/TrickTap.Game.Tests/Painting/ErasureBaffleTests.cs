@@ -1,6 +1,6 @@
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
-using TrickTap.Game.Levels;
+using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 

@@ -9,13 +9,13 @@ namespace TrickTap.Game.Tests.Soak;
 public class WinningMovesTests
 {
     public static IEnumerable<object[]> Levels() =>
-        Content.LevelCatalog.Templates.Where(t => WinningMoves.ByTemplate.ContainsKey(t.Name)).Select(t => new object[] { t.Name });
+        TrickTap.Levels.LevelCatalog.Templates.Where(t => WinningMoves.ByTemplate.ContainsKey(t.Name)).Select(t => new object[] { t.Name });
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_move_wins_its_level(string template)
     {
-        var prefab = Content.LevelCatalog.Templates.Single(t => t.Name == template);
+        var prefab = TrickTap.Levels.LevelCatalog.Templates.Single(t => t.Name == template);
         using var g = HeadlessGame.Boot(new BootConfig { Levels = new[] { prefab }, Network = () => Reachability.LocalArea });
         int passes = 0;
         EventCenter.AddListener(EventType.LevelPass, () => passes++);

@@ -1,0 +1,7 @@
+global using System.Numerics;
+global using TrickTap.Engine;
+global using TrickTap.Engine.Physics;
+global using TrickTap.Engine.Rendering;
+global using TrickTap.Content.Levels;
+global using TrickTap.Game.Level;
+global using Color = TrickTap.Engine.Rendering.Color;

@@ -1,0 +1,282 @@
+using System.Collections;
+using brisko;
+using TrickTap.Engine.Tweening;
+using TrickTap.Engine.UI;
+using TrickTap.Game.Core;
+using TrickTap.Game.Mechanics;
+
+namespace TrickTap.Levels;
+
+/// <summary>
+/// One straight swipe cuts the disc; the cut is graded by how far it passes from the centre, and the two shares are
+/// counted up in per cent. A left share of 45 to 49 counts as halves.
+/// </summary>
+public class Level47 : LevelItem
+{
+    public SceneObject? meat;
+    public SceneObject? meat_left;
+    public SceneObject? meat_right;
+    public Transform? center;
+    public float D = 3f;
+    public SceneObject? knife;
+    public SceneObject? knife_short;
+    public Transform? effectPos1;
+    public Transform? effectPos2;
+    public Transform? effectPos3;
+    public ClickObject? Click1;
+    public ClickObject? Click2;
+    public LineRenderer? line;
+    public EdgeCollider2D? edge;
+    public SceneObject? image;
+    public SceneObject? canvas;
+    public SceneObject? text_left;
+    public SceneObject? text_right;
+    public Text? text_l;
+    public Text? text_r;
+    public int num1;
+    public int num2;
+    public int count_num;
+    public Vector2 startPositon;
+    public Vector2 endPosition;
+    public List<Vector2> vec1 = new();
+    public float distance;
+    /// <summary>0: the swipe's ray hit a shape; 1: no wrong mark is due; 2: swiping stopped by a button.</summary>
+    public int i;
+    public RaycastHit2D raycastHit2D;
+    public bool _isOver;
+    public bool isOver;
+
+    private readonly SwipeReader _swipe = new();
+
+    public override void Initialized()
+    {
+        base.Initialized();
+        TriggerLinstener.onTriggerEnter2D.AddListener(TriggerEnter2D, this);
+        Click1?.m_OnClick.AddListener(Click10, this);
+        Click2?.m_OnClick.AddListener(Click20, this);
+    }
+
+    public override void Play()
+    {
+        base.Play();
+        isOver = false;
+    }
+
+    private static void TriggerEnter2D(SceneObject a, SceneObject b) => GameLog.Info(a.tag + " " + b.tag);
+
+    public override void GameRuning()
+    {
+        base.GameRuning();
+        if (i != 2) Swipe();
+        if (count_num >= 45 && count_num <= 49)
+        {
+            i = 1;
+            Win();
+        }
+    }
+
+    private void Swipe()
+    {
+        if (_isOver || isOver || InputManager.Instance.IsRayCastUI)
+        {
+            // A swipe let go over a button is no cut.
+            if (_swipe.IsSwiping && Input.GetMouseButtonUp(0))
+            {
+                _swipe.Cancel();
+                line?.gameObject.SetActive(false);
+                knife?.SetActive(false);
+            }
+            return;
+        }
+        var step = _swipe.Read(Camera.main);
+        if ((step & SwipeStep.Began) != 0)
+        {
+            line?.gameObject.SetActive(true);
+            knife?.SetActive(true);
+            startPositon = _swipe.Start;
+            line?.SetPosition(0, new Vector3(startPositon, 0));
+            MoveKnife(startPositon, 0.1f);
+        }
+        if ((step & SwipeStep.Held) != 0)
+        {
+            endPosition = _swipe.End;
+            line?.SetPosition(1, new Vector3(endPosition, 0));
+            MoveKnife(endPosition, 0.3f);
+        }
+        if ((step & SwipeStep.Ended) != 0) Cut(_swipe.Line);
+    }
+
+    private Vector2 _knifeTo = new(float.NaN);
+
+    private void MoveKnife(Vector2 to, float seconds)
+    {
+        if (knife is null || to == _knifeTo) return;
+        _knifeTo = to;
+        // One tween at a time, started again only when the finger moved: a new one every frame would pile up
+        // and never let the knife arrive.
+        knife.transform.KillTweens();
+        knife.transform.TweenMove(new Vector3(to, 0), seconds);
+    }
+
+    private void Cut(CutLine cut)
+    {
+        // The ray runs from the start of the swipe along it, towards its end.
+        raycastHit2D = Physics2D.Raycast(cut.Start, cut.End - cut.Start);
+        i = raycastHit2D ? 0 : 1;
+        line?.gameObject.SetActive(false);
+        if (cut.Length < 0.2f * D) return;
+        _isOver = true;
+        vec1.Add(cut.Start);
+        vec1.Add(cut.End);
+        if (edge is not null) edge.points = vec1.ToArray();
+
+        var foot = Grade(cut, out distance);
+        PlaceCutMark(cut, foot);
+
+        int c = (int)((0.5f * D - distance) / D * 100f);
+        if (c > 100 || c < 0) c = 20;
+        count_num = foot.X < 0 ? 100 - c : c;
+        if (count_num >= 45 && count_num <= 49) DecideWin();
+        else if (i == 0) DecideLoss();
+        if (canvas is not null)
+        {
+            if (foot.X < -0.5f) canvas.transform.position = new Vector3(-0.6f, -2.13f, 0);
+            else if (foot.X > -0.5f && foot.X < 0.5f) canvas.transform.position = new Vector3(0, -2.13f, 0);
+            else if (foot.X > 0.5f) canvas.transform.position = new Vector3(0.6f, -2.13f, 0);
+        }
+
+        After(0.5f, () =>
+        {
+            After(1.5f, () => _isOver = false);
+            vec1.Remove(cut.Start);
+            vec1.Remove(cut.End);
+            if (i == 1 || isOver) return;
+            CountUp();
+            ShowWrongImg(1.5f, new Vector3(0, -2, 0), () =>
+            {
+                image?.SetActive(false);
+                knife?.SetActive(false);
+                resetnum();
+                HindToolPlane(0.2f);
+            });
+        });
+    }
+
+    /// <summary>
+    /// The point F the cut is graded at and its distance from the centre: F lies along the cut from its start, as far
+    /// as the centre's projection on it (the cosine of the angle in radians, taken as a size).
+    /// </summary>
+    public Vector2 Grade(CutLine cut, out float d)
+    {
+        var c = center is null ? Vector2.Zero : center.position.XY();
+        var u = cut.End - cut.Start;
+        var v = c - cut.Start;
+        float theta = cut.AngleTo(c);
+        float k = MathF.Abs(MathF.Cos(theta));
+        var f = u == Vector2.Zero ? cut.Start : cut.Start + k * v.Length() * Vector2.Normalize(u);
+        d = Vector2.Distance(f, c);
+        GameLog.Info("angle" + theta * (180f / MathF.PI) + "--A" + k);
+        GameLog.Info("--StartA->" + cut.Start + "--->" + f);
+        return f;
+    }
+
+    private void PlaceCutMark(CutLine cut, Vector2 foot)
+    {
+        if (image is null) return;
+        var t = image.transform;
+        float turn = cut.TurnFrom(t.up.XY());
+        t.Rotate(turn);
+        canvas?.transform.Rotate(turn);
+        text_left?.transform.Rotate(-turn);
+        text_right?.transform.Rotate(-turn);
+        t.position = new Vector3(foot, t.position.Z);
+        // The mark runs across the disc along the whole cut; beside the disc it keeps its own length.
+        var shape = meat?.GetComponent<Collider2D>();
+        var chord = shape is null ? default : cut.Through(shape);
+        var sprite = image.GetComponent<SpriteRenderer>();
+        float full = sprite?.sprite is { } s ? s.Size.Y : 1f;
+        t.localScale = new Vector3(1, chord ? Math.Max(0.1f, chord.Length / full) : 1f, 1);
+        image.SetActive(true);
+    }
+
+    private void CountUp()
+    {
+        StartRoutine(CountLeft());
+        StartRoutine(CountRight(100 - count_num));
+    }
+
+    private IEnumerator CountLeft()
+    {
+        if (text_l is null) yield break;
+        text_l.enabled = true;
+        num1 = 0;
+        for (int step = 0; step < count_num; step++)
+        {
+            num1++;
+            text_l.text = num1 + "%";
+            yield return new WaitSeconds(0.01f);
+        }
+    }
+
+    private IEnumerator CountRight(int j)
+    {
+        if (text_r is null) yield break;
+        text_r.enabled = true;
+        num2 = 0;
+        for (int step = 0; step < j; step++)
+        {
+            num2++;
+            text_r.text = num2 + "%";
+            yield return new WaitSeconds(0.01f);
+        }
+    }
+
+    public void resetnum()
+    {
+        num1 = num2 = count_num = 0;
+        if (text_l is not null) text_l.enabled = false;
+        if (text_r is not null) text_r.enabled = false;
+    }
+
+    private void Win()
+    {
+        if (isOver) return;
+        isOver = true;
+        count_num = 50;
+        CountUp();
+        line?.gameObject.SetActive(false);
+        knife?.SetActive(false);
+        knife_short?.SetActive(true);
+        knife_short?.transform.TweenMove(new Vector3(0.87f, -2.5f, 0), 0.5f);
+        After(1.65f, () =>
+        {
+            resetnum();
+            knife_short?.SetActive(false);
+            if (effectPos1 is not null) LevelHelpers.Smoke(effectPos1.position);
+            image?.SetActive(false);
+            meat_left?.transform.TweenMove(new Vector3(-0.86f, 0.4f, 0), 1f);
+            meat_right?.transform.TweenMove(new Vector3(0.53f, 0.4f, 0), 1f);
+            After(1f, () =>
+            {
+                if (effectPos2 is not null) LevelHelpers.Smoke(effectPos2.position);
+                if (effectPos3 is not null) LevelHelpers.Smoke(effectPos3.position);
+                ShowRightImg(1f, new Vector3(0, -2, 0), () => Right(1f));
+            });
+        });
+    }
+
+    // Any kind of event: the press itself.
+    private void Click10(PickObject pick)
+    {
+        i = 2;
+        Haptics.Pulse(HapticKind.LightImpact);
+        TrickTap.Game.UI.UIManager.Instance.startPlane?.Open();
+    }
+
+    private void Click20(PickObject pick)
+    {
+        i = 2;
+        Haptics.Pulse(HapticKind.LightImpact);
+        EventCenter.Broadcast(EventType.RestLevel);
+    }
+}

@@ -1,0 +1,144 @@
+using brisko;
+using TrickTap.Engine.Tweening;
+using TrickTap.Game.Mechanics;
+
+namespace TrickTap.Levels;
+
+/// <summary>
+/// A rack of four weapons, one on show at a time: each one let go turns the rack on to the next; a tap on the target
+/// tries the weapon picked up last, and only the "Respawn" one wins.
+/// </summary>
+public class Level57 : LevelItem
+{
+    public SceneObject?[] weapon = new SceneObject?[4];
+    public SceneObject? weapon_P;
+    public SceneObject? red;
+    public SceneObject? green;
+    public ClickObject? Click_true;
+    public bool _isweapon1;
+    public bool _isweapon2;
+    public bool _isweapon3;
+    public bool _isweapon4;
+    public Vector3 offset1;
+    public Vector3 offset2;
+    public Vector3 offset3;
+    public Vector3 offset4;
+    public float j = 6f;
+    public Vector2 weaponLimit;
+    public SceneObject? centerTran;
+    public bool _isOver;
+    /// <summary>What the player holds: the weapon picked up last, shown small beside the rack (same index).</summary>
+    public SceneObject?[] inHand = new SceneObject?[4];
+    /// <summary>The target's look once won, and its look until then.</summary>
+    public SceneObject? targetWon;
+    public SceneObject? targetIdle;
+
+    public override void Initialized()
+    {
+        base.Initialized();
+        foreach (var w in weapon) w?.GetComponent<DragObject>()?.dragObjectEvent.AddListener(OnDrag, this);
+        Click_true?.m_OnClick.AddListener(Clicktrue, this);
+        var rack = weapon_P?.transform.position ?? Vector3.Zero;
+        offset1 = rack - Position(0);
+        offset2 = rack - Position(1);
+        offset3 = rack - Position(2);
+        offset4 = rack - Position(3);
+        if (weapon[0] is { } first) weaponLimit = new Vector2(first.transform.localPosition.Y, first.transform.localPosition.Z);
+    }
+
+    private Vector3 Position(int i) => weapon[i]?.transform.position ?? Vector3.Zero;
+
+    private Vector3 Offset(int i) => i switch { 0 => offset1, 1 => offset2, 2 => offset3, _ => offset4 };
+
+    public override void Play()
+    {
+        base.Play();
+        _isOver = false;
+    }
+
+    public override void GameRuning()
+    {
+        base.GameRuning();
+        // The weapons slide only sideways.
+        foreach (var w in weapon)
+        {
+            if (w is null) continue;
+            var t = w.transform;
+            t.localPosition = new Vector3(t.localPosition.X, weaponLimit.X, weaponLimit.Y);
+        }
+    }
+
+    private void OnDrag(SceneObject obj, int code)
+    {
+        if (code == 1)
+        {
+            _isweapon1 = obj.CompareTag("Respawn");
+            _isweapon2 = obj.CompareTag("Finish");
+            _isweapon3 = obj.CompareTag("Player");
+            _isweapon4 = obj.CompareTag("Canvas");
+            int picked = Array.IndexOf(weapon, obj);
+            for (int i = 0; i < inHand.Length; i++) inHand[i]?.SetActive(i == picked);
+        }
+        else if (code == -1) MoveRack();
+    }
+
+    private void MoveRack()
+    {
+        if (weapon_P is null || centerTran is null) return;
+        var rack = weapon_P.transform;
+        var home = centerTran.transform.localPosition;
+        // Every weapon back on its hook, the one let go too (also before the rack starts over).
+        for (int i = 0; i < weapon.Length; i++)
+            if (weapon[i] is { } w) w.transform.position = rack.position - Offset(i);
+        bool canvasLast = _isweapon4 && !_isweapon1 && !_isweapon2 && !_isweapon3;
+        if (!canvasLast)
+        {
+            rack.TweenLocalMove(new Vector3(j, home.Y, home.Z), 1f);
+            j += 6;
+            return;
+        }
+        for (int i = 0; i < 3; i++) weapon[i]?.SetActive(false);
+        rack.TweenLocalMove(new Vector3(-6, home.Y, home.Z), 0.1f).OnComplete(() =>
+        {
+            for (int i = 0; i < 3; i++) weapon[i]?.SetActive(true);
+            rack.TweenMove(centerTran.transform.position, 1f);
+            j = 6;
+        });
+    }
+
+    // Only the release after a press on the target.
+    private void Clicktrue(PickObject pick)
+    {
+        if (pick.pickEventType != PickEventType.mouseUp) return;
+        red?.SetActive(true);
+        After(0.1f, () => red?.SetActive(false));
+        if (_isOver) return;
+        if (_isweapon1 && !_isweapon2 && !_isweapon3 && !_isweapon4)
+        {
+            _isOver = true;
+            DecideWin();
+            foreach (var w in weapon)
+            {
+                var d = w?.GetComponent<DragObject>();
+                if (d is null) continue;
+                if (ReferenceEquals(DragObject.pickUpObj, d.gameObject))
+                {
+                    DragObject.isDrag = false;
+                    DragObject.pickUpObj = null;
+                }
+                d.isOpen = false;
+            }
+            if (Click_true is not null) Click_true.interactable = false;
+            targetIdle?.SetActive(false);
+            targetWon?.SetActive(true);
+            After(0.5f, () => ShowRightImg(0.5f, new Vector3(0, -2, 0), () => Right(0.5f)));
+            return;
+        }
+        DecideLoss();
+        After(0.5f, () =>
+        {
+            if (_isOver) return;   // won meanwhile: no wrong mark after the win
+            ShowWrongImg(0.5f, new Vector3(0, -2, 0), () => HindToolPlane(0.2f));
+        });
+    }
+}

@@ -49,11 +49,24 @@ public static class LevelHelpers
     public static void WinSequence(this LevelItem level, Vector3 at, float d1, float d2) =>
         level.ShowRightImg(d1, at, () => level.Right(d2, null));
 
-    /// <summary>The fail sequence: the wrong mark at <paramref name="at"/> after d1, then Wrong (a fresh copy) after d2.</summary>
-    public static void FailSequence(this LevelItem level, Vector3 at, float d1, float d2) =>
+    /// <summary>
+    /// The fail sequence: the loss is decided at once (a win after it is refused), the wrong mark at
+    /// <paramref name="at"/> after d1, then Wrong (a fresh copy) after d2.
+    /// </summary>
+    public static void FailSequence(this LevelItem level, Vector3 at, float d1, float d2)
+    {
+        if (level.outcome == LevelOutcome.Win) return;
+        level.DecideLoss();
         level.ShowWrongImg(d1, at, () => level.Wrong(d2, null));
+    }
 
-    /// <summary>The retry sequence: the wrong mark at <paramref name="at"/> after d1, gone h later; then <paramref name="then"/>, and play goes on.</summary>
-    public static void RetrySequence(this LevelItem level, Vector3 at, float d1, float h, Action? then = null) =>
+    /// <summary>
+    /// The retry sequence: the wrong mark at <paramref name="at"/> after d1, gone h later; then
+    /// <paramref name="then"/>, and play goes on. A win meanwhile takes over and the mark is dropped.
+    /// </summary>
+    public static void RetrySequence(this LevelItem level, Vector3 at, float d1, float h, Action? then = null)
+    {
+        level.DecideRetry();
         level.ShowWrongImg(d1, at, () => level.HindToolPlane(h, then));
+    }
 }

@@ -27,6 +27,13 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     public bool IsDecided => outcome != LevelOutcome.None;
 
+    // The gate's own record of what it let through for this copy. Every outcome operation below asks it first, so a
+    // level decides once however many of its paths report a win or a loss, in one frame or in several.
+    private bool _rightMarkAsked, _rightDone, _wrongMarkAsked, _wrongDone;
+
+    /// <summary>Told the level (and what decided it) whenever its outcome is decided; tests watch it.</summary>
+    public static event Action<LevelItem, LevelOutcome>? Decided;
+
     public virtual void Initialized()
     {
         EventCenter.Broadcast(EventType.GameFish, 1);
@@ -34,26 +41,53 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
         _isPlaying = false;
         outcome = LevelOutcome.None;
         _winCounted = false;
+        _rightMarkAsked = _rightDone = _wrongMarkAsked = _wrongDone = false;
         TopPlane.Find()?.SetKeyButton(!isSpecialLevel);
     }
 
     /// <summary>
     /// The winning move has been made; what follows (the level's own little show, the mark, the panel) only plays
     /// it out. Levels call this at the move itself, so the bar cannot spend a hint on a solved level or restart it.
+    /// True only for the call that decided: a level already won or lost refuses, so a script writes
+    /// <c>if (!DecideWin()) return;</c> and its win runs once. A wrong mark that only lets the player try again
+    /// (a retry) does not stand in its way: the win takes over and the pending mark is dropped.
     /// </summary>
-    public void DecideWin()
+    public bool DecideWin() => Decide(LevelOutcome.Win);
+
+    /// <summary>
+    /// A losing move that fails the level (it will be rebuilt): final at once, so a win made after it is refused.
+    /// True only for the call that decided.
+    /// </summary>
+    public bool DecideLoss() => Decide(LevelOutcome.Loss);
+
+    /// <summary>
+    /// A wrong move that only shows the wrong mark and lets play go on: the bar is off until the mark has gone
+    /// (<see cref="HindToolPlane"/>), and a winning move meanwhile still wins. True when it turned the bar off.
+    /// </summary>
+    public bool DecideRetry() => Decide(LevelOutcome.Retry);
+
+    /// <summary>
+    /// The one gate. A win or a loss stands until the level is rebuilt; a retry gives way to either, and ends when
+    /// its mark has gone. A win shuts the level's input mechanics at once; every decision turns the bar off.
+    /// </summary>
+    private bool Decide(LevelOutcome kind)
     {
-        if (outcome == LevelOutcome.Win) return;
-        outcome = LevelOutcome.Win;
+        if (outcome == kind) return false;
+        if (outcome != LevelOutcome.None && !(outcome == LevelOutcome.Retry && kind != LevelOutcome.Retry)) return false;
+        outcome = kind;
         EventCenter.Broadcast(EventType.GameFish, 0);
+        if (kind == LevelOutcome.Win) CloseInputs();
+        Decided?.Invoke(this, kind);
+        return true;
     }
 
-    /// <summary>A losing move: the bar waits until the level is rebuilt or play goes on.</summary>
-    public void DecideLoss()
+    /// <summary>Whether an outcome step of <paramref name="kind"/> may go on: decided so already, or decided so now.</summary>
+    private bool Admits(LevelOutcome kind) => outcome == kind || Decide(kind);
+
+    /// <summary>Shuts every mechanic of this level that takes the player's input (a held drag ends with it).</summary>
+    private void CloseInputs()
     {
-        if (outcome != LevelOutcome.None) return;
-        outcome = LevelOutcome.Loss;
-        EventCenter.Broadcast(EventType.GameFish, 0);
+        foreach (var input in GetComponentsInChildren<ILevelInput>(includeInactive: true)) input.CloseInput();
     }
 
     public virtual void Play()
@@ -72,28 +106,43 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     public virtual void Destoryed() => Destroy(gameObject);
 
+    /// <summary>The right mark: shown once per copy, and never for a level decided as lost.</summary>
     public void ShowRightImg(float delayed, Vector3 pos, Action? callBack = null)
     {
-        outcome = LevelOutcome.Win;
-        EventCenter.Broadcast(EventType.GameFish, 0);
+        if (_rightMarkAsked || !Admits(LevelOutcome.Win)) return;
+        _rightMarkAsked = true;
         After(delayed, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.rightImg, pos, callBack));
     }
 
+    /// <summary>
+    /// The wrong mark, once at a time and never over a win. Without a decided loss it is a retry's mark: a win
+    /// before it shows drops it (its callback never runs).
+    /// </summary>
     public void ShowWrongImg(float delayed, Vector3 pos, Action? callBack = null)
     {
-        // A wrong mark after the winning move (a late timer of an earlier wrong tap) does not undo the win.
-        if (outcome == LevelOutcome.None) outcome = LevelOutcome.Loss;
-        EventCenter.Broadcast(EventType.GameFish, 0);
-        After(delayed, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.wrongImg, pos, callBack));
+        if (_wrongMarkAsked || outcome == LevelOutcome.Win) return;
+        if (outcome == LevelOutcome.None) Decide(LevelOutcome.Retry);
+        _wrongMarkAsked = true;
+        After(delayed, () =>
+        {
+            if (outcome == LevelOutcome.Win) return;
+            EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.wrongImg, pos, callBack);
+        });
     }
 
-    public void ShowWrongImg(Vector3 pos, Action? callBack = null) =>
+    /// <summary>The wrong mark at once, without telling the bar; still never over a win, nor twice.</summary>
+    public void ShowWrongImg(Vector3 pos, Action? callBack = null)
+    {
+        if (outcome == LevelOutcome.Win || _wrongMarkAsked) return;
+        _wrongMarkAsked = true;
         EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.wrongImg, pos, callBack);
+    }
 
     public virtual void Right(float delayed, Action? callBack = null)
     {
+        if (_rightDone || !Admits(LevelOutcome.Win)) return;
+        _rightDone = true;
         _isPass = true;
-        outcome = LevelOutcome.Win;
         EventCenter.Broadcast(EventType.GameFish, 0);
         LevelManager.Instance.Play();
         Haptics.Pulse(HapticKind.Success);
@@ -108,8 +157,10 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     public virtual void Wrong(float delayed, Action? callBack = null)
     {
+        if (_wrongDone || !Admits(LevelOutcome.Loss)) return;
+        _wrongDone = true;
         _isPass = false;
-        if (outcome == LevelOutcome.None) outcome = LevelOutcome.Loss;
+        CloseInputs();
         EventCenter.Broadcast(EventType.GameFish, 0);
         After(delayed, () =>
         {
@@ -120,10 +171,18 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
         });
     }
 
+    /// <summary>
+    /// Ends a retry: the wrong mark goes after <paramref name="delayTime"/> s, the bar comes back and the level is
+    /// undecided again, so the player can go on. After a win that came meanwhile it only frees the overlay for the
+    /// win's mark; a level being rebuilt is left alone.
+    /// </summary>
     public void HindToolPlane(float delayTime, Action? callBack = null)
     {
+        if (_wrongDone) return;
         Action closing = () =>
         {
+            if (_wrongDone) return;
+            _wrongMarkAsked = false;
             // Play goes on, unless the player has won meanwhile: then the bar stays off for the win.
             if (outcome != LevelOutcome.Win)
             {
@@ -135,7 +194,6 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
         void Close()
         {
             // Won while the wrong mark was up and the win's mark has taken the overlay: that mark closes it itself.
-            // (A win still on its way needs the overlay gone, so that the level runs on to its mark.)
             if (outcome == LevelOutcome.Win && ToolsPlane.ShowsRightMark) closing();
             else EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, closing);
         }
@@ -150,10 +208,19 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     public virtual string Title => fallbackTitle ?? "";
 }
 
+/// <summary>A mechanic that takes the player's input; its level shuts it once the outcome is decided.</summary>
+public interface ILevelInput
+{
+    void CloseInput();
+}
+
 /// <summary>What a level's deciding move came to.</summary>
 public enum LevelOutcome
 {
     None = 0,
     Win = 1,
+    /// <summary>Failed: the level is rebuilt.</summary>
     Loss = 2,
+    /// <summary>A wrong mark that lets play go on once it has gone; a win still takes over.</summary>
+    Retry = 3,
 }

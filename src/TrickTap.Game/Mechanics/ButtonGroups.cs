@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using brisko;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
@@ -20,8 +21,10 @@ internal static class AnswerLabels
 /// Answers drawn in the world, each a tappable <see cref="ClickObject"/>. Closed until <see cref="Open"/>; the
 /// first answer chosen closes them all before it tells the level through <see cref="rightDo"/> or <see cref="wrongDo"/>.
 /// </summary>
-public class ButtonObjectGroup : Behaviour, IBase
+public class ButtonObjectGroup : Behaviour, IBase, ILevelInput
 {
+    public void CloseInput() => Close();
+
     public sealed class ButtonItem
     {
         public string text = "";
@@ -76,8 +79,10 @@ public class ButtonObjectGroup : Behaviour, IBase
 /// Answers as interface buttons on a world-space canvas. The canvas's ray caster is the switch: while it is off no
 /// button of the group sees the pointer at all.
 /// </summary>
-public class ButtonGroupWorld : Behaviour, IBase
+public class ButtonGroupWorld : Behaviour, IBase, ILevelInput
 {
+    public void CloseInput() => Close();
+
     public sealed class ButtonItem
     {
         public string text = "";

@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Engine;
 using TrickTap.Engine.Tweening;
 using TrickTap.Game.Core;
@@ -29,8 +30,10 @@ public sealed class PickObject
 }
 
 /// <summary>Turns presses, holds and releases on the object's hit shape into events for its level.</summary>
-public class ClickObject : Behaviour
+public class ClickObject : Behaviour, ILevelInput
 {
+    public void CloseInput() => interactable = false;
+
     public sealed class ClickEvent : EventList<PickObject> { }
 
     public bool interactable;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Engine.Tweening;
 using TrickTap.Game.Core;
 
@@ -7,8 +8,10 @@ namespace TrickTap.Game.Mechanics;
 /// Lets the player pick up an object, move it with the pointer and drop it. One drag at a time, game-wide. The level
 /// alone decides what a drop means.
 /// </summary>
-public class DragObject : Behaviour
+public class DragObject : Behaviour, ILevelInput
 {
+    public void CloseInput() => Close();
+
     public sealed class DragObjectEvent : EventList<SceneObject, int> { }
 
     public static bool isDrag;

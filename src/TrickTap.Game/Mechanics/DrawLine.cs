@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Engine.Tweening;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
@@ -58,8 +59,10 @@ internal static class Strokes
 /// checkpoint (the children of <see cref="area"/>), in any order. A stroke that misses one is wiped with one light
 /// pulse and the player may draw again at once.
 /// </summary>
-public class DrawLine : MonoSingleton<DrawLine>
+public class DrawLine : MonoSingleton<DrawLine>, ILevelInput
 {
+    public void CloseInput() => isOpen = false;
+
     public Material? line;
     public SceneObject? currentLine;
     public LineRenderer? currentLineRenderer;
@@ -156,8 +159,10 @@ public class DrawLine : MonoSingleton<DrawLine>
 /// Draw a stroke with the finger; on release it becomes one solid body of box segments ("point1", "point2", ...)
 /// that falls under gravity and collides with the scene, then <see cref="drawFinsh"/> is raised.
 /// </summary>
-public class DrawPhysicsLine : Behaviour
+public class DrawPhysicsLine : Behaviour, ILevelInput
 {
+    public void CloseInput() => isOpen = false;
+
     public Material? line;
     public SceneObject? currentLine;
     public LineRenderer? currentLineRenderer;

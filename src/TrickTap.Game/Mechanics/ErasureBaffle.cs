@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Engine.Painting;
 using TrickTap.Game.Core;
 
@@ -7,8 +8,10 @@ namespace TrickTap.Game.Mechanics;
 /// A cover the player rubs away with a finger. It switches the finger painter on and off, watches how much of the
 /// cover is left, and once at most <see cref="minValue"/> of it remains it goes away and tells the level.
 /// </summary>
-public class ErasureBaffle : Behaviour
+public class ErasureBaffle : Behaviour, ILevelInput
 {
+    public void CloseInput() => SetOpen(false);
+
     public sealed class ErasureEvent : EventList<ErasureBaffle> { }
 
     public TouchPainter? touchPainter;

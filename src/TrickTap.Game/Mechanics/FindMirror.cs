@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Engine.Tweening;
 
 namespace TrickTap.Game.Mechanics;
@@ -8,8 +9,10 @@ namespace TrickTap.Game.Mechanics;
 /// <see cref="waitTime"/>, or at once when the finger lets go over them. The owning level calls
 /// <see cref="UpdateGame"/> every frame.
 /// </summary>
-public class FindMirror : Behaviour
+public class FindMirror : Behaviour, ILevelInput
 {
+    public void CloseInput() => isOpen = false;
+
     public sealed class PickUpEvent : EventList<SceneObject> { }
 
     public List<SceneObject>? targets;

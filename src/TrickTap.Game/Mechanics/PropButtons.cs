@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using brisko;
 using TrickTap.Game.UI;
 
@@ -8,8 +9,10 @@ namespace TrickTap.Game.Mechanics;
 /// prop takes it: its callbacks run and it goes. A prop with a video badge (a child named "icon") is handed out
 /// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is.
 /// </summary>
-public class SpecialProps : Behaviour
+public class SpecialProps : Behaviour, ILevelInput
 {
+    public void CloseInput() => CloseAllButton();
+
     public enum ButtonModeType
     {
         AllShow = 0,

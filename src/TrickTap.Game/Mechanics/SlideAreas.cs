@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 
@@ -26,8 +27,10 @@ public static class UiViewport
 /// An interface strip that follows the finger horizontally while a press that began on this element is held,
 /// and reports the movement of each frame (the level select pages with it). Polls the primary pointer.
 /// </summary>
-public class SlideArea2 : Behaviour
+public class SlideArea2 : Behaviour, ILevelInput
 {
+    public void CloseInput() => SetEnable(false);
+
     private InterfaceInput? _raycaster;
     private Camera? _camera;
 

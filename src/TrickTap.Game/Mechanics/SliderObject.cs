@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Game.Core;
 
 namespace TrickTap.Game.Mechanics;
@@ -6,8 +7,10 @@ namespace TrickTap.Game.Mechanics;
 /// A swipe across an object's hit shape: the held finger enters it somewhere and leaves it on the side of
 /// <see cref="targetDir"/>. The entry and exit points decide the direction, not the speed.
 /// </summary>
-public class SliderObject : Behaviour
+public class SliderObject : Behaviour, ILevelInput
 {
+    public void CloseInput() => isOpen = false;
+
     public enum SliderDir
     {
         Left = 0,

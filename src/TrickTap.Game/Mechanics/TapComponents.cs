@@ -1,11 +1,14 @@
+using TrickTap.Game.Level;
 using System.Collections;
 using TrickTap.Game.Core;
 
 namespace TrickTap.Game.Mechanics;
 
 /// <summary>Raises its event on a second tap within the window of the first.</summary>
-public class DoubleTapObject : Behaviour
+public class DoubleTapObject : Behaviour, ILevelInput
 {
+    public void CloseInput() => interactable = false;
+
     public sealed class DoubleTapEvent : EventList<SceneObject> { }
 
     public readonly DoubleTapEvent doubleTapEvent = new();

@@ -1,3 +1,4 @@
+using TrickTap.Game.Level;
 using TrickTap.Game.Core;
 
 namespace TrickTap.Game.Mechanics;
@@ -6,8 +7,10 @@ namespace TrickTap.Game.Mechanics;
 /// Watches two-finger pinches and reports the relative change of the finger distance since the last sample; it scales
 /// nothing itself. Spreading gives positive values, pinching negative ones.
 /// </summary>
-public class ZoomGestures : Behaviour
+public class ZoomGestures : Behaviour, ILevelInput
 {
+    public void CloseInput() => isOpen = false;
+
     public enum GestureType
     {
         Down = 0,

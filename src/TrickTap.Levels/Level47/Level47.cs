@@ -137,7 +137,7 @@ public class Level47 : LevelItem
         if (c > 100 || c < 0) c = 20;
         count_num = foot.X < 0 ? 100 - c : c;
         if (count_num >= 45 && count_num <= 49) DecideWin();
-        else if (i == 0) DecideLoss();
+        else if (i == 0) DecideRetry();
         if (canvas is not null)
         {
             if (foot.X < -0.5f) canvas.transform.position = new Vector3(-0.6f, -2.13f, 0);

@@ -134,7 +134,7 @@ public class Level57 : LevelItem
             After(0.5f, () => ShowRightImg(0.5f, new Vector3(0, -2, 0), () => Right(0.5f)));
             return;
         }
-        DecideLoss();
+        DecideRetry();
         After(0.5f, () =>
         {
             if (_isOver) return;   // won meanwhile: no wrong mark after the win

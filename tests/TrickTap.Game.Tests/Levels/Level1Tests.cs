@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Levels;
@@ -28,6 +29,7 @@ public class Level1Tests : PlaythroughBase
     private Level1 L => (Level1)Level;
 
     /// <summary>Throws fists until the second win decides the level (three turns at most: luck is rigged).</summary>
+    [WinningMove(typeof(Level1))]
     internal static void Win(LevelDriver p)
     {
         var level = (Level1)p.Level;

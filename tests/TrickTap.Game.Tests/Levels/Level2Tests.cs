@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Levels;
@@ -31,6 +32,7 @@ public class Level2Tests : Level2Base
     public Level2Tests() : base(Level2Template.Prefab) { }
 
     /// <summary>Grips the glass from the floor and lets go over the kitten.</summary>
+    [WinningMove(typeof(Level2))]
     internal static void Win(LevelDriver p)
     {
         var glass = ((Level2)p.Level).findMirror!.transform;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
@@ -12,6 +13,7 @@ public class Level32Tests : PlaythroughBase
     private Level32 L => (Level32)Level;
 
     /// <summary>Find the four things, one after another.</summary>
+    [WinningMove(typeof(Level32))]
     internal static void Win(LevelDriver p)
     {
         foreach (var thing in new[] { "thing1_key", "thing2_sock", "thing3_duck", "thing4_car" })

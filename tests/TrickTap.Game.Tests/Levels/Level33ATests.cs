@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Levels;
@@ -11,6 +12,7 @@ public class Level33ATests : PlaythroughBase
     private Level33A L => (Level33A)Level;
 
     /// <summary>Let the ladder down by its cord.</summary>
+    [WinningMove(typeof(Level33A))]
     internal static void Win(LevelDriver p) => p.Tap("cordBtn");
 
     [Fact]

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Level;
@@ -14,6 +15,7 @@ public class Level3Tests : PlaythroughBase
     private Level3 L => (Level3)Level;
 
     /// <summary>Carries the dryer until its air is on the wet woman's head.</summary>
+    [WinningMove(typeof(Level3))]
     internal static void Win(LevelDriver p)
     {
         var blower = ((Level3)p.Level).blower!.transform;

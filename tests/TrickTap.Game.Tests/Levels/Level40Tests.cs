@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Core;
 using TrickTap.Levels;
@@ -11,6 +12,7 @@ public class Level40Tests : PlaythroughBase
     private Level40 L => (Level40)Level;
 
     /// <summary>Press the clock: its hands turn back.</summary>
+    [WinningMove(typeof(Level40))]
     internal static void Win(LevelDriver p)
     {
         p.G.Press(p.Screen("clock"));

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Core;
@@ -13,6 +14,7 @@ public class Level44Tests : PlaythroughBase
     private Level44 L => (Level44)Level;
 
     /// <summary>The iron onto the dress.</summary>
+    [WinningMove(typeof(Level44))]
     internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("Tool"), p.Screen("dress"), 20);
     private int PuffsInUse => PoolMananger.instance!.poolDictionary["somkingEffect"].Count(o => o.activeSelf);
     private static void Near(Vector3 want, Vector3 got) => Assert.True(Vector3.Distance(want, got) < 0.02f, $"{got} is not at {want}");

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Levels;
@@ -13,6 +14,7 @@ public class Level45ATests : PlaythroughBase
     private Vector2 OpenWater => Screen(new Vector3(-2.5f, -1.5f, 0));
 
     /// <summary>Catch the teddy, the ball and the duck, shooting each time the claw points at one.</summary>
+    [WinningMove(typeof(Level45A))]
     internal static void Win(LevelDriver p)
     {
         var l = (Level45A)p.Level;

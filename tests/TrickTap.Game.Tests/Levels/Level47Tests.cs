@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Level;
 using TrickTap.Levels;
@@ -12,6 +13,7 @@ public class Level47Tests : PlaythroughBase
     private Level47 L => (Level47)Level;
 
     /// <summary>One cut down the middle.</summary>
+    [WinningMove(typeof(Level47))]
     internal static void Win(LevelDriver p)
     {
         float cx = ((Level47)p.Level).center!.position.X;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Painting;
 using TrickTap.Levels;
@@ -12,6 +13,7 @@ public class Level4Tests : PlaythroughBase
     private SurfaceRenderer Cloud => L.erasureBaffle!.GetComponent<SurfaceRenderer>()!;
 
     /// <summary>Four rows of rubbing, back and forth across the cloud.</summary>
+    [WinningMove(typeof(Level4))]
     internal static void Win(LevelDriver p) => Rub(p.G, WholeCloud);
 
     /// <summary>Back and forth across the cloud, one row of rubbing per height (world y).</summary>

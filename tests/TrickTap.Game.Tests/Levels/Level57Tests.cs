@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -12,6 +13,7 @@ public class Level57Tests : PlaythroughBase
     private static readonly string[] Toys = { "weapon0_sword", "weapon1_pistol", "weapon2_feather", "weapon3_hammer" };
 
     /// <summary>Slide the sword and the pistol off the stand, then the feather, and tickle the giant.</summary>
+    [WinningMove(typeof(Level57))]
     internal static void Win(LevelDriver p)
     {
         for (int i = 0; i < 3; i++)

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
@@ -9,6 +10,7 @@ public class Level58Tests : PlaythroughBase
     public Level58Tests() : base(Level58Template.Prefab) { }
 
     /// <summary>Blocks 1, 2 and 3 onto places 1, 2 and 3.</summary>
+    [WinningMove(typeof(Level58))]
     internal static void Win(LevelDriver p)
     {
         for (int i = 1; i <= 3; i++)

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Tweening;
 using TrickTap.Game.UI;
@@ -9,6 +10,7 @@ public class Level59Tests : PlaythroughBase
     public Level59Tests() : base(Level59Template.Prefab) { }
 
     /// <summary>Tap the bird once it flies.</summary>
+    [WinningMove(typeof(Level59))]
     internal static void Win(LevelDriver p)
     {
         p.G.StepSeconds(1.3f);

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
@@ -8,6 +9,7 @@ public class Level61Tests : PlaythroughBase
     public Level61Tests() : base(Level61Template.Prefab) { }
 
     /// <summary>Drag her off the edge.</summary>
+    [WinningMove(typeof(Level61))]
     internal static void Win(LevelDriver p)
     {
         var at = p.Pos("women");

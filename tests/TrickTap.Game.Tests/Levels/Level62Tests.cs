@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
@@ -8,6 +9,7 @@ public class Level62Tests : PlaythroughBase
     public Level62Tests() : base(Level62Template.Prefab) { }
 
     /// <summary>The couple together, then the puppy to its friend.</summary>
+    [WinningMove(typeof(Level62))]
     internal static void Win(LevelDriver p)
     {
         p.G.Drag(p.Screen("man"), p.Screen("women"), 20);
@@ -42,10 +44,10 @@ public class Level62Tests : PlaythroughBase
         AssertNoOutcome(3);
         Assert.True(Drag("One").isOpen);
         Bring("One", "friend");
-        Assert.True(G.RunUntil(() => !Drag("One").isOpen, 2));
+        Assert.True(G.RunUntil(() => Level.IsDecided, 2)); // the later pair decides
         int later = G.Frame;
-        Assert.True(G.RunUntil(() => RightMarkShown, 3));
-        Assert.Equal(1.0f, (G.Frame - later) / 60f, 1); // the check's 0.5 s, then the mark's 0.5 s
+        Assert.True(G.RunUntil(() => RightMarkShown, 4));
+        Assert.InRange((G.Frame - later) / 60f, 1.9f, 2.05f); // the puppy's 1 s flight, the check's 0.5 s, then the mark's 0.5 s
         AssertWins();
     }
 

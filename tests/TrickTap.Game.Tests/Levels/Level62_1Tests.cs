@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 
@@ -8,6 +9,7 @@ public class Level62_1Tests : PlaythroughBase
     public Level62_1Tests() : base(Level62_1Template.Prefab) { }
 
     /// <summary>Piece one onto two, then three onto two.</summary>
+    [WinningMove(typeof(Level62_1))]
     internal static void Win(LevelDriver p)
     {
         p.G.Drag(p.Screen("One"), p.Screen("Two"), 20);

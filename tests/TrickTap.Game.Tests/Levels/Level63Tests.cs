@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
@@ -9,6 +10,7 @@ public class Level63Tests : PlaythroughBase
     public Level63Tests() : base(Level63Template.Prefab) { }
 
     /// <summary>Touch nothing until the count has ended.</summary>
+    [WinningMove(typeof(Level63))]
     internal static void Win(LevelDriver p) => p.G.StepSeconds(5.5f);
 
     private SpriteRenderer Face => Obj("text").GetComponent<SpriteRenderer>()!;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -7,6 +8,7 @@ public class Level64Tests : PlaythroughBase
     public Level64Tests() : base(Level64Template.Prefab) { }
 
     /// <summary>Knock on the bottle three times.</summary>
+    [WinningMove(typeof(Level64))]
     internal static void Win(LevelDriver p)
     {
         for (int k = 0; k < 3; k++) { p.Tap("click_water"); p.G.Step(5); }

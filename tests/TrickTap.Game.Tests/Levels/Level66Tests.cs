@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using brisko;
 
@@ -8,6 +9,7 @@ public class Level66Tests : PlaythroughBase
     public Level66Tests() : base(Level66Template.Prefab) { }
 
     /// <summary>Five, four, three, two, one.</summary>
+    [WinningMove(typeof(Level66))]
     internal static void Win(LevelDriver p)
     {
         for (int n = 5; n >= 1; n--)
@@ -51,9 +53,12 @@ public class Level66Tests : PlaythroughBase
         Press(3, wait: 0);
         Press(1, wait: 0.35f);          // out of turn: its wrong mark is on its way
         Press(2, wait: 0);
-        Press(1, wait: 0);              // the last number in its turn, before that mark has gone
-        Assert.True(G.RunUntil(() => WrongMarkShown, 2));
+        Press(1, wait: 0);              // the last number in its turn, before that mark shows
+        // The win takes over: the pending mark of the slip is dropped, and the photo is taken once.
         Assert.True(G.RunUntil(() => Passes > 0, 10), "the win never played out");
+        Assert.Equal(1, RightMarks);
+        G.StepSeconds(2);
+        Assert.Equal(1, Passes);
     }
 
     [Fact]

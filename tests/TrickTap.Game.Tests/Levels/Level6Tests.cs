@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -10,6 +11,7 @@ public class Level6Tests : PlaythroughBase
     private Level6 L => (Level6)Level;
 
     /// <summary>Swipes the boy up, waits for his dad to lift him, and taps the apple.</summary>
+    [WinningMove(typeof(Level6))]
     internal static void Win(LevelDriver p)
     {
         var from = p.Pos("sliderArea") + new Vector3(0, -1.2f, 0);

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -7,6 +8,7 @@ public class Level70Tests : PlaythroughBase
     public Level70Tests() : base(Level70Template.Prefab) { }
 
     /// <summary>Press the red close button; letting go anywhere wins.</summary>
+    [WinningMove(typeof(Level70))]
     internal static void Win(LevelDriver p)
     {
         p.G.Press(p.Screen("red"));

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -10,6 +11,7 @@ public class Level73Tests : PlaythroughBase
     private static Vector2 Grip(LevelDriver p) => LevelDriver.Screen(new Vector3(0.5f, p.Pos("Road").Y - 1.5f, 0));
 
     /// <summary>Drag the street to the right, under her feet.</summary>
+    [WinningMove(typeof(Level73))]
     internal static void Win(LevelDriver p)
     {
         var grip = Grip(p);

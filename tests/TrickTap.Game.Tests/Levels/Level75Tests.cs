@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 
@@ -12,6 +13,7 @@ public class Level75Tests : PlaythroughBase
     private static Vector2 SeaGrip(LevelDriver p) => LevelDriver.Screen(p.Pos("crest") + new Vector3(0.8f, 0, 0));
 
     /// <summary>Throw the sea down out of its radius.</summary>
+    [WinningMove(typeof(Level75))]
     internal static void Win(LevelDriver p)
     {
         var grip = SeaGrip(p);

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
@@ -14,6 +15,7 @@ public class Level77Tests : PlaythroughBase
     }
 
     /// <summary>Each piece into its slot.</summary>
+    [WinningMove(typeof(Level77))]
     internal static void Win(LevelDriver p)
     {
         var l = (Level77)p.Level;

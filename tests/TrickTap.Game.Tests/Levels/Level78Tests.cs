@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
@@ -9,6 +10,7 @@ public class Level78Tests : PlaythroughBase
     public Level78Tests() : base(Level78Template.Prefab) { }
 
     /// <summary>Fling the mask away.</summary>
+    [WinningMove(typeof(Level78))]
     internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("kouzhao"), p.Screen("kouzhao") + new Vector2(-90, 110), 6);
 
     private Level78 L => (Level78)Level;

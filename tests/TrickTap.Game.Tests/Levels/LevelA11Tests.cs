@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Level;
 using TrickTap.Levels;
@@ -13,6 +14,7 @@ public class LevelA11Tests : PlaythroughBase
     private LevelA11 L => (LevelA11)Level;
 
     /// <summary>Squeeze the toy mouse.</summary>
+    [WinningMove(typeof(LevelA11))]
     internal static void Win(LevelDriver p) => p.Tap("mouse");
 
     [Fact]

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -15,6 +16,7 @@ public class LevelA13Tests : PlaythroughBase
     private bool Shown(int i) => L.matchingSadows[i]!.GetComponent<SpriteRenderer>()!.enabled;
 
     /// <summary>The lens over each shadow in turn.</summary>
+    [WinningMove(typeof(LevelA13))]
     internal static void Win(LevelDriver p)
     {
         var l = (LevelA13)p.Level;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -12,6 +13,7 @@ public class LevelA14Tests : PlaythroughBase
     private LevelA14 L => (LevelA14)Level;
 
     /// <summary>Swipe the house along, then tap the kitten.</summary>
+    [WinningMove(typeof(LevelA14))]
     internal static void Win(LevelDriver p)
     {
         p.G.Drag(LevelDriver.Screen(new Vector3(2.5f, 0.5f, 0)), LevelDriver.Screen(new Vector3(-3.6f, 0.5f, 0)), 12);

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -12,6 +13,7 @@ public class LevelA17Tests : PlaythroughBase
     private LevelA17 L => (LevelA17)Level;
 
     /// <summary>Rub the rope out across its middle.</summary>
+    [WinningMove(typeof(LevelA17))]
     internal static void Win(LevelDriver p)
     {
         var mid = ((LevelA17)p.Level).erasureBaffle!.transform.position;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -13,6 +14,7 @@ public class LevelA2Tests : PlaythroughBase
     private Transform Glass => L.findMirror!.transform;
 
     /// <summary>Move the glass onto the wolf's face and let go.</summary>
+    [WinningMove(typeof(LevelA2))]
     internal static void Win(LevelDriver p)
     {
         var glass = ((LevelA2)p.Level).findMirror!.transform;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -12,6 +13,7 @@ public class LevelTest1Tests : PlaythroughBase
     private LevelTest1 L => (LevelTest1)Level;
 
     /// <summary>The glass let go between his head and his shirt, over both targets at once.</summary>
+    [WinningMove(typeof(LevelTest1))]
     internal static void Win(LevelDriver p) => MoveGlassTo(p, (p.Pos("wolf") + p.Pos("wolf_body")) / 2, release: true);
 
     private void MoveGlassTo(Vector3 world, bool release) => MoveGlassTo(P, world, release);

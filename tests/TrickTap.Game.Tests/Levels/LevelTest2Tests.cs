@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -12,6 +13,7 @@ public class LevelTest2Tests : PlaythroughBase
     private LevelTest2 L => (LevelTest2)Level;
 
     /// <summary>All the fog rubbed off.</summary>
+    [WinningMove(typeof(LevelTest2))]
     internal static void Win(LevelDriver p) => Rub(p, 1f);
 
     private void Rub(float downTo) => Rub(P, downTo);

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
@@ -14,6 +15,7 @@ public class LevelTest3Tests : PlaythroughBase
     public LevelTest3Tests() : base(LevelTest3Template.Prefab) { }
 
     /// <summary>The card that says twelve.</summary>
+    [WinningMove(typeof(LevelTest3))]
     internal static void Win(LevelDriver p)
     {
         var l = (LevelTest3)p.Level;

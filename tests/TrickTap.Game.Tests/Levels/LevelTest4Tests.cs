@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 
@@ -12,6 +13,7 @@ public class LevelTest4Tests : PlaythroughBase
     private LevelTest4 L => (LevelTest4)Level;
 
     /// <summary>One stroke round the dotted skirt.</summary>
+    [WinningMove(typeof(LevelTest4))]
     internal static void Win(LevelDriver p) => Trace(p, Round);
 
     private void Trace(params string[] corners) => Trace(P, corners);

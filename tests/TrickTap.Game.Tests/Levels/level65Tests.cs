@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -9,6 +10,7 @@ public class level65Tests : PlaythroughBase
     private float Blush => Obj("lian2_1").GetComponent<SpriteRenderer>()!.color.a;
 
     /// <summary>Rub her face past the hundredth frame, then let go.</summary>
+    [WinningMove(typeof(level65))]
     internal static void Win(LevelDriver p) => Rub(p, 120);
 
     private void Rub(int frames, bool release = true) => Rub(P, frames, release);

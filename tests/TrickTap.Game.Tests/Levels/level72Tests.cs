@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 
@@ -8,6 +9,7 @@ public class level72Tests : PlaythroughBase
     public level72Tests() : base(level72Template.Prefab) { }
 
     /// <summary>Drop the frog on the prince's lips.</summary>
+    [WinningMove(typeof(level72))]
     internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("QW"), LevelDriver.Screen(p.Pos("targetPos") + new Vector3(0.3f, -0.25f, 0)), 20);
 
     [Fact]

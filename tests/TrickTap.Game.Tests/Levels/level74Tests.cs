@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -15,6 +16,7 @@ public class level74Tests : PlaythroughBase
     }
 
     /// <summary>Pull both curtains open, one after the other.</summary>
+    [WinningMove(typeof(level74))]
     internal static void Win(LevelDriver p)
     {
         Pull(p, "Curtain1", 200);

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 
@@ -19,6 +20,7 @@ public class level76Tests : PlaythroughBase
     }
 
     /// <summary>Pull off the hat, the coat and the scarf.</summary>
+    [WinningMove(typeof(level76))]
     internal static void Win(LevelDriver p)
     {
         PullOff(p, "C_hat", new Vector2(250, 150));

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 using TrickTap.Game.UI;
@@ -13,6 +14,7 @@ public class level79Tests : PlaythroughBase
     private static readonly Vector2 Sky = HeadlessGame.DesignToScreen(375, 480);
 
     /// <summary>Three taps, each while the needle is on the green and a hit may count.</summary>
+    [WinningMove(typeof(level79))]
     internal static void Win(LevelDriver p)
     {
         var l = (level79)p.Level;

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
@@ -9,6 +10,7 @@ public class level80Tests : PlaythroughBase
     public level80Tests() : base(level80Template.Prefab) { }
 
     /// <summary>Bring her down the trunk.</summary>
+    [WinningMove(typeof(level80))]
     internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("Girl"), p.Screen("Girl") + new Vector2(0, -300), 20);
 
     private level80 L => (level80)Level;

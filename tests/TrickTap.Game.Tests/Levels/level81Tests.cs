@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Tweening;
 using TrickTap.Levels;
@@ -10,6 +11,7 @@ public class level81Tests : PlaythroughBase
 
     private level81 L => (level81)Level;
     /// <summary>The three pairs, each let settle before the next.</summary>
+    [WinningMove(typeof(level81))]
     internal static void Win(LevelDriver p)
     {
         foreach (var (a, b) in new[] { (0, 1), (4, 5), (3, 2) })

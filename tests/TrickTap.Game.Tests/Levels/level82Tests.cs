@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
@@ -14,6 +15,7 @@ public class level82Tests : PlaythroughBase
     private level82 L => (level82)Level;
 
     /// <summary>Swipe the street to the left.</summary>
+    [WinningMove(typeof(level82))]
     internal static void Win(LevelDriver p) => p.G.Drag(LevelDriver.Screen(new Vector3(2.5f, -0.8f, 0)), LevelDriver.Screen(new Vector3(-3.4f, -0.8f, 0)), 12);
     private int RainSheets => G.Scene.Roots.Count(t => t.IsAlive && t.gameObject.name == "Rain");
 

@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
@@ -15,6 +16,7 @@ public class level83Tests : PlaythroughBase
     private Vector3 Slot(int i) => L.position[i]!.transform.position;
 
     /// <summary>Each flower into the pot its label names.</summary>
+    [WinningMove(typeof(level83))]
     internal static void Win(LevelDriver p)
     {
         var l = (level83)p.Level;

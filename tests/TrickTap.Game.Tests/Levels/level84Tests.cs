@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
@@ -14,6 +15,7 @@ public class level84Tests : PlaythroughBase
     private level84 L => (level84)Level;
 
     /// <summary>The sheep's wool.</summary>
+    [WinningMove(typeof(level84))]
     internal static void Win(LevelDriver p) => p.Tap("sheep");
 
     [Fact]

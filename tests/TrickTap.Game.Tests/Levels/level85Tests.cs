@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
@@ -14,6 +15,7 @@ public class level85Tests : PlaythroughBase
     private level85 L => (level85)Level;
 
     /// <summary>Open the small parcel, then take the present.</summary>
+    [WinningMove(typeof(level85))]
     internal static void Win(LevelDriver p)
     {
         p.Tap("click");

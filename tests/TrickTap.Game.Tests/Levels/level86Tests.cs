@@ -1,3 +1,4 @@
+using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Core;
 using TrickTap.Game.Level;
@@ -14,6 +15,7 @@ public class level86Tests : PlaythroughBase
     private level86 L => (level86)Level;
 
     /// <summary>Swipe her across to the right.</summary>
+    [WinningMove(typeof(level86))]
     internal static void Win(LevelDriver p) => p.G.Drag(LevelDriver.Screen(new Vector3(-2.5f, -0.7f, 0)), LevelDriver.Screen(new Vector3(3.4f, -0.7f, 0)), 12);
 
     [Fact]

@@ -63,7 +63,6 @@ public class RandomInputSoak
             var report = run.Run();
             _out.WriteLine(report.Summary());
             if (report.NotReplayed.Count > 0) _out.WriteLine($"not replayed (a milestone needs a video): {string.Join(", ", report.NotReplayed)}");
-            if (report.WithoutMove.Count > 0) _out.WriteLine($"levels without a winning move (add them to WinningMoves): {string.Join(", ", report.WithoutMove)}");
             return report;
         }
         catch (SoakFailure e)

@@ -28,7 +28,6 @@ public sealed class SoakReport
     public long Frames;
     public int LevelsWon, Probes, NetworkDrops, ClockJumps, RefusedWrites, AppRestarts, Adverts;
     public readonly HashSet<AdMode> Modes = new();
-    public readonly SortedSet<string> WithoutMove = new(StringComparer.Ordinal);
     /// <summary>Milestone levels passed by a skip that the game does not open again without a video.</summary>
     public readonly List<string> NotReplayed = new();
     public readonly FrameHistogram FrameCost = new();
@@ -638,12 +637,7 @@ public sealed class SoakRun : IDisposable
         try
         {
             if (!WinningMoves.ByTemplate.TryGetValue(template, out var move))
-            {
-                _report.WithoutMove.Add(template);
-                // Moved on by the code; the soak says so in its output.
-                Settings.SetInt(Data.UNLOOK_LEVEL, Math.Max(Data.GetUnLookLevel, _level + 1));
-                return;
-            }
+                Fail($"{template} has no winning move: mark the win of its playthrough test [WinningMove(typeof({template}))]");
             StepSeconds(0.3f);
             move(new LevelDriver(G));
             if (!StepUntil(() => passes > 0, 12)) Fail("the level cannot be won any more by its move");

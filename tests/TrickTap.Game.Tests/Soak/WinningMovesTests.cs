@@ -5,9 +5,13 @@ using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Soak;
 
-/// <summary>Every winning move of the soak's table still wins its level, from the start screen on.</summary>
+/// <summary>Every level of the list has a winning move, and each still wins its level from the start screen on.</summary>
 public class WinningMovesTests
 {
+    [Fact]
+    public void Every_listed_level_has_a_winning_move() =>
+        Assert.Empty(WinningMoves.Missing(TrickTap.Levels.LevelCatalog.Templates));
+
     public static IEnumerable<object[]> Levels() =>
         TrickTap.Levels.LevelCatalog.Templates.Where(t => WinningMoves.ByTemplate.ContainsKey(t.Name)).Select(t => new object[] { t.Name });
 

@@ -4,6 +4,7 @@ catalogue code (src/TrickTap.Levels/LevelCatalog.g.cs) and the game's text file 
 so that moving a level is moving one line. Standard library only; CI runs it with --check.
     python3 tools/levels/make_catalogue.py           write both
     python3 tools/levels/make_catalogue.py --check   fail if either is not what the list makes
+    python3 tools/levels/make_catalogue.py --number LevelA2   the level's number (for --level N), or why it has none
 """
 import os
 import re
@@ -60,6 +61,16 @@ public static class LevelCatalog
 
 
 def main(argv):
+    if argv[:1] == ["--number"]:
+        if len(argv) != 2:
+            print(__doc__)
+            return 2
+        listed = ids()
+        if argv[1] not in listed:
+            print(f"{argv[1]} is not in levels.txt (a level left out is not played)")
+            return 1
+        print(listed.index(argv[1]) + 1)
+        return 0
     check = "--check" in argv
     level_ids = ids()
     text = render(level_ids)

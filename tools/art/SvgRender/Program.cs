@@ -60,8 +60,8 @@ static int Scene(string layout, string output)
     }
     // the screen's question bar and banner strip, so art can be judged against what covers it
     using var band = new SKPaint { Color = new SKColor(0x3B, 0x2A, 0x4A, 40) };
-    canvas.DrawRect(0, 0, 750, 180, band);
-    canvas.DrawRect(0, 1180, 750, 154, band);
+    canvas.DrawRect(0, 0, 750, 175, band);
+    canvas.DrawRect(0, 1130, 750, 204, band);
     Save(surface, output);
     return 0;
 }

@@ -25,16 +25,26 @@ def catalogue():
     return make_catalogue.ids()
 
 
-def level_texts(level_id):
+def level_texts(level_id, seen=()):
+    """A level's three texts. `<Texts same-as="Other">` takes the other level's texts (a twin showing the same
+    scene); any of <Question>, <Hint>, <Remark> given beside it replaces that one."""
     path = os.path.join(LEVELS, level_id, "texts.xml")
+    rel = os.path.relpath(path, ROOT)
     if not os.path.isfile(path):
-        sys.exit(f"make_texts: {os.path.relpath(path, ROOT)} is missing (every level in the catalogue needs its texts)")
+        sys.exit(f"make_texts: {rel} is missing (every level in the list needs its texts)")
     root = ET.parse(path).getroot()
     texts = {}
+    other = root.get("same-as")
+    if other:
+        if other == level_id or other in seen:
+            sys.exit(f"make_texts: {rel}: same-as=\"{other}\" goes round in a circle")
+        texts.update(level_texts(other, seen + (level_id,)))
     for name, kind in KINDS:
         e = root.find(name)
+        if e is None and kind in texts:
+            continue
         if e is None or not e.get("En", "").strip() or not e.get("Cn", "").strip():
-            sys.exit(f"make_texts: {os.path.relpath(path, ROOT)} needs <{name} En=\"...\" Cn=\"...\"/> with both texts")
+            sys.exit(f"make_texts: {rel} needs <{name} En=\"...\" Cn=\"...\"/> with both texts")
         texts[kind] = (e.get("En"), e.get("Cn"))
     return texts
 

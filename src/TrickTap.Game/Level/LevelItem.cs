@@ -34,6 +34,9 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     /// <summary>Told the level (and what decided it) whenever its outcome is decided; tests watch it.</summary>
     public static event Action<LevelItem, LevelOutcome>? Decided;
 
+    /// <summary>A fresh game starts with nobody listening.</summary>
+    internal static void ResetDecided() => Decided = null;
+
     public virtual void Initialized()
     {
         EventCenter.Broadcast(EventType.GameFish, 1);
@@ -109,8 +112,10 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     /// <summary>The right mark: shown once per copy, and never for a level decided as lost.</summary>
     public void ShowRightImg(float delayed, Vector3 pos, Action? callBack = null)
     {
-        if (_rightMarkAsked || !Admits(LevelOutcome.Win)) return;
+        // Taken before deciding: whoever is told of the decision may report the win again from inside it.
+        if (_rightMarkAsked) return;
         _rightMarkAsked = true;
+        if (!Admits(LevelOutcome.Win)) { _rightMarkAsked = false; return; }
         After(delayed, () => EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.rightImg, pos, callBack));
     }
 
@@ -121,8 +126,9 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
     public void ShowWrongImg(float delayed, Vector3 pos, Action? callBack = null)
     {
         if (_wrongMarkAsked || outcome == LevelOutcome.Win) return;
-        if (outcome == LevelOutcome.None) Decide(LevelOutcome.Retry);
         _wrongMarkAsked = true;
+        if (outcome == LevelOutcome.None) Decide(LevelOutcome.Retry);
+        if (outcome == LevelOutcome.Win) return;   // won from inside that decision
         After(delayed, () =>
         {
             if (outcome == LevelOutcome.Win) return;
@@ -140,8 +146,9 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     public virtual void Right(float delayed, Action? callBack = null)
     {
-        if (_rightDone || !Admits(LevelOutcome.Win)) return;
+        if (_rightDone) return;
         _rightDone = true;
+        if (!Admits(LevelOutcome.Win)) { _rightDone = false; return; }
         _isPass = true;
         EventCenter.Broadcast(EventType.GameFish, 0);
         LevelManager.Instance.Play();
@@ -157,8 +164,9 @@ public abstract class LevelItem : Behaviour, ILevelItemBase
 
     public virtual void Wrong(float delayed, Action? callBack = null)
     {
-        if (_wrongDone || !Admits(LevelOutcome.Loss)) return;
+        if (_wrongDone) return;
         _wrongDone = true;
+        if (!Admits(LevelOutcome.Loss)) { _wrongDone = false; return; }
         _isPass = false;
         CloseInputs();
         EventCenter.Broadcast(EventType.GameFish, 0);

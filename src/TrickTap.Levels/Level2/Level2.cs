@@ -16,7 +16,6 @@ public class Level2 : LevelItem
     /// <summary>Sprites removed on success.</summary>
     public List<SpriteRenderer> removeSprites = new();
     public Transform? rightPoint;
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -33,9 +32,8 @@ public class Level2 : LevelItem
 
     private void OnFound(SceneObject target)
     {
-        // Several targets found at once, or found again, still make one ending.
-        if (_isOver) return;
-        _isOver = true;
+        // The lens goes at the first find: a second target under it at once is the same find.
+        if (findMirror is { isOpen: false }) return;
         Haptics.Pulse(HapticKind.LightImpact);
         // With nothing to remove the ending never comes, so only a level that will end is decided here.
         if (removeSprites.Count > 0) DecideWin();

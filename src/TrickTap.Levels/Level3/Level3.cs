@@ -25,7 +25,6 @@ public class Level3 : LevelItem
     public bool _isHandUping2;
     public Transform? rightPoint;
     public SpriteRenderer? tipSprite;
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -100,9 +99,7 @@ public class Level3 : LevelItem
             }
             return;
         }
-        if (woman2Animator is null || !ReferenceEquals(girl, woman2Animator.gameObject) || !isEnter || _isOver) return;
-        _isOver = true;
-        DecideWin();
+        if (woman2Animator is null || !ReferenceEquals(girl, woman2Animator.gameObject) || !isEnter || !DecideWin()) return;
         _isHandUping2 = true;
         woman2Animator.SetTrigger("Uping");
         if (woman2SwipeEye is not null)
@@ -117,11 +114,7 @@ public class Level3 : LevelItem
         LevelHelpers.ShowTipSpriteRender(tipSprite, 0.2f);
         if (_dragObject is not null)
         {
-            _dragObject.isOpen = false;
-            // The player may still be holding the dryer: the game-wide drag must not stay taken.
-            DragObject.isDrag = false;
-            DragObject.pickUpObj = null;
-            // Her hair done, the dryer goes back to the floor so her happy face shows.
+            // Her hair done (the win has let go of the dryer), the dryer goes back to the floor so her happy face shows.
             var dryer = _dragObject;
             After(0.8f, () => dryer.transform.TweenMove(dryer.backPos, 0.5f));
         }

@@ -22,7 +22,6 @@ public class Level32 : LevelItem
     public bool isChoose2;
     public bool isChoose3;
     public bool isChoose4;
-    public bool _isOver;
 
     /// <summary>Builds a copy of the cross template (scenes are built, not cloned).</summary>
     public Prefab? crossCopy;
@@ -44,7 +43,6 @@ public class Level32 : LevelItem
     public override void Play()
     {
         base.Play();
-        _isOver = false;
     }
 
     // A press that began on the interface (the start screen's play button, a panel) is no tap on the room.
@@ -134,8 +132,7 @@ public class Level32 : LevelItem
     private void CheckAll()
     {
         foreach (var c in colth) if (c is not null && c.activeSelf) return;
-        if (_isOver) return;
-        _isOver = true;
+        // Two finds ending in one frame both get here; the gate shows one mark.
         After(1f, () => ShowRightImg(0.5f, Vector3.Zero, () => Right(0.5f)));
     }
 }

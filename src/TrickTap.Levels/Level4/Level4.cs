@@ -16,7 +16,6 @@ public class Level4 : LevelItem
     public SetFace? girlFace;
     /// <summary>The rain over the beach, gone with the cloud.</summary>
     public SpriteRenderer? gloom;
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -34,9 +33,7 @@ public class Level4 : LevelItem
 
     private void Cleared(ErasureBaffle baffle)
     {
-        if (_isOver || !ReferenceEquals(baffle, erasureBaffle)) return;
-        _isOver = true;
-        DecideWin();
+        if (!ReferenceEquals(baffle, erasureBaffle) || !DecideWin()) return;
         Effect();
         ShowRightImg(1, Vector3.Zero, () => Right(1));
     }

@@ -19,7 +19,6 @@ public class Level44 : LevelItem
     public Animator? tool_animation;
     public Transform? point1;
     public Transform? point2;
-    public bool _isOver;
     /// <summary>Where each tool rests and is sent back to: inside the play area, where it can be picked up again.</summary>
     public Transform? toolHome;
     public Transform? shearHome;
@@ -36,7 +35,6 @@ public class Level44 : LevelItem
     public override void Play()
     {
         base.Play();
-        _isOver = false;
     }
 
     private static DragObject? Drag(SceneObject? o) => o?.GetComponent<DragObject>();
@@ -53,12 +51,7 @@ public class Level44 : LevelItem
         if (a.CompareTag("Player") && b.CompareTag("Finish")) DragEvent(a, 3);
         if (a.CompareTag("Finish") && b.CompareTag("Player")) DragEvent(a, 2);
         if (a.CompareTag("Finish") && b.CompareTag("Untagged")) After(0.5f, () => DragEvent(a, 2));
-        if (a.CompareTag("Player") && b.CompareTag("Untagged") && !_isOver)
-        {
-            _isOver = true;
-            DecideWin();
-            After(0.3f, Work);
-        }
+        if (a.CompareTag("Player") && b.CompareTag("Untagged") && DecideWin()) After(0.3f, Work);
     }
 
     private void Work()

@@ -24,7 +24,6 @@ public class Level45A : LevelItem
     public float _startScaleY = 0.3f;
     public float _lineLength;
     /// <summary>The third catch has been made: the win runs once, and the claw shoots no more.</summary>
-    public bool _isOver;
     private int _hooked;
 
     public override void Initialized()
@@ -44,7 +43,7 @@ public class Level45A : LevelItem
         base.GameRuning();
         if (_fire) return;
         AutoRotate(70);
-        if (Input.GetMouseButtonDown(0) && !_isOver) Fire();
+        if (Input.GetMouseButtonDown(0) && !IsDecided) Fire();
     }
 
     public void AutoRotate(float value)
@@ -124,8 +123,8 @@ public class Level45A : LevelItem
 
     public void CheakIsAll()
     {
-        if (_curStatus <= 2 || _isOver) return;
-        _isOver = true;
+        // The third delivery; no shot is fired once the third toy is hooked, so this comes once.
+        if (_curStatus <= 2) return;
         foreach (var p in savePoints) p?.gameObject.SetActive(false);
         foreach (var t in allThings) t?.SetActive(true);
         LevelHelpers.Smoke(Vector3.Zero, new Vector3(2, 2, 2));

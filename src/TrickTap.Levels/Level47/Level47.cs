@@ -44,7 +44,6 @@ public class Level47 : LevelItem
     public int i;
     public RaycastHit2D raycastHit2D;
     public bool _isOver;
-    public bool isOver;
 
     private readonly SwipeReader _swipe = new();
 
@@ -59,7 +58,6 @@ public class Level47 : LevelItem
     public override void Play()
     {
         base.Play();
-        isOver = false;
     }
 
     private static void TriggerEnter2D(SceneObject a, SceneObject b) => GameLog.Info(a.tag + " " + b.tag);
@@ -77,7 +75,7 @@ public class Level47 : LevelItem
 
     private void Swipe()
     {
-        if (_isOver || isOver || InputManager.Instance.IsRayCastUI)
+        if (_isOver || outcome == LevelOutcome.Win || InputManager.Instance.IsRayCastUI)
         {
             // A swipe let go over a button is no cut.
             if (_swipe.IsSwiping && Input.GetMouseButtonUp(0))
@@ -150,7 +148,7 @@ public class Level47 : LevelItem
             After(1.5f, () => _isOver = false);
             vec1.Remove(cut.Start);
             vec1.Remove(cut.End);
-            if (i == 1 || isOver) return;
+            if (i == 1 || outcome == LevelOutcome.Win) return;
             CountUp();
             ShowWrongImg(1.5f, new Vector3(0, -2, 0), () =>
             {
@@ -240,8 +238,7 @@ public class Level47 : LevelItem
 
     private void Win()
     {
-        if (isOver) return;
-        isOver = true;
+        // Once: at 50 the grade is out of the winning band.
         count_num = 50;
         CountUp();
         line?.gameObject.SetActive(false);

@@ -26,7 +26,6 @@ public class Level57 : LevelItem
     public float j = 6f;
     public Vector2 weaponLimit;
     public SceneObject? centerTran;
-    public bool _isOver;
     /// <summary>What the player holds: the weapon picked up last, shown small beside the rack (same index).</summary>
     public SceneObject?[] inHand = new SceneObject?[4];
     /// <summary>The target's look once won, and its look until then.</summary>
@@ -49,12 +48,6 @@ public class Level57 : LevelItem
     private Vector3 Position(int i) => weapon[i]?.transform.position ?? Vector3.Zero;
 
     private Vector3 Offset(int i) => i switch { 0 => offset1, 1 => offset2, 2 => offset3, _ => offset4 };
-
-    public override void Play()
-    {
-        base.Play();
-        _isOver = false;
-    }
 
     public override void GameRuning()
     {
@@ -112,33 +105,18 @@ public class Level57 : LevelItem
         if (pick.pickEventType != PickEventType.mouseUp) return;
         red?.SetActive(true);
         After(0.1f, () => red?.SetActive(false));
-        if (_isOver) return;
+        if (outcome == LevelOutcome.Win) return;
         if (_isweapon1 && !_isweapon2 && !_isweapon3 && !_isweapon4)
         {
-            _isOver = true;
-            DecideWin();
-            foreach (var w in weapon)
-            {
-                var d = w?.GetComponent<DragObject>();
-                if (d is null) continue;
-                if (ReferenceEquals(DragObject.pickUpObj, d.gameObject))
-                {
-                    DragObject.isDrag = false;
-                    DragObject.pickUpObj = null;
-                }
-                d.isOpen = false;
-            }
-            if (Click_true is not null) Click_true.interactable = false;
+            // The win closes the toys for dragging (a held one is let go) and the giant for tapping.
+            if (!DecideWin()) return;
             targetIdle?.SetActive(false);
             targetWon?.SetActive(true);
             After(0.5f, () => ShowRightImg(0.5f, new Vector3(0, -2, 0), () => Right(0.5f)));
             return;
         }
         DecideRetry();
-        After(0.5f, () =>
-        {
-            if (_isOver) return;   // won meanwhile: no wrong mark after the win
-            ShowWrongImg(0.5f, new Vector3(0, -2, 0), () => HindToolPlane(0.2f));
-        });
+        // Won meanwhile: the gate drops this mark.
+        After(0.5f, () => ShowWrongImg(0.5f, new Vector3(0, -2, 0), () => HindToolPlane(0.2f)));
     }
 }

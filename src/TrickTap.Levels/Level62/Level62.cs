@@ -16,7 +16,6 @@ public class Level62 : LevelItem
     public Transform? position2;
     public Transform? position3;
     public bool _isWin;
-    public bool _isOver;
     private bool _paired, _oneSent;
 
     public override void Initialized()
@@ -28,7 +27,6 @@ public class Level62 : LevelItem
     public override void Play()
     {
         base.Play();
-        _isOver = false;
     }
 
     public override void GameRuning()
@@ -94,12 +92,10 @@ public class Level62 : LevelItem
 
     private void WinCheck()
     {
-        if (_isOver) return;
         After(0.5f, () =>
         {
-            // Both checks can be pending at once; the first one to find the level won takes it.
-            if (!_isWin || _isOver) return;
-            _isOver = true;
+            // Both checks can be pending at once; the gate lets the first one through.
+            if (!_isWin) return;
             this.WinSequence(new Vector3(0, -2, 0), 0.5f, 0.5f);
         });
     }

@@ -12,7 +12,6 @@ public class Level62_1 : LevelItem
     /// <summary>The meeting point.</summary>
     public Transform? position;
     public bool _isWin;
-    private bool _won;
 
     public override void Initialized()
     {
@@ -49,9 +48,8 @@ public class Level62_1 : LevelItem
 
     private void WinCheck() => After(0.5f, () =>
     {
-        // Two pairs can meet in one frame; the level is won once.
-        if (!_isWin || _won) return;
-        _won = true;
+        // Two pairs can meet in one frame; the gate lets the first one through.
+        if (!_isWin) return;
         this.WinSequence(new Vector3(0, -2, 0), 0.5f, 0.5f);
     });
 }

@@ -56,9 +56,7 @@ public class Level63 : LevelItem
 
     private void Fail()
     {
-        if (_isOver) return;
-        _isOver = true;
-        DecideLoss();
+        if (_isOver || !DecideLoss()) return;
         countdown?.Stop();
         if (effectposition is not null) PoolMananger.Smoke(effectposition.position);
         Grow(effcet2, new Vector3(1f));
@@ -74,9 +72,7 @@ public class Level63 : LevelItem
 
     private void WinStep()
     {
-        if (_isOver) return;
-        _isOver = true;
-        DecideWin();
+        if (!DecideWin()) return;
         Grow(effect1, new Vector3(0.4f));
         After(0.5f, () =>
         {

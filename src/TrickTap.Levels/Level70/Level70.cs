@@ -13,7 +13,6 @@ public class Level70 : LevelItem
     public Transform? position1;
     public Transform? position2;
     public bool ismove;
-    public bool isOver;
 
     public override void Initialized()
     {
@@ -22,19 +21,10 @@ public class Level70 : LevelItem
         window_click?.m_OnClick.AddListener(Click2);
     }
 
-    public override void Play()
-    {
-        base.Play();
-        isOver = false;
-    }
-
     private void Click1(PickObject p)
     {
-        if (p.pickEventType != PickEventType.mouseDown || isOver) return;
-        if (red is not null) red.interactable = false;
-        if (window_click is not null) window_click.interactable = false;
-        isOver = true;
-        DecideWin();
+        // The win closes both the button and the decoy.
+        if (p.pickEventType != PickEventType.mouseDown || !DecideWin()) return;
         if (window is null) { this.SuccessEnding(0.5f, 0.5f, 0.5f); return; }
         window.TweenScale(new Vector3(0.01f), 1f).OnComplete(() =>
         {
@@ -45,7 +35,7 @@ public class Level70 : LevelItem
 
     private void Click2(PickObject p)
     {
-        if (p.pickEventType != PickEventType.mouseDown || isOver || window_move is null) return;
+        if (p.pickEventType != PickEventType.mouseDown || IsDecided || window_move is null) return;
         if (!ismove)
         {
             if (position2 is null) return;

@@ -17,7 +17,6 @@ public class Level75 : LevelItem
     public float speed = 30f;
     public bool isTriggerExit;
     public bool isMove;
-    public bool isOver;
     public Vector2 Startposition;
     public Vector2 endposition;
 
@@ -71,9 +70,7 @@ public class Level75 : LevelItem
 
     private void TriggerExit()
     {
-        if (!isTriggerExit || isOver) return;
-        isOver = true;
-        DecideWin();
+        if (!isTriggerExit || !DecideWin()) return;
         isMove = true;
         After(0.5f, () => Drag1?.gameObject.SetActive(false));
         if (position2 is not null) LevelHelpers.Smoke(position2.position, 3f);

@@ -9,7 +9,6 @@ public class Level77 : LevelItem
     public DragObject?[] Move = Array.Empty<DragObject?>();
     public Transform?[] position = Array.Empty<Transform?>();
     public SceneObject? Dog;
-    public bool isOver;
     public Transform? targetPos;
 
     /// <summary>Pieces that have reached their place. A piece on its way back after a drop is closed too, so being closed alone does not mean placed.</summary>
@@ -33,7 +32,6 @@ public class Level77 : LevelItem
     {
         base.Play();
         foreach (var piece in Move) if (piece is not null) piece.isOpen = true;
-        isOver = false;
     }
 
     private void OnDrag(SceneObject obj, int code)
@@ -64,10 +62,10 @@ public class Level77 : LevelItem
 
     private void Win()
     {
-        if (isOver || Move.Length < 4) return;
+        if (Move.Length < 4) return;
         for (int k = 0; k < 4; k++)
             if (Move[k] is not { isOpen: false } || !_settled[k]) return;
-        isOver = true;
+        // Several pieces can settle in one frame; the gate makes one ending of them.
         Dog?.SetActive(true);
         this.SuccessEnding(0.5f, 0.5f, 0.5f);
     }

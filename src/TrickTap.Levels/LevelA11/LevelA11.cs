@@ -10,7 +10,6 @@ public class LevelA11 : LevelItem
     public Animator? mouse;
     public Animator? radiogram;
     public ClickObject?[] clickObjects = Array.Empty<ClickObject?>();
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -34,10 +33,10 @@ public class LevelA11 : LevelItem
     // Reacts to the first event of a touch, the press.
     private void OnClick(PickObject pick)
     {
-        if (_isOver || pick.pickObj is null) return;
+        if (pick.pickObj is null) return;
         if (mouse is not null && ReferenceEquals(pick.pickObj, mouse.gameObject))
         {
-            DecideWin();
+            if (!DecideWin()) return;
             mouse.enabled = true;
             After(1f, () =>
             {
@@ -47,7 +46,7 @@ public class LevelA11 : LevelItem
         }
         else if (radiogram is not null && ReferenceEquals(pick.pickObj, radiogram.gameObject))
         {
-            DecideLoss();
+            if (!DecideLoss()) return;
             radiogram.enabled = true;
             ShowWrongImg(2f, Vector3.Zero, () => Wrong(0f));
         }
@@ -56,7 +55,6 @@ public class LevelA11 : LevelItem
             // Anything else pressed (the cat itself) decides nothing, so it must not lock the level.
             return;
         }
-        _isOver = true;
         foreach (var c in clickObjects) if (c is not null) c.interactable = false;
     }
 }

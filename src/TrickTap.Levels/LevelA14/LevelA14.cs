@@ -11,7 +11,6 @@ public class LevelA14 : LevelItem
     public SliderObject? sliderObject;
     public Transform? target;
     public Transform? viewTran;
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -46,10 +45,7 @@ public class LevelA14 : LevelItem
 
     private void OnClick(PickObject pick)
     {
-        if (pick.pickEventType != PickEventType.mouseUpAsButton || _isOver) return;
-        _isOver = true;
-        DecideWin();
-        if (clickObject is not null) clickObject.interactable = false;
+        if (pick.pickEventType != PickEventType.mouseUpAsButton || !DecideWin()) return;
         ShowRightImg(0.2f, Vector3.Zero, () => Right(2f));
     }
 }

@@ -9,7 +9,6 @@ public class LevelA2 : LevelItem
     public FindMirror? findMirror;
     public Transform? clothTran;
     public readonly List<SpriteRenderer> clothsSpriteRenderers = new();
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -45,9 +44,7 @@ public class LevelA2 : LevelItem
     private void OnFound(SceneObject target)
     {
         // Several targets found at once still make one ending.
-        if (_isOver) return;
-        _isOver = true;
-        DecideWin();
+        if (!DecideWin()) return;
         findMirror?.Hide(true);
         var fadeOut = new Color(1, 1, 1, 0);
         for (int i = 0; i < clothsSpriteRenderers.Count; i++)

@@ -14,7 +14,6 @@ public class level65 : LevelItem
     public DragObject? Drag;
     public int i;
     public Vector3 offset1;
-    public bool _isOver;
 
     private static readonly Color Clear = new(1f, 0.71f, 0.71f, 0f), Full = new(1f, 0.71f, 0.71f, 1f);
 
@@ -28,7 +27,6 @@ public class level65 : LevelItem
     public override void Play()
     {
         base.Play();
-        _isOver = false;
     }
 
     public override void GameRuning()
@@ -40,7 +38,7 @@ public class level65 : LevelItem
 
     private void OnDrag(SceneObject obj, int code)
     {
-        if (_isOver) return;
+        if (IsDecided) return;
         switch (code)
         {
             case 1:
@@ -56,7 +54,6 @@ public class level65 : LevelItem
                 GameLog.Trace("----------->");
                 if (i > 100)
                 {
-                    _isOver = true;
                     DecideWin();
                     i = 0;
                     women?.SetBool("isB", true);

@@ -16,7 +16,6 @@ public class level76 : LevelItem
     public float speed = 30f;
     public bool isA, isB, isC;
     public bool isMoveA, isMoveB, isMoveC;
-    public bool isOver;
     public Transform? position1, position2, position3;
 
     public override void Initialized()
@@ -30,7 +29,6 @@ public class level76 : LevelItem
         base.Play();
         foreach (var d in clothDrags) if (d is not null) d.isOpen = true;
         isMoveA = isMoveB = isMoveC = false;
-        isOver = false;
     }
 
     public override void GameRuning()
@@ -105,9 +103,7 @@ public class level76 : LevelItem
 
     private void Win()
     {
-        if (isOver || !(isA && isB && isC)) return;
-        isOver = true;
-        DecideWin();
+        if (!(isA && isB && isC) || !DecideWin()) return;
         Girl?.Play("76 Animation　ｍｎ　ｃｃ２");
         this.SuccessEnding(1f, 1f, 1f);
     }

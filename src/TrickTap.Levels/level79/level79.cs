@@ -21,7 +21,6 @@ public class level79 : LevelItem
     public bool isMoving = true;
     public bool isTrigger;
     public bool isDown;
-    public bool isOver;
 
     private Swing? _swing;
 
@@ -36,7 +35,6 @@ public class level79 : LevelItem
         TriggerLinstener.onTriggerEnter2D.AddListener(OnEnter, this);
         TriggerLinstener.onTriggerExit2D.AddListener(OnExit, this);
         isDown = false;
-        isOver = false;
         if (zhizhen is not null) _swing = new Swing(zhizhen, -1.64f, 1.64f, 2f);
     }
 
@@ -101,8 +99,7 @@ public class level79 : LevelItem
 
     private void Win()
     {
-        if (isOver || i <= 2) return;
-        isOver = true;
+        if (i <= 2 || !DecideWin()) return;
         this.SuccessEnding(1f, 1f, 1f);
     }
 }

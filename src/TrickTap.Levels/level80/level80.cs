@@ -11,7 +11,6 @@ public class level80 : LevelItem
     public Animator? Man;
     public Transform? position;
     public Transform? position3;
-    public bool isOver;
 
     public override void Initialized()
     {
@@ -24,7 +23,6 @@ public class level80 : LevelItem
     {
         base.Play();
         if (Girl is not null) Girl.isOpen = true;
-        isOver = false;
     }
 
     public override void GameRuning()
@@ -51,13 +49,8 @@ public class level80 : LevelItem
         if (code != 0) return;
         // Measured where she is shown: a finger that wanders off the trunk still brings her down along it.
         Clamp();
-        if (isOver || position is null || Vector3.Distance(Girl.transform.position, position.position) >= 1.5f) return;
-        isOver = true;
-        DecideWin();
-        Girl.isOpen = false;
-        // Closed while held: the drag ends here, or nothing could be picked up again.
-        DragObject.isDrag = false;
-        DragObject.pickUpObj = null;
+        // The win closes her for dragging and ends the drag.
+        if (position is null || Vector3.Distance(Girl.transform.position, position.position) >= 1.5f || !DecideWin()) return;
         Girl.transform.TweenMove(position.position, 1f).OnComplete(() =>
         {
             if (Man is null || position3 is null) return;

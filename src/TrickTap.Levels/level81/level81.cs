@@ -15,7 +15,6 @@ public class level81 : LevelItem
     public int pickIndex = -1;
     /// <summary>Pairs found (counted once the second card of a pair is face up).</summary>
     public int count;
-    public bool isOver;
 
     private int _pairsChosen;
 
@@ -44,7 +43,6 @@ public class level81 : LevelItem
         pickIndex = -1;
         count = 0;
         _pairsChosen = 0;
-        isOver = false;
     }
 
     private void OnClick(PickObject pick)
@@ -75,8 +73,8 @@ public class level81 : LevelItem
         TurnUp(k, () =>
         {
             count += 1;
-            if (count <= 2 || isOver) return;
-            isOver = true;
+            // The gate lets one win through, however many pairs turn up together.
+            if (count <= 2) return;
             this.WinSequence(Vector3.Zero, 1.2f, 1.2f);
         });
     }

@@ -13,13 +13,11 @@ public class level84 : LevelItem
     public Animator? Girl;
     /// <summary>The last choice: 0 none, 1 and 2 wrong, 3 right.</summary>
     public int i;
-    public bool _isOver;
 
     public override void Initialized()
     {
         base.Initialized();
         foreach (var c in Click) c?.m_OnClick.AddListener(OnClick, this);
-        _isOver = false;
     }
 
     private void OnClick(PickObject pick)
@@ -33,11 +31,9 @@ public class level84 : LevelItem
 
     private void Win()
     {
-        if (_isOver) return;
         if (i == 3)
         {
-            _isOver = true;
-            DecideWin();
+            if (!DecideWin()) return;
             After(0.2f, () =>
             {
                 cloth?.SetActive(true);
@@ -47,20 +43,8 @@ public class level84 : LevelItem
         }
         else if (i == 1 || i == 2)
         {
-            // A wrong answer still pending when the right one is chosen must not show its mark or bring the bar
-            // back: the level is decided.
-            After(0.5f, () =>
-            {
-                if (_isOver) return;
-                ShowWrongImg(0.5f, Vector3.Zero, () =>
-                {
-                    if (!_isOver) HindToolPlane(0.5f);
-                    else After(0.5f, CloseWrongMark);
-                });
-            });
+            // The sheep chosen before this wrong answer's mark shows wins, and the gate drops the mark.
+            After(0.5f, () => this.RetrySequence(Vector3.Zero, 0.5f, 0.5f));
         }
     }
-
-    private static void CloseWrongMark() =>
-        EventCenter.Broadcast<ToolType, Vector3, Action?>(EventType.ToolsUi, ToolType.close, Vector3.Zero, null);
 }

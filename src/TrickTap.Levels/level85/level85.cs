@@ -14,7 +14,6 @@ public class level85 : LevelItem
     public Animator? Girl;
     public Transform? position2;
     public ClickObject? paperBox;
-    public bool _isOver;
 
     public override void Initialized()
     {
@@ -29,7 +28,6 @@ public class level85 : LevelItem
     {
         base.Play();
         if (paperBox is not null) paperBox.interactable = true;
-        _isOver = false;
     }
 
     private void OnClick(PickObject pick)
@@ -50,9 +48,7 @@ public class level85 : LevelItem
         }
         else if (pick.pickObj.CompareTag("Player"))
         {
-            if (_isOver || Show_click is null) return;
-            _isOver = true;
-            DecideWin();
+            if (Show_click is null || !DecideWin()) return;
             var t = Show_click.transform;
             if (position2 is not null) t.TweenMove(position2.position, 0.8f);
             t.TweenScale(new Vector3(0.5f, 0.5f, 0.5f), 0.8f).OnComplete(() =>

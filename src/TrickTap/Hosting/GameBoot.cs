@@ -79,6 +79,7 @@ public static class GameBoot
         Input.Reset();
         Screen.Reset();
         Tags.Reset();
+        Game.Level.LevelItem.ResetDecided();
         Application.Reset();
         Haptics.Reset();
         Engine.Network.Reset();

@@ -42,7 +42,7 @@ public class Level32Tests : PlaythroughBase
             Assert.False(tick.enabled);
             Assert.True(L.foundMarks[i]!.activeSelf);
             Assert.Empty(Crosses);
-            if (i < 3) Assert.False(L._isOver);
+            if (i < 3) Assert.False(L.IsDecided);
         }
         // The win starts 1 s after the fourth thing went; the mark follows half a second later.
         G.StepSeconds(1.4f);

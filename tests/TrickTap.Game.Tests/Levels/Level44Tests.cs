@@ -58,7 +58,7 @@ public class Level44Tests : PlaythroughBase
         Near(home, Pos("shear"));
         AssertNoOutcome(3);
         Assert.True(Obj("left").activeSelf);
-        Assert.False(L._isOver);
+        Assert.False(L.IsDecided);
     }
 
     [Theory]

@@ -18,7 +18,10 @@ public static class MainCanvas
         bg.raycastTarget = false;
         ui.bgImg = bg;
 
-        // Stacked back to front.
+        // Every panel, stacked back to front (a later one draws over an earlier one). The builders of the game's
+        // fixed panels hand them to the manager themselves; a new panel is one line here, in its place in the stack:
+        // ui.Register(NewPanelBuilder.Build(root.transform, ui)) makes it, and the manager initialises it and closes
+        // it when play starts; the keyboard reads the panel's own Keys.
         TopPlaneBuilder.Build(root.transform, ui);
         StartPlaneBuilder.Build(root.transform, ui);
         ui.toolsPlane = BuildToolsPlane(root.transform);

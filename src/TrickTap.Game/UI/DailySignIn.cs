@@ -143,6 +143,14 @@ public sealed class DailManager : MonoSingleton<DailManager>
 /// <summary>The daily sign-in panel. Closing it always opens the start screen.</summary>
 public class DailPanel : UIBase
 {
+    public override KeyButtons Keys => new(Back: homeBtn, Default: SignInButton());
+
+    private Engine.UI.Button? SignInButton()
+    {
+        var m = dailManager is { IsAlive: true } own ? own : DailManager.HasInstance ? DailManager.Instance : null;
+        return m?.dailyPanel?.signInBtn;
+    }
+
     public DailManager? dailManager;
     public Button? homeBtn;
 

@@ -7,6 +7,9 @@ namespace TrickTap.Game.UI;
 /// <summary>The gift panel: one key for a rewarded video; the no button appears 3 s after the panel has opened.</summary>
 public class GiftGetPanel : UIBase
 {
+    // The no button appears late on purpose; until then Escape has nothing to press either.
+    public override KeyButtons Keys => new(Back: noBtn, Default: okBtn);
+
     public const float ScaleTime = 0.5f;
     public const float NoButtonDelay = 3f;
     public const float GrantDelay = 1.2f;

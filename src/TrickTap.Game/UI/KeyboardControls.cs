@@ -84,30 +84,8 @@ public sealed class KeyboardControls : Behaviour
         return false;
     }
 
-    /// <summary>What each panel lends the keyboard.</summary>
-    public static KeyButtons ButtonsOf(UIBase panel) => panel switch
-    {
-        // In a level Escape takes the way home, the same as the bar's home button (off while a level is being decided).
-        TopPlane t => new KeyButtons(Back: t.homeBtn),
-        // On the start screen it only folds the settings away; there is nothing further back to go.
-        StartPlane s => new KeyButtons(Back: s._isShowVibBtn ? s.setBtn : null, Default: s.playBtn),
-        TipsPlane t => new KeyButtons(Back: t.button, Default: t.button),
-        SkippedLevelPanel s => new KeyButtons(Back: s.NoBtn, Default: s.yesBtn),
-        // The gift's no button appears late on purpose; until then Escape has nothing to press either.
-        GiftGetPanel g => new KeyButtons(Back: g.noBtn, Default: g.okBtn),
-        PassPlane p => new KeyButtons(Back: p.homeBtn, Default: p.nextBtn),
-        SpecialLevelPanel m => new KeyButtons(Back: m.homeBtn, Default: m.okBtn),
-        DailPanel d => new KeyButtons(Back: d.homeBtn, Default: SignInButton(d)),
-        LevelSelectPanel l => new KeyButtons(Back: l.backBtn, Left: l.buttonLeft, Right: l.buttonRight),
-        LevelPlane g => new KeyButtons(Back: g.backBtn),
-        _ => new KeyButtons(),
-    };
-
-    private static Button? SignInButton(DailPanel d)
-    {
-        var m = d.dailManager is { IsAlive: true } own ? own : DailManager.HasInstance ? DailManager.Instance : null;
-        return m?.dailyPanel?.signInBtn;
-    }
+    /// <summary>What a panel lends the keyboard (each panel says so itself).</summary>
+    public static KeyButtons ButtonsOf(UIBase panel) => panel.Keys;
 
     /// <summary>Whether <paramref name="a"/> is drawn after (over) <paramref name="b"/>: later in the depth-first hierarchy order.</summary>
     public static bool DrawnAfter(Transform a, Transform b)

@@ -186,6 +186,8 @@ public class LevelGroup : UIBase
 /// <summary>The self-contained grid list of levels; its back button opens the start screen.</summary>
 public class LevelPlane : UIBase
 {
+    public override KeyButtons Keys => new(Back: backBtn);
+
     public Button? backBtn;
     public LevelGroup? levelGroup;
 

@@ -13,6 +13,8 @@ namespace TrickTap.Game.UI;
 /// </summary>
 public class LevelSelectPanel : UIBase
 {
+    public override KeyButtons Keys => new(Back: backBtn, Left: buttonLeft, Right: buttonRight);
+
     public Button? backBtn;
     public Button? buttonLeft, buttonRight;
     public Text? curPageText;

@@ -11,6 +11,8 @@ namespace TrickTap.Game.UI;
 /// </summary>
 public class SpecialLevelPanel : UIBase
 {
+    public override KeyButtons Keys => new(Back: homeBtn, Default: okBtn);
+
     public const float OpenTime = 0.5f;
     public const int FailuresBeforeNoThanks = 3;
 

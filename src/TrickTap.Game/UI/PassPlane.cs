@@ -12,6 +12,8 @@ namespace TrickTap.Game.UI;
 /// </summary>
 public class PassPlane : UIBase
 {
+    public override KeyButtons Keys => new(Back: homeBtn, Default: nextBtn);
+
     public const float BrainNumber = 138.6f;
     /// <summary>Levels after this one show an interstitial before the panel.</summary>
     public const int FreeLevels = 2;

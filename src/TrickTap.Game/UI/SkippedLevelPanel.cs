@@ -8,6 +8,8 @@ namespace TrickTap.Game.UI;
 /// <summary>The skip panel: one rewarded video skips the current level.</summary>
 public class SkippedLevelPanel : UIBase
 {
+    public override KeyButtons Keys => new(Back: NoBtn, Default: yesBtn);
+
     public const float ScaleTime = 0.5f;
 
     public Button? yesBtn;

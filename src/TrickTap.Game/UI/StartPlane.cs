@@ -11,6 +11,9 @@ namespace TrickTap.Game.UI;
 /// </summary>
 public class StartPlane : UIBase
 {
+    // Escape only folds the settings away; there is nothing further back to go.
+    public override KeyButtons Keys => new(Back: _isShowVibBtn ? setBtn : null, Default: playBtn);
+
     public static readonly Vector2 VibShown = new(75, -200), VibHidden = new(75, -90);
     public static readonly Vector2 VibShowTo = new(75, -180), VibHideTo = new(75, -75);
     public const float VibTime = 0.5f;

@@ -7,6 +7,8 @@ namespace TrickTap.Game.UI;
 /// <summary>The hint panel: a box with the current level's hint slides and grows in from the hint button.</summary>
 public class TipsPlane : UIBase
 {
+    public override KeyButtons Keys => new(Back: button, Default: button);
+
     public const float SlideTime = 0.4f;
 
     public Text? tips;

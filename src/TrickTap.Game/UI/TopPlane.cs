@@ -12,6 +12,9 @@ namespace TrickTap.Game.UI;
 /// </summary>
 public class TopPlane : UIBase
 {
+    // In a level Escape takes the way home, the same as the bar's home button (off while a level is being decided).
+    public override KeyButtons Keys => new(Back: homeBtn);
+
     public const float SkipButtonDelay = 30f;
     public const float GiftHiddenTime = 30f;
     public const float GiftShownTime = 20f;

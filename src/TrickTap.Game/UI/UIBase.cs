@@ -49,5 +49,11 @@ public abstract class UIBase : Behaviour, IBase
 
     public virtual void OnStartDestroy() { }
 
+    /// <summary>
+    /// The buttons this panel lends the keyboard (Escape, Enter and Space, the arrows) while it is on top; none by
+    /// default, so the keys do nothing rather than reach the panel beneath.
+    /// </summary>
+    public virtual KeyButtons Keys => default;
+
     protected override void OnDestroy() => OnStartDestroy();
 }

@@ -24,6 +24,17 @@ public sealed class UIManager : MonoSingleton<UIManager>
 
     private CallBack? _onLevelPass;
     private bool _netHomeWired;
+    private readonly List<(UIBase panel, bool closesOnPlay)> _more = new();
+
+    /// <summary>
+    /// A panel beyond the game's fixed set: initialised after them and, when <paramref name="closesOnPlay"/>,
+    /// closed with the covering panels when play starts. The keyboard finds it by itself (<see cref="UIBase.Keys"/>).
+    /// </summary>
+    public T Register<T>(T panel, bool closesOnPlay = true) where T : UIBase
+    {
+        _more.Add((panel, closesOnPlay));
+        return panel;
+    }
 
     public void Initialized()
     {
@@ -39,6 +50,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
         giftGetPanel?.Initialized();
         levelSelectPanel?.Initialized();
         specialLevel?.Initialized();
+        foreach (var (panel, _) in _more) panel.Initialized();
         if (netWorkHomeBtn is not null && !_netHomeWired)
         {
             _netHomeWired = true;
@@ -64,6 +76,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
         skippedLevelPanel?.Close();
         giftGetPanel?.Close();
         specialLevel?.Close();
+        foreach (var (panel, closesOnPlay) in _more) if (closesOnPlay) panel.Close();
     }
 
     public void OnBackHome()

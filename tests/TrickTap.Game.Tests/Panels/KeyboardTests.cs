@@ -165,6 +165,41 @@ public class KeyboardTests
         Assert.True(PanelGame.Shown(p.Start));
     }
 
+    /// <summary>A panel added to the game: it lends Escape its own close button.</summary>
+    private sealed class NotePanel : UIBase
+    {
+        public Button? okBtn;
+        public int inits;
+        public override void Initialized() { base.Initialized(); inits++; }
+        public override KeyButtons Keys => new(Back: okBtn, Default: okBtn);
+    }
+
+    [Fact]
+    public void A_registered_panel_is_initialised_takes_its_keys_and_closes_when_play_starts()
+    {
+        using var p = At("start");
+        var ui = UIManager.Instance;
+        var o = new SceneObject("NotePanel", SceneObject.Find("Canvas")!.transform);
+        o.AddComponent<UIRect>();
+        var panel = ui.Register(o.AddComponent<NotePanel>());
+        var ok = new SceneObject("Ok", o.transform);
+        ok.AddComponent<UIRect>();
+        panel.okBtn = ok.AddComponent<Button>();
+        panel.okBtn.onClick.AddListener(panel.Close, panel);
+        ui.Initialized();
+        Assert.Equal(1, panel.inits);
+
+        panel.Open();
+        p.G.PressKey(Key.Escape);
+        p.G.Step(2);
+        Assert.False(PanelGame.Shown(panel));
+        Assert.True(PanelGame.Shown(p.Start));
+
+        panel.Open();
+        ui.CloseAll();
+        Assert.False(PanelGame.Shown(panel));
+    }
+
     [Theory]
     [InlineData(Key.Right, 1)]
     [InlineData(Key.Left, -1)]

@@ -1,3 +1,4 @@
+using TrickTap.Game.Ads;
 using TrickTap.Engine;
 using TrickTap.Engine.Desktop;
 using TrickTap.Game.Services.Localisation;

@@ -3,6 +3,15 @@ using System.Numerics;
 namespace TrickTap.Engine.UI;
 
 /// <summary>
+/// An interface pointer handler that sits in front of another one and forwards to it when it has nothing to do.
+/// Code that installs its own handler should look through <see cref="Inner"/> instead of replacing the chain.
+/// </summary>
+public interface IChainedInterfacePointer : IInterfacePointer
+{
+    IInterfacePointer? Inner { get; set; }
+}
+
+/// <summary>
 /// The interface layer's pointer handling for one scene, serving every canvas. It is installed into the scene's
 /// pointer system the first time a canvas is enabled, so it sees each press before the world: a press on a
 /// raycast target is taken and the world behind gets nothing.

@@ -1,3 +1,4 @@
+using TrickTap.Game.Ads;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 using TrickTap.Game.Tests.Panels;

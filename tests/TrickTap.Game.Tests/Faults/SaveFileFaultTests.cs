@@ -1,3 +1,4 @@
+using TrickTap.Game.Ads;
 using TrickTap.Game.Core;
 
 namespace TrickTap.Game.Tests.Faults;

@@ -1,4 +1,4 @@
-namespace TrickTap.Engine;
+namespace TrickTap.Game.Ads;
 
 /// <summary>What the stand-in service has on screen.</summary>
 public enum AdCardKind

@@ -1,15 +1,7 @@
+using TrickTap.Engine.UI;
 using System.Numerics;
 
-namespace TrickTap.Engine;
-
-/// <summary>
-/// An interface pointer handler that sits in front of another one and forwards to it when it has nothing to do.
-/// Code that installs its own handler should look through <see cref="Inner"/> instead of replacing the chain.
-/// </summary>
-public interface IChainedInterfacePointer : IInterfacePointer
-{
-    IInterfacePointer? Inner { get; set; }
-}
+namespace TrickTap.Game.Ads;
 
 /// <summary>Texts on the stand-in's card; the game may set them in its own language.</summary>
 public sealed record AdCardLabels(string Tag, string RewardCountdown, string RewardEarned, string HouseAdvert)

@@ -119,12 +119,37 @@ public sealed class DesktopRunner
         double sinceProcessStart = ProcessAgeMs();
         NativeHeap.Configure();
         if (_options.AssetRoot is { } root) Assets.Root = root;
-        InputRecording.Player? replay = _options.Replay is { } items ? new InputRecording.Player(items)
-            : _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null;
+        var run = new WindowRun(this, beforeFrame)
+        {
+            replay = _options.Replay is { } items ? new InputRecording.Player(items)
+                : _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null,
+        };
+        var building = StartBuilding(makeScene, run.textures);
+        if (OpenWindow(building, run) is { } failed) return failed;
+        try
+        {
+            run.Prepare();
+            run.Loop(() => Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms"));
+            if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
+            if (_options.Stats) run.Report();
+            return 0;
+        }
+        finally
+        {
+            KeepPlacement();
+            run.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
 
+    /// <summary>
+    /// Builds the game on a worker while the window opens (opening it takes about as long): the first screen's images
+    /// are made in the background meanwhile, and the texts it shows are measured ahead.
+    /// </summary>
+    private Task<(Scene scene, string text)> StartBuilding(Func<Scene> makeScene, TextureCache textures)
+    {
         // The first screen's images are made in the background while the window opens, then every image the
         // scene knows of, and each new one (a level's) as soon as it is asked for.
-        var textures = new TextureCache();
         textures.WarmUp();
         // The local time zone is read from disk, and date formatting set up, the first time either is used
         // (milliseconds, in whatever frame first shows a date): do both now, off the frame.
@@ -135,7 +160,7 @@ public sealed class DesktopRunner
             _ = now.ToString(System.Globalization.CultureInfo.CurrentCulture);
         }, null);
         var firstView = Letterbox.Fit(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight));
-        var building = Task.Run(() =>
+        return Task.Run(() =>
         {
             StartupTimeline.ThreadStarts();
             var made = makeScene();
@@ -144,18 +169,25 @@ public sealed class DesktopRunner
             (TextMetrics.Measurer as SkiaTextMeasurer)?.Prepare(text);
             return (scene: made, text);
         });
+    }
+
+    /// <summary>
+    /// Opens the window (hidden until it is placed) and takes the built game into <paramref name="run"/>. Returns
+    /// the exit code when there is no window to run in, after the one line that says why.
+    /// </summary>
+    private int? OpenWindow(Task<(Scene scene, string text)> building, WindowRun run)
+    {
         // The game's own scene, once made; on the way out the caller tears it down.
-        (Scene scene, string text) Built()
+        void Built()
         {
             try
             {
-                var b = building.GetAwaiter().GetResult();
-                CurrentScene = b.scene;
-                return b;
+                (run.scene, run.likelyText) = building.GetAwaiter().GetResult();
+                CurrentScene = run.scene;
             }
             catch
             {
-                textures.Dispose();
+                run.textures.Dispose();
                 throw;
             }
         }
@@ -164,7 +196,7 @@ public sealed class DesktopRunner
         if ((WindowCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
         {
             Built();
-            textures.Dispose();
+            run.textures.Dispose();
             Log(problem);
             return 1;
         }
@@ -176,9 +208,7 @@ public sealed class DesktopRunner
         Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
         NativeLog.OpeningWindow = false;
         StartupTimeline.Mark("window and GL context");
-        Scene scene;
-        string likelyText;
-        try { (scene, likelyText) = Built(); }
+        try { Built(); }
         catch
         {
             if (Raylib_cs.Raylib.IsWindowReady()) Raylib_cs.Raylib.CloseWindow();
@@ -186,173 +216,233 @@ public sealed class DesktopRunner
         }
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            textures.Dispose();
+            run.textures.Dispose();
             Log(WindowCheck.NoContextLine("the window did not open"));
             return 1;
         }
-        var fontFile = FontSetup.Locate(Assets.Root);
-        if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
-            TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
-        void PrefetchNew(Sprite s) => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
-        Assets.SpriteMade += PrefetchNew;
-        if (_options.FitWindow) PlaceWindow();
-        if (_options.IconAsset is { } icon) WindowIcon.Set(icon, Log);
-        Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
-        // The loop keeps its own frame schedule (see FramePacer); raylib's limiter stays out of it.
-        Raylib_cs.Raylib.SetTargetFPS(0);
-        _focus.WentAway = () =>
-        {
-            KeepPlacement();
-            _options.WentAway?.Invoke();
-        };
-        _focus.CameBack = _options.CameBack;
+        return null;
+    }
 
-        InputRecording.Writer? recorder = null;
-        RaylibAudio? audio = null;
-        var previousAudio = Audio.Backend;
-        var ctx = new RaylibDrawContext(textures, fontFile, Log);
-        ctx.WarmUpGlyphs(likelyText);
-        StartupTimeline.Mark("glyph atlas");
-        try
-        {
-            if (_options.RecordPath is { } path)
-            {
-                try
-                {
-                    var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                    recorder = new InputRecording.Writer(path);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log($"record: cannot write {path}: {e.Message}"); }
-            }
-            if (_options.EnableAudio)
-            {
-                audio = new RaylibAudio(Log);
-                InstallAudio(audio);
-            }
+    /// <summary>
+    /// One run of the window: what it owns (the image cache, the drawing context, the sound device, the recording)
+    /// and the frame loop with its clock and figures.
+    /// </summary>
+    private sealed class WindowRun : IDisposable
+    {
+        private readonly DesktopRunner _r;
+        private readonly DesktopOptions _o;
+        private readonly Action<float>? _beforeFrame;
+        public readonly TextureCache textures = new();
+        public Scene scene = null!;
+        public string likelyText = "";
+        public InputRecording.Player? replay;
+        private InputRecording.Writer? _recorder;
+        private RaylibAudio? _audio;
+        private IAudioBackend? _previousAudio;
+        private RaylibDrawContext? _ctx;
+        private Action<Sprite>? _prefetchNew;
 
+        private int _frame;
+        private long _steps;
+        private readonly List<double> _work = new();
+        private readonly Stopwatch _wall = new();
+        private readonly Stopwatch _frameWork = new();
+        private readonly FrameFigures _figures = new(() => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+        private readonly GarbageGuard _garbage = new();
+        private readonly FramePacer _pacer = new(60);
+        // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
+        private readonly FixedStepClock _clock = new();
+        private double _lastReal;
+
+        public WindowRun(DesktopRunner runner, Action<float>? beforeFrame)
+        {
+            _r = runner;
+            _o = runner._options;
+            _beforeFrame = beforeFrame;
+            _lastReal = -_clock.StepSeconds;
+        }
+
+        /// <summary>The open window made ready: font, placement, icon, keys, focus, drawing, recording, sound.</summary>
+        public void Prepare()
+        {
+            var fontFile = FontSetup.Locate(Assets.Root);
+            if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
+                TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
+            _prefetchNew = s => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
+            Assets.SpriteMade += _prefetchNew;
+            if (_o.FitWindow) _r.PlaceWindow();
+            if (_o.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+            Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
+            // The loop keeps its own frame schedule (see FramePacer); raylib's limiter stays out of it.
+            Raylib_cs.Raylib.SetTargetFPS(0);
+            _r._focus.WentAway = () =>
+            {
+                _r.KeepPlacement();
+                _o.WentAway?.Invoke();
+            };
+            _r._focus.CameBack = _o.CameBack;
+
+            _ctx = new RaylibDrawContext(textures, fontFile, Log);
+            _ctx.WarmUpGlyphs(likelyText);
+            StartupTimeline.Mark("glyph atlas");
+            _recorder = OpenRecording();
+            _previousAudio = Audio.Backend;
+            if (_o.EnableAudio)
+            {
+                _audio = new RaylibAudio(Log);
+                InstallAudio(_audio);
+            }
             StartupTimeline.Mark("audio");
-            int frame = 0;
-            long steps = 0;
-            var work = new List<double>();
-            var wall = Stopwatch.StartNew();
-            var frameWork = new Stopwatch();
-            var figures = new FrameFigures(() => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
-            var garbage = new GarbageGuard();
-            var pacer = new FramePacer(60);
-            // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
-            var clock = new FixedStepClock();
-            double lastReal = -clock.StepSeconds;
+        }
+
+        private InputRecording.Writer? OpenRecording()
+        {
+            if (_o.RecordPath is not { } path) return null;
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                return new InputRecording.Writer(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log($"record: cannot write {path}: {e.Message}");
+                return null;
+            }
+        }
+
+        /// <summary>Frames until the window closes, the game quits or the frame limit is reached.</summary>
+        public void Loop(Action firstFrameShown)
+        {
+            _wall.Start();
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
-                frameWork.Restart();
-                if (_options.Frames is { } max && frame >= max) break;
+                _frameWork.Restart();
+                if (_o.Frames is { } max && _frame >= max) break;
                 var vp = Letterbox.Fit(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
                 Screen.width = vp.Width;
                 Screen.height = vp.Height;
                 textures.MemoryBudget = (long)(TextureCache.DesignBudget * ((double)vp.Width * vp.Height / (Letterbox.DesignWidth * Letterbox.DesignHeight)));
 
-                WindowKeys();
+                _r.WindowKeys();
                 // Not in the first frame, which should be on screen as soon as it can.
-                if (frame > 0) Assets.MakeExpected(2);
-                double now = wall.Elapsed.TotalSeconds;
-                // A replay is tied to step numbers, so it never waits for the focus.
-                bool running = replay is not null || _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
-                // Time spent standing still in the background is not owed afterwards.
-                int due = running ? clock.Advance(now - lastReal) : 0;
-                lastReal = now;
-                if (running)
-                {
-                    // The mouse is read every frame; what a frame without a step saw waits for the next step.
-                    if (replay is null) ReadMouse(vp);
-                    ReadKeys();
-                    for (int i = 0; i < due; i++)
-                    {
-                        var input = replay is not null ? ReplayInput(replay, steps) : TakeInput(first: i == 0);
-                        if (i == 0) TakeKeys(ref input);
-                        if (recorder is not null) Record(recorder, steps, input);
-
-                        beforeFrame?.Invoke(clock.StepTime);
-                        scene.Step(clock.StepTime, input);
-                        steps++;
-                        if (Application.TakeSceneRequest() is { } wanted) scene = SwitchScene(scene, wanted, audio);
-                        // A picture asked for in this step shows this step: the rest of the frame's steps wait.
-                        if (ScreenCapture.Pending && i < due - 1)
-                        {
-                            clock.GiveBack(due - i - 1);
-                            break;
-                        }
-                    }
-                }
+                if (_frame > 0) Assets.MakeExpected(2);
+                var (running, due) = Steps(vp);
                 Audio.Backend.Update();
-                if (frame == 0) StartupTimeline.Mark("first step");
+                if (_frame == 0) StartupTimeline.Mark("first step");
 
-                bool last = _options.Frames is { } m2 && frame + 1 >= m2;
-                Raylib_cs.Raylib.BeginDrawing();
-                Raylib_cs.Raylib.ClearBackground(ToRay(_options.BarColor));
-                var bg = Camera.main?.backgroundColor ?? new Rendering.Color(0.96f, 0.93f, 0.86f);
-                Raylib_cs.Raylib.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRay(bg with { a = 1 }));
-                ctx.BeginFrame(vp);
-                SceneDrawer.Draw(scene, ctx);
-                ctx.EndFrame();
-                if (last && _options.ScreenshotPath is { } shot) Screenshot(shot);
-                if (ScreenCapture.TakePending(_captures))
-                {
-                    foreach (var c in _captures) Screenshot(c);
-                    _captures.Clear();
-                }
-                garbage.AfterFrame();
-                // Work time stops before the frame is shown and the wait for the next one.
-                Rlgl.DrawRenderBatchActive();
-                double workMs = frameWork.Elapsed.TotalMilliseconds;
-                if (frame > 0) work.Add(workMs);
-                // EndDrawing's own limiter waits a frame length after each frame, so every late wake-up and every
-                // slow buffer swap pushes all later frames back: the frames come on a schedule instead. Shown at
-                // once, then the wait, then the input: the next step reads the freshest input.
-                Raylib_cs.Raylib.SwapScreenBuffer();
-                FramePacer.Sleep(pacer.Wait(wall.Elapsed.TotalSeconds));
-                // Frame ends are where the bare window's are taken too: after the wait.
-                figures.Add(FrameFigures.Screen, workMs, wall.Elapsed.TotalMilliseconds, running ? due : 1);
-                Raylib_cs.Raylib.PollInputEvents();
-
-                if (frame == 0)
-                {
-                    foreach (var art in _options.LikelyArt) Assets.Sprite(art);
-                    PrefetchKnown(textures);
-                    StartupTimeline.Mark("first draw");
-                    Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms");
-                    if (_options.Stats) Log(StartupTimeline.Format());
-                }
-                frame++;
+                Draw(vp);
+                Present(running, due);
+                if (_frame == 0) FirstFrameShown(firstFrameShown);
+                _frame++;
             }
-            if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
-            if (_options.Stats && work.Count > 0)
-            {
-                figures.Finish();
-                foreach (var section in figures.Sections) Log(section.Format());
-                Log($"font: {ctx.GlyphSummary}; images: {textures.Count} kept, {textures.Rasterisations} rasterised");
-                work.Sort();
-                double seconds = Math.Max(1e-6, wall.Elapsed.TotalSeconds);
-                double fps = (frame - 1) / seconds;
-                Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"stats: frames={frame} fps={fps:F1} steps={steps} steps_per_s={steps / seconds:F2} dropped_s={clock.Dropped:F3} work_median_ms={work[work.Count / 2]:F3} work_p99_ms={work[Math.Min(work.Count - 1, (int)(work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
-            }
-            return 0;
         }
-        finally
+
+        /// <summary>Input, then as many game steps as real time asks for (none while the game stands still).</summary>
+        private (bool running, int due) Steps(PixelRect vp)
         {
-            KeepPlacement();
-            recorder?.Dispose();
-            Assets.SpriteMade -= PrefetchNew;
-            ctx.Dispose();
-            textures.Dispose();
-            if (audio is not null)
+            double now = _wall.Elapsed.TotalSeconds;
+            // A replay is tied to step numbers, so it never waits for the focus.
+            bool running = replay is not null || _r._focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
+            // Time spent standing still in the background is not owed afterwards.
+            int due = running ? _clock.Advance(now - _lastReal) : 0;
+            _lastReal = now;
+            if (!running) return (false, 0);
+            // The mouse is read every frame; what a frame without a step saw waits for the next step.
+            if (replay is null) _r.ReadMouse(vp);
+            _r.ReadKeys();
+            for (int i = 0; i < due; i++)
             {
-                if (ReferenceEquals(Audio.Backend, audio)) Audio.Backend = previousAudio;
-                audio.Dispose();
+                var input = replay is not null ? _r.ReplayInput(replay, _steps) : _r.TakeInput(first: i == 0);
+                if (i == 0) _r.TakeKeys(ref input);
+                if (_recorder is not null) Record(_recorder, _steps, input);
+
+                _beforeFrame?.Invoke(_clock.StepTime);
+                scene.Step(_clock.StepTime, input);
+                _steps++;
+                if (Application.TakeSceneRequest() is { } wanted) scene = _r.SwitchScene(scene, wanted, _audio);
+                // A picture asked for in this step shows this step: the rest of the frame's steps wait.
+                if (ScreenCapture.Pending && i < due - 1)
+                {
+                    _clock.GiveBack(due - i - 1);
+                    break;
+                }
             }
-            Raylib_cs.Raylib.CloseWindow();
+            return (true, due);
+        }
+
+        /// <summary>The bars, the design screen's background, the scene; the pictures asked for this frame.</summary>
+        private void Draw(PixelRect vp)
+        {
+            bool last = _o.Frames is { } m2 && _frame + 1 >= m2;
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(ToRay(_o.BarColor));
+            var bg = Camera.main?.backgroundColor ?? new Rendering.Color(0.96f, 0.93f, 0.86f);
+            Raylib_cs.Raylib.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRay(bg with { a = 1 }));
+            _ctx!.BeginFrame(vp);
+            SceneDrawer.Draw(scene, _ctx);
+            _ctx.EndFrame();
+            if (last && _o.ScreenshotPath is { } shot) Screenshot(shot);
+            if (ScreenCapture.TakePending(_r._captures))
+            {
+                foreach (var c in _r._captures) Screenshot(c);
+                _r._captures.Clear();
+            }
+            _garbage.AfterFrame();
+        }
+
+        /// <summary>Shows the frame, waits for the next one on the schedule and reads the window's events.</summary>
+        private void Present(bool running, int due)
+        {
+            // Work time stops before the frame is shown and the wait for the next one.
+            Rlgl.DrawRenderBatchActive();
+            double workMs = _frameWork.Elapsed.TotalMilliseconds;
+            if (_frame > 0) _work.Add(workMs);
+            // EndDrawing's own limiter waits a frame length after each frame, so every late wake-up and every
+            // slow buffer swap pushes all later frames back: the frames come on a schedule instead. Shown at
+            // once, then the wait, then the input: the next step reads the freshest input.
+            Raylib_cs.Raylib.SwapScreenBuffer();
+            FramePacer.Sleep(_pacer.Wait(_wall.Elapsed.TotalSeconds));
+            // Frame ends are where the bare window's are taken too: after the wait.
+            _figures.Add(FrameFigures.Screen, workMs, _wall.Elapsed.TotalMilliseconds, running ? due : 1);
+            Raylib_cs.Raylib.PollInputEvents();
+        }
+
+        private void FirstFrameShown(Action shown)
+        {
+            foreach (var art in _o.LikelyArt) Assets.Sprite(art);
+            PrefetchKnown(textures);
+            StartupTimeline.Mark("first draw");
+            shown();
+            if (_o.Stats) Log(StartupTimeline.Format());
+        }
+
+        /// <summary>The frame figures of the run (--stats).</summary>
+        public void Report()
+        {
+            if (_work.Count == 0) return;
+            _figures.Finish();
+            foreach (var section in _figures.Sections) Log(section.Format());
+            Log($"font: {_ctx!.GlyphSummary}; images: {textures.Count} kept, {textures.Rasterisations} rasterised");
+            _work.Sort();
+            double seconds = Math.Max(1e-6, _wall.Elapsed.TotalSeconds);
+            double fps = (_frame - 1) / seconds;
+            Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"stats: frames={_frame} fps={fps:F1} steps={_steps} steps_per_s={_steps / seconds:F2} dropped_s={_clock.Dropped:F3} work_median_ms={_work[_work.Count / 2]:F3} work_p99_ms={_work[Math.Min(_work.Count - 1, (int)(_work.Count * 0.99))]:F3} peak_working_set_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} managed_heap_mb={GC.GetTotalMemory(false) / 1048576.0:F1}"));
+        }
+
+        public void Dispose()
+        {
+            _recorder?.Dispose();
+            if (_prefetchNew is not null) Assets.SpriteMade -= _prefetchNew;
+            _ctx?.Dispose();
+            textures.Dispose();
+            if (_audio is not null)
+            {
+                if (ReferenceEquals(Audio.Backend, _audio) && _previousAudio is not null) Audio.Backend = _previousAudio;
+                _audio.Dispose();
+            }
         }
     }
 

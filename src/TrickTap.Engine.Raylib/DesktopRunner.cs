@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Raylib_cs;
 using TrickTap.Engine.Desktop;
@@ -47,6 +48,8 @@ public sealed record DesktopOptions
     public Action? CameBack { get; init; }
     /// <summary>SVG asset of the window icon.</summary>
     public string? IconAsset { get; init; } = "art/ui/app_icon.svg";
+    /// <summary>Run once the window is open: from then on the game may write (before, a start that fails writes nothing).</summary>
+    public Action? WindowOpened { get; init; }
     /// <summary>Makes the scene a game asked for by name (see <see cref="Application.LoadScene"/>); null when the name is unknown.</summary>
     public Func<string, Scene?>? LoadScene { get; init; }
 }
@@ -68,6 +71,9 @@ public sealed class DesktopRunner
         (RKey.Five, Key.D5), (RKey.Six, Key.D6), (RKey.Seven, Key.D7), (RKey.Eight, Key.D8), (RKey.Nine, Key.D9),
     };
 
+    /// <summary>The smallest window the game can still be played in (0.4 of the design screen).</summary>
+    public const int MinWindowWidth = 300, MinWindowHeight = 534;
+
     private readonly DesktopOptions _options;
     private readonly List<PointerEvent> _events = new();
     private readonly List<Key> _keys = new();
@@ -83,10 +89,40 @@ public sealed class DesktopRunner
     private Touch[] _touchArray = new Touch[2];
     private PixelRect _windowed;
     private readonly FocusPause _focus = new();
+    private readonly KeyPresses _presses = new();
 
     public DesktopRunner(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
+
+    private static IDisposable StopOnSignals()
+    {
+        var regs = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            try { regs.Add(PosixSignalRegistration.Create(signal, OnStopSignal)); }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new Registrations(regs);
+    }
+
+    /// <summary>The game closes the way the window's close button closes it, from the next frame on.</summary>
+    internal static void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
+    }
+
+    private sealed class Registrations(List<PosixSignalRegistration> regs) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var r in regs) r.Dispose();
+        }
+    }
+
+    /// <summary>What keeps a window from opening here (no display, no GLX), said in one line; null when nothing does.</summary>
+    public static string? CannotOpenWindow() => WindowCheck.Problem() ?? GlxProbe.Problem();
 
     private readonly List<string> _captures = new();
 
@@ -109,6 +145,9 @@ public sealed class DesktopRunner
     {
         // Images the game expects soon (the next level's) are made known a few a frame, then made in the background.
         Assets.PreparesAhead = true;
+        // Asked to stop (the session ends, kill, Ctrl+C): the loop ends as on a close, keeping the window's
+        // placement and putting the save on disk.
+        using var stop = StopOnSignals();
         try { return RunWindow(makeScene, beforeFrame); }
         finally { Assets.PreparesAhead = false; }
     }
@@ -132,7 +171,8 @@ public sealed class DesktopRunner
             run.Loop(() => Log($"first frame after {Math.Round(sinceProcessStart + started.Elapsed.TotalMilliseconds)} ms"));
             if (_options.Frames is null && _options.ScreenshotPath is { } s2) Log($"screenshot: {s2} is written only with a frame limit");
             if (_options.Stats) run.Report();
-            return 0;
+            // A picture asked for that could not be written fails the run, so a script that wanted it notices.
+            return run.ScreenshotFailed ? 1 : 0;
         }
         finally
         {
@@ -203,7 +243,9 @@ public sealed class DesktopRunner
         NativeLog.Log = Log;
         NativeLog.Install();
         // Hidden until it has its size, place and icon, so it does not jump on screen.
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        // Always run: raylib would otherwise wait inside its close check while the window is minimised, so a close
+        // asked for from the taskbar would wait until the window came back. The loop idles by itself meanwhile.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         NativeLog.OpeningWindow = true;
         Raylib_cs.Raylib.InitWindow(Math.Max(64, _options.WindowWidth), Math.Max(64, _options.WindowHeight), _options.Title);
         NativeLog.OpeningWindow = false;
@@ -220,6 +262,7 @@ public sealed class DesktopRunner
             Log(WindowCheck.NoContextLine("the window did not open"));
             return 1;
         }
+        _options.WindowOpened?.Invoke();
         return null;
     }
 
@@ -253,6 +296,7 @@ public sealed class DesktopRunner
         // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
         private readonly FixedStepClock _clock = new();
         private double _lastReal;
+        public bool ScreenshotFailed { get; private set; }
 
         public WindowRun(DesktopRunner runner, Action<float>? beforeFrame)
         {
@@ -272,6 +316,8 @@ public sealed class DesktopRunner
             Assets.SpriteMade += _prefetchNew;
             if (_o.FitWindow) _r.PlaceWindow();
             if (_o.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+            // Smaller, the question and the buttons would be too small to read and press.
+            Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib_cs.Raylib.SetExitKey(RKey.Null); // Escape belongs to the game
             // The loop keeps its own frame schedule (see FramePacer); raylib's limiter stays out of it.
@@ -305,9 +351,9 @@ public sealed class DesktopRunner
                 if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
                 return new InputRecording.Writer(path);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                Log($"record: cannot write {path}: {e.Message}");
+                Log($"warning: record: cannot write {path}: {e.Message}; not recording");
                 return null;
             }
         }
@@ -325,12 +371,20 @@ public sealed class DesktopRunner
                 Screen.height = vp.Height;
                 textures.MemoryBudget = (long)(TextureCache.DesignBudget * ((double)vp.Width * vp.Height / (Letterbox.DesignWidth * Letterbox.DesignHeight)));
 
+                _r._presses.Read(Raylib_cs.Raylib.GetKeyPressed);
                 _r.WindowKeys();
                 // Not in the first frame, which should be on screen as soon as it can.
                 if (_frame > 0) Assets.MakeExpected(2);
                 var (running, due) = Steps(vp);
                 Audio.Backend.Update();
                 if (_frame == 0) StartupTimeline.Mark("first step");
+                if (!running && _frame > 0 && Raylib_cs.Raylib.IsWindowMinimized())
+                {
+                    // Nothing to show: look for the window's events (a close among them) a few times a second.
+                    Raylib_cs.Raylib.WaitTime(0.05);
+                    Raylib_cs.Raylib.PollInputEvents();
+                    continue;
+                }
 
                 Draw(vp);
                 Present(running, due);
@@ -369,7 +423,19 @@ public sealed class DesktopRunner
                     break;
                 }
             }
+            KeepRecording();
             return (true, due);
+        }
+
+        /// <summary>The recording reaches the disk within a second; one the disk refuses stops, and the game goes on.</summary>
+        private void KeepRecording()
+        {
+            if (_recorder is null) return;
+            _recorder.Tick();
+            if (_recorder.Error is not { } why) return;
+            Log($"warning: record: stopped recording to {_o.RecordPath}: {why}");
+            _recorder.Dispose();
+            _recorder = null;
         }
 
         /// <summary>The bars, the design screen's background, the scene; the pictures asked for this frame.</summary>
@@ -383,7 +449,7 @@ public sealed class DesktopRunner
             _ctx!.BeginFrame(vp);
             SceneDrawer.Draw(scene, _ctx);
             _ctx.EndFrame();
-            if (last && _o.ScreenshotPath is { } shot) Screenshot(shot);
+            if (last && _o.ScreenshotPath is { } shot && !Screenshot(shot)) ScreenshotFailed = true;
             if (ScreenCapture.TakePending(_r._captures))
             {
                 foreach (var c in _r._captures) Screenshot(c);
@@ -560,8 +626,8 @@ public sealed class DesktopRunner
     private void WindowKeys()
     {
         bool alt = Raylib_cs.Raylib.IsKeyDown(RKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(RKey.RightAlt);
-        bool enter = Raylib_cs.Raylib.IsKeyPressed(RKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(RKey.KpEnter);
-        if (!Raylib_cs.Raylib.IsKeyPressed(RKey.F11) && !(alt && enter)) return;
+        bool enter = Pressed(RKey.Enter) || Pressed(RKey.KpEnter);
+        if (!Pressed(RKey.F11) && !(alt && enter)) return;
         // Borderless over the whole monitor: the portrait game letter-boxes itself, the monitor's mode stays as it is.
         if (!FullScreen) WindowedPlacement();
         Raylib_cs.Raylib.ToggleBorderlessWindowed();
@@ -663,10 +729,13 @@ public sealed class DesktopRunner
         {
             // Alt+Enter is the window's full-screen key, not the game's Enter.
             if (key == Key.Enter && alt) continue;
-            if (Raylib_cs.Raylib.IsKeyPressed(ray) && !_keys.Contains(key)) _keys.Add(key);
+            if (Pressed(ray) && !_keys.Contains(key)) _keys.Add(key);
         }
         if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Middle) && !_keys.Contains(Key.MouseMiddle)) _keys.Add(Key.MouseMiddle);
     }
+
+    /// <summary>Down since the last frame: held at the poll, or pressed and let go again in between (the key queue).</summary>
+    private bool Pressed(RKey key) => _presses.Pressed((int)key, Raylib_cs.Raylib.IsKeyPressed(key));
 
     private void TakeKeys(ref FrameInput input)
     {
@@ -687,7 +756,8 @@ public sealed class DesktopRunner
         }
     }
 
-    private static void Screenshot(string path)
+    /// <summary>Writes the frame as a PNG; false (and a line saying so) when it could not be written.</summary>
+    private static bool Screenshot(string path)
     {
         try
         {
@@ -698,10 +768,12 @@ public sealed class DesktopRunner
             bool ok = Raylib_cs.Raylib.ExportImage(img, path);
             Raylib_cs.Raylib.UnloadImage(img);
             Log(ok ? $"screenshot: {path}" : $"screenshot: could not write {path}");
+            return ok;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log($"screenshot: could not write {path}: {e.Message}");
+            return false;
         }
     }
 }

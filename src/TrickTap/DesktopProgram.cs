@@ -71,6 +71,20 @@ internal static class DesktopProgram
                 return null;
             }
         }
+        if (options.ContactSheet is { } sheet)
+        {
+            if (File.Exists(sheet))
+            {
+                say($"TrickTap: --contact-sheet wants a folder; '{LogText.Excerpt(sheet, 200)}' is a file");
+                return null;
+            }
+            try { Directory.CreateDirectory(sheet); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                say($"TrickTap: --contact-sheet {LogText.Excerpt(sheet, 200)}: cannot make that folder ({e.Message})");
+                return null;
+            }
+        }
         return new Prepared(replay);
     }
 
@@ -91,18 +105,14 @@ internal static class DesktopProgram
     {
         if (Prepare(options, Console.Error.WriteLine) is not { } ready) return 2;
         // Before anything is built or written: without a display there is nothing to run in.
-        if (WindowCheck.Problem() is { } problem)
+        if (Engine.Raylib.DesktopRunner.CannotOpenWindow() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"TrickTap: cannot use data folder '{dataDir}': {e.Message}; progress will not be saved this run");
-        }
-        Console.Error.WriteLine($"save file: {Path.Combine(dataDir, SettingsStore.FileName)}");
-        var store = new SettingsStore(dataDir);
+        GameBoot.SaveRules();
+        // Nothing reaches the folder until the window is open: a start that fails there leaves the save as it was.
+        var store = new SettingsStore(dataDir, hold: true);
         var ads = Remembered(store, AdsKey, options.Ads?.ToString(), AdMode.demo,
             t => AdModes.TryParse(t, out var m, out _) ? m : null);
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
@@ -156,18 +166,32 @@ internal static class DesktopProgram
             LoadScene = Boot,
             LikelyText = LikelyText,
             LikelyArt = new[] { StandInAdService.BannerArt, StandInAdService.CardArt, StandInAdService.CloseArt },
+            WindowOpened = () =>
+            {
+                store.StartSaving();
+                // The store has said why in the log; the player is told on the start screen.
+                if (store.NotSaving is not null) SaveNotice.Pending = true;
+                else Console.Error.WriteLine($"save file: {store.FilePath}");
+            },
         });
+        int code;
         try
         {
-            return runner.Run(Build);
+            code = runner.Run(Build);
         }
         finally
         {
             runner.CurrentScene?.Teardown();
-            // Whatever the writer still holds goes to disk before the process ends.
-            if (!store.Flush()) Console.Error.WriteLine($"TrickTap: the last changes could not be saved ({store.LastError})");
-            store.Dispose();
         }
+        // Whatever the writer still holds goes to disk before the process ends; a run that lost changes says so.
+        if (!store.Flush())
+        {
+            // A store that never saved said why when it found out.
+            if (store.NotSaving is null) Console.Error.WriteLine($"TrickTap: the last changes could not be saved ({store.LastError})");
+            if (code == 0) code = 1;
+        }
+        store.Dispose();
+        return code;
     }
 
     /// <summary>The scene builder for a scene name: null for the game itself; <paramref name="known"/> false for a name nobody knows.</summary>

@@ -64,8 +64,11 @@ public static class MainCanvas
     {
         var veil = UiKit.Fill(parent, "NetWorkPanel", UiKit.Veil);
         var panel = UiKit.Image(veil.transform, "Panel", "art/ui/panel_small.svg", Vector2.Zero);
-        UiKit.Label(panel.transform, "Title", "No network", new Vector2(0, 130), new Vector2(520, 70), 44);
-        UiKit.Label(panel.transform, "Text", "Please check your connection.\n请检查网络连接。", new Vector2(0, 0), new Vector2(520, 150), 32);
+        // In the running language, written each time the panel shows.
+        UiKit.Label(panel.transform, "Title", UiText.Get(UiWord.NoNetwork), new Vector2(0, 130), new Vector2(520, 70), 44)
+            .gameObject.AddComponent<UiLabel>().word = UiWord.NoNetwork;
+        UiKit.Label(panel.transform, "Text", UiText.Get(UiWord.NoNetworkText), new Vector2(0, 0), new Vector2(520, 150), 32)
+            .gameObject.AddComponent<UiLabel>().word = UiWord.NoNetworkText;
         // It closes by itself when the network returns; meanwhile the way home stays open.
         ui.netWorkHomeBtn = PanelKit.Icon(panel.transform, "HomeBtn", "home", new Vector2(0, -150), 100);
         veil.gameObject.SetActive(false);

@@ -47,6 +47,8 @@ public static class InputRecording
         while ((line = reader.ReadLine()) is not null)
         {
             lineNo++;
+            // A byte-order mark in front (an editor may add one) costs nothing.
+            if (lineNo == 1 && line.Length > 0 && line[0] == '\uFEFF') line = line[1..];
             if (line.Length > MaxLineLength)
                 throw Bad(source, lineNo, line, $"a line of {line.Length} characters (at most {MaxLineLength})");
             foreach (var c in line)
@@ -87,20 +89,17 @@ public static class InputRecording
     /// </summary>
     public static List<RecordedPointer> Load(string path)
     {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16);
-        var data = new MemoryStream();
-        var buf = new byte[1 << 16];
-        int n;
-        // Read in pieces: the length of a device or a pipe is not known beforehand, and /dev/zero never ends.
-        while ((n = fs.Read(buf, 0, buf.Length)) > 0)
+        // A pipe, a device or a huge file is refused within a second (see PlayerFile), not waited for.
+        byte[] data;
+        try { data = PlayerFile.ReadAll(path, MaxFileBytes); }
+        catch (FileTooLargeException)
         {
-            int zero = buf.AsSpan(0, n).IndexOf((byte)0);
-            if (zero >= 0) throw new FormatException($"{path}: binary data, not a recording (a zero byte at offset {data.Length + zero})");
-            if (data.Length + n > MaxFileBytes) throw new FormatException($"{path}: larger than {MaxFileBytes >> 20} MiB, too large for a recording");
-            data.Write(buf, 0, n);
+            throw new FormatException($"{path}: larger than {MaxFileBytes >> 20} MiB, too large for a recording");
         }
+        int zero = data.AsSpan().IndexOf((byte)0);
+        if (zero >= 0) throw new FormatException($"{path}: binary data, not a recording (a zero byte at offset {zero})");
         string text;
-        try { text = new UTF8Encoding(false, true).GetString(data.GetBuffer(), 0, (int)data.Length); }
+        try { text = new UTF8Encoding(false, true).GetString(data); }
         catch (DecoderFallbackException e)
         {
             throw new FormatException($"{path}: binary data, not a recording (bytes that are not text at offset {e.Index})");
@@ -115,28 +114,78 @@ public static class InputRecording
     private static FormatException Bad(string source, int lineNo, string line, string why) =>
         new($"{source}: line {lineNo}: {why} (got \"{LogText.Excerpt(line.AsSpan().Trim())}\")");
 
-    /// <summary>Writes happenings as they come; moves are kept only when the position changed.</summary>
+    /// <summary>
+    /// Writes happenings as they come; moves are kept only when the position changed. What is written reaches the
+    /// file within <see cref="MaxHoldSeconds"/> (call <see cref="Tick"/> once a frame), so a killed game leaves a
+    /// recording that replays up to that moment. A write the disk refuses stops the recording: <see cref="Error"/>
+    /// says why, and nothing more is written.
+    /// </summary>
     public sealed class Writer : IDisposable
     {
+        public const double MaxHoldSeconds = 1;
         private readonly TextWriter _out;
+        private readonly Func<double> _seconds;
+        private double _flushedAt;
+        private bool _dirty;
         private Vector2? _last;
 
-        public Writer(TextWriter output) => _out = output;
-        public Writer(string path) : this(new StreamWriter(path, append: false) { AutoFlush = false }) { }
+        public Writer(TextWriter output, Func<double>? seconds = null)
+        {
+            _out = output;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _seconds = seconds ?? (() => clock.Elapsed.TotalSeconds);
+            _flushedAt = _seconds();
+        }
+
+        public Writer(string path, Func<double>? seconds = null)
+            : this(new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = false }, seconds) { }
 
         public int Count { get; private set; }
 
+        /// <summary>Why the recording stopped (the disk refused a write), or null while it goes on.</summary>
+        public string? Error { get; private set; }
+
         public void Write(int frame, PointerAction action, Vector2 design)
         {
+            if (Error is not null) return;
             design = new Vector2(MathF.Round(design.X, 2), MathF.Round(design.Y, 2));
             if (action == PointerAction.Move && _last == design) return;
             _last = design;
-            _out.WriteLine(FormatLine(new RecordedPointer(frame, action, design)));
+            Guard(() => _out.WriteLine(FormatLine(new RecordedPointer(frame, action, design))));
             Count++;
+            _dirty = true;
         }
 
-        public void Flush() => _out.Flush();
-        public void Dispose() => _out.Dispose();
+        /// <summary>Puts what waits on disk once it has waited long enough.</summary>
+        public void Tick()
+        {
+            if (_dirty && _seconds() - _flushedAt >= MaxHoldSeconds) Flush();
+        }
+
+        public void Flush()
+        {
+            if (Error is not null) return;
+            Guard(_out.Flush);
+            _dirty = false;
+            _flushedAt = _seconds();
+        }
+
+        private void Guard(Action write)
+        {
+            try { write(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Error = e.Message;
+            }
+        }
+
+        public void Dispose()
+        {
+            Flush();
+            // What the disk refused is not written again on closing.
+            try { _out.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { Error ??= e.Message; }
+        }
     }
 
     /// <summary>Hands out a recording frame by frame, as engine pointer events of a screen of a given size.</summary>

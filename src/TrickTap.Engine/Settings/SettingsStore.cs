@@ -16,7 +16,21 @@ public sealed class SettingsStore : IDisposable
     /// <summary>A longer line is damage (the game writes short ones); it is skipped without being held in memory.</summary>
     public const int MaxLineBytes = 1 << 20;
     private const string Header = "# TrickTap save v1";
+    private const string HeaderStart = "# TrickTap save v";
     private const int MaxDroppedListed = 12;
+    /// <summary>A save is a few kilobytes; a file larger than this was not written by the game and is not read.</summary>
+    public const long MaxFileBytes = 16 << 20;
+    /// <summary>Keys the game does not know are kept, up to this many bytes of them; the rest is left out of the next write.</summary>
+    public const int MaxUnknownBytes = 1 << 20;
+
+    /// <summary>
+    /// Keys whose values only ever grow (progress): when a damaged file repeats one, the larger value is kept.
+    /// The game sets its own before opening its save.
+    /// </summary>
+    public static IReadOnlySet<string> LargerWins { get; set; } = new HashSet<string>(StringComparer.Ordinal);
+
+    /// <summary>The game's own keys; other keys are kept only up to <see cref="MaxUnknownBytes"/>. Null: every key is known.</summary>
+    public static Func<string, bool>? IsKnownKey { get; set; }
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
@@ -27,6 +41,10 @@ public sealed class SettingsStore : IDisposable
     private long _version, _writtenVersion, _attemptedVersion;
     private long _attemptsStarted, _attemptsDone;
     private bool _writerBusy, _retry, _warnedReadOnly;
+    // Writes wait until the host lets them begin (StartSaving), and never begin once the store refused to save.
+    private bool _saving;
+    private int _setAsidePending = -1;
+    private string? _notSaving;
     private string? _lastError;
     // Keys whose changes stay in memory for this run: the file keeps what it had (null: the key was absent).
     private Dictionary<string, string?>? _keptOnDisk;
@@ -34,16 +52,85 @@ public sealed class SettingsStore : IDisposable
     /// <summary>An in-memory store that never touches the disk.</summary>
     public static SettingsStore InMemory() => new(null, _ => { });
 
-    public SettingsStore(string? folder, Action<string>? log = null)
+    /// <param name="hold">
+    /// Writes nothing until <see cref="StartSaving"/>: a host that may still find it cannot run (no window) leaves
+    /// the folder exactly as it found it.
+    /// </param>
+    public SettingsStore(string? folder, Action<string>? log = null, bool hold = false)
     {
         _log = log ?? Console.Error.WriteLine;
         if (folder is null) return;
+        _folder = folder;
         _path = Path.Combine(folder, FileName);
         Load();
         Register(this);
+        if (!hold) StartSaving();
     }
 
+    private readonly string? _folder;
+
     public string? FilePath => _path;
+
+    /// <summary>
+    /// Why this run does not save, said once in the log when it was found (a save that cannot be read is never
+    /// overwritten; a folder that cannot be written); null while the store saves.
+    /// </summary>
+    public string? NotSaving { get { lock (_gate) return _notSaving; } }
+
+    /// <summary>Lets writes begin: makes the folder, checks it can be written, writes what waits.</summary>
+    public void StartSaving()
+    {
+        lock (_gate)
+        {
+            if (_path is null || _saving || _notSaving is not null) return;
+        }
+        try { Directory.CreateDirectory(_folder!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Refuse($"cannot make the save folder {_folder} ({e.Message})");
+            return;
+        }
+        var probe = _path + ".tmp";
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Refuse($"cannot write in the save folder {_folder} ({e.Message})");
+            return;
+        }
+        int kept;
+        lock (_gate)
+        {
+            _saving = true;
+            kept = _setAsidePending;
+            _setAsidePending = -1;
+            if (kept < 0 && _version > _writtenVersion) StartWriter();
+        }
+        if (kept >= 0) SetAside(kept);
+    }
+
+    /// <summary>This run keeps its changes in memory only; said once.</summary>
+    private void Refuse(string why)
+    {
+        lock (_gate)
+        {
+            if (_notSaving is not null) return;
+            _notSaving = why;
+        }
+        _log($"warning: {why}; progress will not be saved this run");
+    }
+
+    /// <summary>Reads the save through this when set (a test plays a disk that fails to read).</summary>
+    public static Func<string, byte[]>? ReadHook { get; set; }
+
+    /// <summary>
+    /// Called on the writer with the temporary path and the bytes on disk once part of the file is written; a test
+    /// throws from it to play a write cut short.
+    /// </summary>
+    public static Action<string, long>? PartWrittenHook { get; set; }
 
     /// <summary>Runs before every write (on the writer) with the temporary path and the bytes; a test throws from it to play a full disk.</summary>
     public static Action<string, byte[]>? WriteHook { get; set; }
@@ -53,6 +140,9 @@ public sealed class SettingsStore : IDisposable
 
     /// <summary>Whether every change so far is on disk (always true for a store in memory).</summary>
     public bool IsSaved { get { lock (_gate) return _path is null || _writtenVersion >= _version; } }
+
+    /// <summary>Whether a change was made that this run cannot save.</summary>
+    private bool LostChanges => _notSaving is not null && _version > _writtenVersion;
 
     /// <summary>Number of file writes made so far; fewer than changes when they were coalesced.</summary>
     public long Writes { get { lock (_gate) return _attemptsDone; } }
@@ -64,8 +154,26 @@ public sealed class SettingsStore : IDisposable
 
     public int GetInt(string key, int fallback = 0)
     {
-        if (_values.TryGetValue(key, out var v) && TryInt(v, out var n)) return n;
+        if (!_values.TryGetValue(key, out var v)) return fallback;
+        if (TryInt(v, out var n)) return n;
+        // A number kept as a text (a hand-edited save) is still the number; any other text is not.
+        if (v.StartsWith("s:", StringComparison.Ordinal) &&
+            int.TryParse(Unescape(v.AsSpan(2)), NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out n))
+            return n;
+        WarnKind(key, v);
         return fallback;
+    }
+
+    private HashSet<string>? _warnedKind;
+
+    private void WarnKind(string key, string v)
+    {
+        lock (_gate)
+        {
+            _warnedKind ??= new HashSet<string>(StringComparer.Ordinal);
+            if (!_warnedKind.Add(key)) return;
+        }
+        _log($"warning: save file {_path}: {key} holds \"{Excerpt(v)}\" where a whole number belongs; it is taken as unset");
     }
 
     public string GetString(string key, string fallback = "")
@@ -137,7 +245,7 @@ public sealed class SettingsStore : IDisposable
     // Under _gate.
     private void StartWriter()
     {
-        if (_path is null || _writerBusy) return;
+        if (_path is null || _writerBusy || !_saving || _notSaving is not null) return;
         _writerBusy = true;
         ThreadPool.UnsafeQueueUserWorkItem(static s => ((SettingsStore)s!).WriterLoop(), this);
     }
@@ -235,7 +343,14 @@ public sealed class SettingsStore : IDisposable
             if (WriteHook is { } hook) hook(tmp, bytes.ToArray());
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(bytes);
+                int half = bytes.Count / 2;
+                fs.Write(bytes.AsSpan(0, half));
+                if (PartWrittenHook is { } part)
+                {
+                    fs.Flush(true);
+                    part(tmp, fs.Length);
+                }
+                fs.Write(bytes.AsSpan(half));
                 fs.Flush(true);
             }
             File.Move(tmp, path, true);
@@ -247,6 +362,7 @@ public sealed class SettingsStore : IDisposable
             return e.Message;
         }
     }
+
 
     private void WarnIfReadOnly(string path)
     {
@@ -271,6 +387,9 @@ public sealed class SettingsStore : IDisposable
         lock (_gate)
         {
             if (_path is null) return true;
+            if (_notSaving is not null) return !LostChanges;
+            // Held (the host never let writes begin): nothing was meant to reach the disk.
+            if (!_saving) return true;
             long target = _version;
             if (_writtenVersion < target)
             {
@@ -342,22 +461,57 @@ public sealed class SettingsStore : IDisposable
 
     private void Load()
     {
-        if (_path is null || !File.Exists(_path)) return;
-        var report = new LoadReport();
-        try
+        if (_path is null) return;
+        if (PlayerFile.IsFolder(_path))
         {
-            using var fs = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16);
-            ReadLines(fs, report);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log($"warning: cannot read save file {_path} ({e.Message}); starting from defaults");
+            Refuse($"save file {_path} is a folder, not a file");
             return;
         }
+        if (!File.Exists(_path) && ReadHook is null) return;
+        byte[] bytes;
+        try { bytes = ReadHook is { } read ? read(_path) : PlayerFile.ReadAll(_path, MaxFileBytes); }
+        catch (FileNotFoundException) { return; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Never replaced: a file the game could not read may still hold the player's progress.
+            Refuse($"cannot read save file {_path} ({e.Message}); it is left as it is{KeepUnread(e)}");
+            return;
+        }
+        var report = new LoadReport();
+        ReadLines(Decode(bytes), report);
         foreach (var (k, v) in report.Values) _values[k] = v;
-        if (!report.Damaged) return;
         foreach (var line in report.Describe(_path)) _log(line);
-        SetAside(report.Values.Count);
+        if (report.NewerVersion is { } header)
+        {
+            Refuse($"save file {_path} was written by a newer version of the game (\"{header}\"); it is kept as it is");
+            return;
+        }
+        if (!report.Damaged) return;
+        lock (_gate) _setAsidePending = report.Values.Count;
+    }
+
+    /// <summary>A copy of a regular file that could not be read, where that is possible.</summary>
+    private string KeepUnread(Exception e)
+    {
+        // A pipe or a device is not copied: copying would wait or never end like the read.
+        if (e is FileTooLargeException || e.Message.Contains("not a regular file", StringComparison.Ordinal)) return "";
+        var aside = _path + ".unread-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Copy(_path!, aside, false);
+            return $" (a copy is kept as {aside})";
+        }
+        catch (Exception c) when (c is IOException or UnauthorizedAccessException) { return ""; }
+    }
+
+    /// <summary>The file as UTF-8: one written as UTF-16 (with its byte-order mark) is turned into it first.</summary>
+    private static Stream Decode(byte[] bytes)
+    {
+        bool le = bytes.Length >= 2 && bytes[0] == 0xFF && bytes[1] == 0xFE;
+        bool be = bytes.Length >= 2 && bytes[0] == 0xFE && bytes[1] == 0xFF;
+        if (!le && !be) return new MemoryStream(bytes, writable: false);
+        var text = (le ? Encoding.Unicode : Encoding.BigEndianUnicode).GetString(bytes, 2, bytes.Length - 2);
+        return new MemoryStream(Encoding.UTF8.GetBytes(text), writable: false);
     }
 
     /// <summary>What a read found: the good values and every line that was not one.</summary>
@@ -369,6 +523,11 @@ public sealed class SettingsStore : IDisposable
         public readonly List<string> Notes = new();
         public bool HeaderSeen, EndSeen;
         public int EndCount = -1, Lines;
+        /// <summary>The header of a save of a later version, if the file has one.</summary>
+        public string? NewerVersion;
+        public int AfterEnd;
+        public long UnknownBytes;
+        public int UnknownDropped;
 
         public bool Damaged => Dropped.Count > 0 || Notes.Count > 0 || Lines > 0 && (!HeaderSeen || !EndSeen);
 
@@ -385,6 +544,8 @@ public sealed class SettingsStore : IDisposable
                 yield return $"warning: save file {path}: dropped {Dropped.Count - MaxDroppedListed} more lines: {Ranges(Dropped.Skip(MaxDroppedListed).Select(d => d.line))}";
             foreach (var n in Notes) yield return $"warning: save file {path}: {n}";
             if (Lines > 0 && !EndSeen) yield return $"warning: save file {path} has no end line: it may have been cut short after line {Lines}";
+            if (AfterEnd > 0) yield return $"warning: save file {path}: {AfterEnd} lines after the end line are ignored";
+            if (UnknownDropped > 0) yield return $"warning: save file {path}: more than {MaxUnknownBytes >> 20} MB of keys the game does not know; {UnknownDropped} of them are left out of the next write";
         }
 
         private static string Ranges(IEnumerable<int> lines)
@@ -419,17 +580,23 @@ public sealed class SettingsStore : IDisposable
         bool tooLong = false;
         long lineBytes = 0;
         int lineNo = 0;
+        bool afterCr = false;
         int n;
         while ((n = s.Read(buf, 0, buf.Length)) > 0)
         {
             int start = 0;
             for (int i = 0; i < n; i++)
             {
-                if (buf[i] != (byte)'\n') continue;
+                byte b = buf[i];
+                if (b != (byte)'\n' && b != (byte)'\r') continue;
+                // CR LF is one line end; a lone CR (old editors) is one too.
+                if (b == (byte)'\n' && afterCr) { afterCr = false; start = i + 1; continue; }
                 Append(buf.AsSpan(start, i - start));
                 EndLine(complete: true);
+                afterCr = b == (byte)'\r';
                 start = i + 1;
             }
+            if (start < n) afterCr = false;
             Append(buf.AsSpan(start, n - start));
         }
         if (lineBytes > 0) EndLine(complete: false);
@@ -473,12 +640,24 @@ public sealed class SettingsStore : IDisposable
             r.Dropped.Add((lineNo, $"not valid text (\"{Excerpt(bytes)}\")"));
             return;
         }
-        text = text.TrimEnd('\r');
+        text = text.Trim(' ', '\t', '\r');
         if (text.Length == 0) return;
+        if (r.EndSeen)
+        {
+            // What follows the end line is not part of the save (a second file pasted on, a stray editor line).
+            r.AfterEnd++;
+            return;
+        }
         r.Lines++;
         if (text == Header)
         {
             if (lineNo == 1) r.HeaderSeen = true;
+            return;
+        }
+        if (lineNo == 1 && text.StartsWith(HeaderStart, StringComparison.Ordinal))
+        {
+            r.HeaderSeen = true;
+            r.NewerVersion = text;
             return;
         }
         if (text.StartsWith("#end ", StringComparison.Ordinal))
@@ -493,22 +672,57 @@ public sealed class SettingsStore : IDisposable
         if (text[0] == '#') return;
         int eq = text.IndexOf('=');
         if (eq <= 0) { r.Dropped.Add((lineNo, $"not a key=value line (\"{Excerpt(text)}\")")); return; }
-        var key = text[..eq];
-        var val = text[(eq + 1)..];
+        var key = text[..eq].TrimEnd(' ', '\t');
+        var val = text[(eq + 1)..].TrimStart(' ', '\t');
         if (!IsGoodKey(key)) { r.Dropped.Add((lineNo, $"bad key (\"{Excerpt(key)}\")")); return; }
-        if (val.StartsWith("i:", StringComparison.Ordinal))
+        if (!TryValue(key, val, out var stored, out var why)) { r.Dropped.Add((lineNo, why)); return; }
+        bool known = IsKnownKey?.Invoke(key) ?? true;
+        if (!known && !r.Values.ContainsKey(key))
         {
-            if (!TryInt(val, out _)) { r.Dropped.Add((lineNo, $"{Excerpt(key)} is not a whole number the game can hold (\"{Excerpt(val)}\")")); return; }
-        }
-        else if (!val.StartsWith("s:", StringComparison.Ordinal))
-        {
-            r.Dropped.Add((lineNo, $"{Excerpt(key)} has a value of no known kind (\"{Excerpt(val)}\")"));
-            return;
+            long size = key.Length + stored.Length;
+            if (r.UnknownBytes + size > MaxUnknownBytes) { r.UnknownDropped++; return; }
+            r.UnknownBytes += size;
         }
         if (r.LineOf.TryGetValue(key, out var earlier))
+        {
+            if (LargerWins.Contains(key) && TryInt(r.Values[key], out var was) && TryInt(stored, out var now) && now < was)
+            {
+                r.Notes.Add($"line {lineNo} repeats {key} of line {earlier} with a smaller value; the larger (line {earlier}) is kept, as progress never goes back");
+                return;
+            }
             r.Notes.Add($"line {lineNo} repeats {key} of line {earlier}; the later value (line {lineNo}) is used");
-        r.Values[key] = val;
+        }
+        r.Values[key] = stored;
         r.LineOf[key] = lineNo;
+    }
+
+    /// <summary>
+    /// A value as the store keeps it: "i:" a whole number, "s:" a text. A number written as a text or with no kind
+    /// at all is read as the number it is; spaces around the number are no harm.
+    /// </summary>
+    private static bool TryValue(string key, string val, out string stored, out string why)
+    {
+        stored = val;
+        why = "";
+        const NumberStyles Loose = NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
+        if (val.StartsWith("i:", StringComparison.Ordinal))
+        {
+            if (int.TryParse(val.AsSpan(2), Loose, CultureInfo.InvariantCulture, out var n))
+            {
+                stored = "i:" + n.ToString(CultureInfo.InvariantCulture);
+                return true;
+            }
+            why = $"{Excerpt(key)} is not a whole number the game can hold (\"{Excerpt(val)}\")";
+            return false;
+        }
+        if (val.StartsWith("s:", StringComparison.Ordinal)) return true;
+        if (int.TryParse(val, Loose, CultureInfo.InvariantCulture, out var bare))
+        {
+            stored = "i:" + bare.ToString(CultureInfo.InvariantCulture);
+            return true;
+        }
+        why = $"{Excerpt(key)} has a value of no known kind (\"{Excerpt(val)}\")";
+        return false;
     }
 
     public static string Excerpt(string s, int max = LogText.ExcerptLength) => LogText.Excerpt(s, max);

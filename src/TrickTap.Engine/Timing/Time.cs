@@ -47,7 +47,9 @@ public static class Time
 public static class Application
 {
     public static int targetFrameRate { get; set; } = 60;
-    public static bool QuitRequested { get; private set; }
+    // Asked for from a signal handler's thread too.
+    private static volatile bool s_quit;
+    public static bool QuitRequested { get => s_quit; private set => s_quit = value; }
     public static void Quit() => QuitRequested = true;
     /// <summary>Folder for save data and screenshots; set by the host.</summary>
     public static string persistentDataPath { get; set; } = ".";

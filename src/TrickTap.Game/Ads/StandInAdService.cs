@@ -292,5 +292,10 @@ public sealed partial class StandInAdService : IAdService
         else { _interLoad = LoadSeconds; _interFilled = LoadSeconds == 0; }
     }
 
-    private void Write(string line) => (Log ?? Assets.Log)(line);
+    // What the stand-in does is a developer's concern: in the game's log only with --dev or TRICKTAP_LOG=debug.
+    private void Write(string line)
+    {
+        if (Log is { } log) log(line);
+        else Core.GameLog.Trace(line);
+    }
 }

@@ -168,6 +168,8 @@ public class DailPanel : UIBase
     public override void Open()
     {
         base.Open();
+        // The first screen after loading may be this one rather than the start screen.
+        SaveNotice.ShowIfPending();
         var m = Manager;
         if (m is null) return;
         m.InitDay();

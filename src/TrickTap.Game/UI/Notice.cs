@@ -16,21 +16,24 @@ public sealed class Notice : Behaviour
 
     public Text? label;
     public CanvasGroup? group;
+    /// <summary>The video sign beside the words, for the words about videos only.</summary>
+    public SceneObject? videoIcon;
     /// <summary>The last word shown, for as long as it shows.</summary>
     public UiWord? showing;
 
     private TimerHandle? _hide;
 
     /// <summary>Shows the word in the current language; nothing when the scene has no notice.</summary>
-    public static void Say(UiWord word)
+    public static void Say(UiWord word, float hold = Hold)
     {
-        if (Current is { IsAlive: true } n) n.Show(word);
+        if (Current is { IsAlive: true } n) n.Show(word, hold);
     }
 
-    public void Show(UiWord word)
+    public void Show(UiWord word, float hold = Hold)
     {
         showing = word;
         if (label is not null) label.text = UiText.Get(word);
+        videoIcon?.SetActive(word == UiWord.NoVideo);
         gameObject.SetActive(true);
         _hide?.Cancel();
         if (group is not null)
@@ -38,7 +41,7 @@ public sealed class Notice : Behaviour
             Tweens.Kill(group);
             Tween.To(group, () => group.alpha, v => group.alpha = v, 1f, FadeIn);
         }
-        _hide = After(FadeIn + Hold, Hide);
+        _hide = After(FadeIn + hold, Hide);
     }
 
     private void Hide()
@@ -55,4 +58,20 @@ public sealed class Notice : Behaviour
     }
 
     public bool IsShowing => showing is not null && gameObject.activeInHierarchy;
+}
+
+/// <summary>A run that cannot save tells the player once, when the start screen first shows.</summary>
+public static class SaveNotice
+{
+    public static bool Pending { get; set; }
+
+    /// <summary>Long enough to read a sentence.</summary>
+    public const float Hold = 5f;
+
+    internal static void ShowIfPending()
+    {
+        if (!Pending) return;
+        Pending = false;
+        Notice.Say(UiWord.NotSaving, Hold);
+    }
 }

@@ -60,6 +60,7 @@ public class StartPlane : UIBase
         {
             PanelPop.Play(group, null);
             LevelManager.ExpectSoon(Data.GetCurLevel);
+            SaveNotice.ShowIfPending();
         }
         bool countDown = waitTimePanel is not null && waitTimePanel.Show();
         if (signAnim is not null) signAnim.enabled = !countDown;

@@ -30,6 +30,9 @@ public enum UiWord
     PaintTitle,
     PaintSize,
     PaintClear,
+    NotSaving,
+    NoNetwork,
+    NoNetworkText,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -81,6 +84,9 @@ public static class UiText
         UiWord.PaintTitle => ("Paint with your finger", "用手指画画"),
         UiWord.PaintSize => ("Size", "粗细"),
         UiWord.PaintClear => ("Clear", "清空"),
+        UiWord.NotSaving => ("Progress will not be saved this time", "本次游戏进度将不会保存"),
+        UiWord.NoNetwork => ("No network", "没有网络"),
+        UiWord.NoNetworkText => ("Please check your connection.", "请检查网络连接。"),
         _ => (word.ToString(), word.ToString()),
     };
 

@@ -31,6 +31,24 @@ public sealed record BootConfig
 /// <summary>The one place that wires engine, game and content together; both hosts boot through it.</summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// What the save store must know of the game's keys before it reads a save: progress never goes back when a
+    /// damaged file repeats a key, and keys of no part of the game are kept only up to a limit.
+    /// </summary>
+    public static void SaveRules()
+    {
+        SettingsStore.LargerWins = new HashSet<string>(StringComparer.Ordinal) { Data.CUR_LEVEL, Data.TOP_LEVEL, Data.UNLOOK_LEVEL, Data.KEY };
+        SettingsStore.IsKnownKey = IsGameKey;
+    }
+
+    private static bool IsGameKey(string key) => key switch
+    {
+        Data.CUR_LEVEL or Data.TOP_LEVEL or Data.UNLOOK_LEVEL or Data.KEY or Data.VIB => true,
+        Game.Services.AudioManager.SoundKey or Haptics.EnableKey or Game.UI.DailManager.LastSignDayKey => true,
+        DesktopProgram.AdsKey or DesktopProgram.LangKey or Engine.Desktop.WindowPlacement.SettingKey => true,
+        _ => key.StartsWith("TIPS", StringComparison.Ordinal) || key.StartsWith(Game.UI.DailManager.DayKeyPrefix, StringComparison.Ordinal),
+    };
+
     private static Engine.Rendering.ITextMeasurer? s_measurer;
 
     public static Scene Boot(BootConfig cfg)
@@ -54,10 +72,15 @@ public static class GameBoot
         Engine.Diagnostics.StartupTimeline.Mark("font file and measurer");
         // Mask outlines and sprite shapes answer visibility questions from the images, in both hosts alike.
         Engine.Rendering.SpriteAlpha.Sampler = Engine.Raylib.SkiaSpriteAlpha.Sample;
+        SaveRules();
         Settings.Store = cfg.Store ?? (cfg.DataDir is null ? SettingsStore.InMemory() : new SettingsStore(cfg.DataDir, log));
+        // A save the game cannot use: the player is told on the first screen (the store has told the log).
+        Game.UI.SaveNotice.Pending = Settings.Store.NotSaving is not null;
         Application.persistentDataPath = cfg.DataDir ?? Path.GetTempPath();
         if (cfg.Network is not null) Engine.Network.Probe = cfg.Network;
         DevMode.Enabled = cfg.Dev;
+        // A host that captures the log (a test) reads every line; a player's log keeps to the warnings.
+        GameLog.Debug = cfg.Dev || cfg.Log is not null || GameLog.DebugFromEnvironment;
         AdsManager.Mode = cfg.Ads;
         LanguageManager.Override = cfg.Language;
 

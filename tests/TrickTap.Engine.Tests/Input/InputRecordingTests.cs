@@ -90,8 +90,62 @@ public class InputRecordingTests
     public void An_endless_device_is_refused_at_its_first_bytes()
     {
         if (!File.Exists("/dev/zero")) return;
-        var e = Assert.Throws<FormatException>(() => InputRecording.Load("/dev/zero"));
-        Assert.Contains("binary data", e.Message);
+        var e = Assert.Throws<IOException>(() => InputRecording.Load("/dev/zero"));
+        Assert.Contains("not a regular file", e.Message);
+    }
+
+    [Fact]
+    public void A_recording_with_a_byte_order_mark_reads_like_one_without()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "tricktap-bom-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllBytes(path, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(System.Text.Encoding.UTF8.GetBytes("3 down 10 20\n4 up 10 20\n")).ToArray());
+        try
+        {
+            var rec = InputRecording.Load(path);
+            Assert.Equal(new RecordedPointer(3, PointerAction.Down, new Vector2(10, 20)), rec[0]);
+            Assert.Equal(2, rec.Count);
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_recording_reaches_the_file_within_a_second_and_a_refused_write_stops_it()
+    {
+        double now = 0;
+        var sink = new FlakyWriter();
+        var w = new InputRecording.Writer(sink, () => now);
+        w.Write(1, PointerAction.Down, new Vector2(5, 5));
+        w.Tick();
+        Assert.Equal("", sink.Written);                 // held: less than a second has passed
+        now = 1.0;
+        w.Tick();
+        Assert.StartsWith("1 down 5 5", sink.Written);   // on disk: a kill now loses nothing of it
+        sink.Full = true;
+        w.Write(70, PointerAction.Up, new Vector2(5, 5));
+        now = 2.5;
+        w.Tick();
+        Assert.NotNull(w.Error);
+        w.Write(80, PointerAction.Down, new Vector2(1, 1));   // stopped: nothing more is tried
+        w.Dispose();
+        Assert.Equal(1, sink.Flushes - sink.Refused);
+    }
+
+    /// <summary>A file whose disk fills up when told to.</summary>
+    private sealed class FlakyWriter : TextWriter
+    {
+        private readonly System.Text.StringBuilder _pending = new(), _written = new();
+        public bool Full;
+        public int Flushes, Refused;
+        public string Written => _written.ToString();
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => _pending.Append(value);
+        public override void Flush()
+        {
+            Flushes++;
+            if (Full) { Refused++; throw new IOException("No space left on device"); }
+            _written.Append(_pending);
+            _pending.Clear();
+        }
     }
 
     [Fact]

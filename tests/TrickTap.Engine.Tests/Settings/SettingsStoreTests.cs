@@ -2,6 +2,7 @@ using System.Text;
 
 namespace TrickTap.Engine.Tests.Settings;
 
+[Collection("save hooks")]
 public class SettingsStoreTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tricktap-settings-" + Guid.NewGuid().ToString("N"));
@@ -270,7 +271,8 @@ public class SettingsStoreTests : IDisposable
         b.SetInt("KEY", 9);
         Assert.False(b.Flush());
         Assert.Equal(9, b.GetInt("KEY"));
-        Assert.NotNull(b.LastError);
+        Assert.Contains("cannot write in the save folder", b.NotSaving);
+        Assert.Single(_log, l => l.Contains("progress will not be saved"));
     }
 
     [Theory]

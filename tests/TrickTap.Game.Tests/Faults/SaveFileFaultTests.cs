@@ -15,6 +15,7 @@ public class SaveFileFaultTests : IDisposable
     public void Dispose()
     {
         SettingsStore.WriteHook = null;
+        SettingsStore.ReadHook = null;
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
@@ -27,6 +28,36 @@ public class SaveFileFaultTests : IDisposable
         Data.SelectLevel(2);
         Data.UpdateKeyNum(4);
         Data.UnLockTip(3);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_byte_for_byte_the_same_after_a_whole_run_and_the_player_is_told_once()
+    {
+        MakeRealSave();
+        var before = File.ReadAllBytes(FilePath);
+        SettingsStore.ReadHook = _ => throw new IOException("Input/output error");
+        int told = 0;
+        bool was = false;
+        void Watch()
+        {
+            bool now = Game.UI.Notice.Current is { showing: Game.UI.UiWord.NotSaving } n && n.IsShowing;
+            if (now && !was) told++;
+            was = now;
+        }
+        using (var g = Boot())
+        {
+            g.Step();
+            SettingsStore.ReadHook = null;
+            // A run as a player makes it: through the first screens, into the level, a key spent, home again.
+            for (int f = 0; f < 60 * 8; f++) { g.Step(); Watch(); }
+            g.PlayFromStartScreen();
+            Data.UpdateKeyNum(-1);
+            for (int f = 0; f < 60 * 8; f++) { g.Step(); Watch(); }
+            Assert.False(Settings.Store.Flush());
+        }
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Equal(1, told);
+        Assert.Single(_log, l => l.Contains("progress will not be saved"));
     }
 
     public static IEnumerable<object[]> Garbage()

@@ -19,6 +19,7 @@ public sealed class LanguageManagerTests : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tricktap-loc-" + Guid.NewGuid().ToString("N"));
     private readonly string _oldRoot = Assets.Root;
     private readonly Action<string> _oldSink = GameLog.Sink;
+    private readonly bool _oldDebug = GameLog.Debug;
     private readonly List<string> _log = new();
     private readonly Scene _scene;
 
@@ -30,6 +31,7 @@ public sealed class LanguageManagerTests : IDisposable
         _scene.MakeActive();
         Directory.CreateDirectory(_dir);
         GameLog.Sink = _log.Add;
+        GameLog.Debug = true;
         Assets.Log = _log.Add;
         LanguageManager.Override = MyLanguage.Default;
         LanguageManager.DeviceCulture = () => CultureInfo.GetCultureInfo("en-US");
@@ -42,6 +44,7 @@ public sealed class LanguageManagerTests : IDisposable
         Assets.Root = _oldRoot;
         Assets.Log = Console.Error.WriteLine;
         GameLog.Sink = _oldSink;
+        GameLog.Debug = _oldDebug;
         LanguageManager.Override = MyLanguage.Default;
         LanguageManager.DeviceCulture = () => CultureInfo.CurrentUICulture;
         LanguageManager.instance = null;
@@ -59,7 +62,9 @@ public sealed class LanguageManagerTests : IDisposable
     private static string Row(int index, int type, int id, string en, string? cn = null) =>
         $"<Row index=\"{index}\" Type=\"{type}\" ID=\"{id}\" En=\"{en}\" Cn=\"{cn ?? en + "-cn"}\" />";
 
-    private IEnumerable<string> Warnings => _log.Where(l => l.Contains("LocalizeExcel") || l.Contains("xml"));
+    // The count of texts read is a trace of play, not a warning.
+    private IEnumerable<string> Warnings => _log.Where(l => (l.Contains("LocalizeExcel") || l.Contains("xml"))
+        && !System.Text.RegularExpressions.Regex.IsMatch(l, @"^LocalizeExcel: \d+ texts \("));
 
     // ---- choosing the language ----
 
@@ -88,6 +93,9 @@ public sealed class LanguageManagerTests : IDisposable
         Assert.Equal(expected, lm.language);
         Assert.Equal(text, GetText(5, StringType.Title));
         Assert.Contains(_log, l => l == "************** current language : " + expected + " ***************");
+        // The system's language that has no texts of its own is said to fall back to English; a forced one is not.
+        bool fallsBack = forced == MyLanguage.Default && text == "en" && expected != DeviceLanguage.English;
+        Assert.Equal(fallsBack, _log.Any(l => l.StartsWith("language: the system's language is", StringComparison.Ordinal) && l.EndsWith("the texts are in English", StringComparison.Ordinal)));
     }
 
     [Fact]

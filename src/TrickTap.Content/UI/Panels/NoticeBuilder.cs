@@ -18,7 +18,7 @@ public static class NoticeBuilder
         group.alpha = 0;
         var card = UiKit.Image(root.transform, "Card", "art/ui/notice.svg", UiKit.At(375, CentreY), Size);
         card.raycastTarget = false;
-        PanelKit.Picture(card.transform, "Icon", "art/ui/icon_video.svg", new Vector2(-Size.X / 2 + 52, 3), 64);
+        var icon = PanelKit.Picture(card.transform, "Icon", "art/ui/icon_video.svg", new Vector2(-Size.X / 2 + 52, 3), 64);
         var label = UiKit.Label(card.transform, "Text", UiText.Get(UiWord.NoVideo), new Vector2(40, 3), new Vector2(Size.X - 130, 60), 30);
         label.resizeTextForBestFit = true;
         label.minSize = 22;
@@ -27,6 +27,7 @@ public static class NoticeBuilder
         var notice = root.AddComponent<Notice>();
         notice.label = label;
         notice.group = group;
+        notice.videoIcon = icon.gameObject;
         root.SetActive(false);
         Notice.Current = notice;
         return notice;

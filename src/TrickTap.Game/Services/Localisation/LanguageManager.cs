@@ -38,7 +38,9 @@ public sealed class LanguageManager : Behaviour
         language = myLanguage is > MyLanguage.Default and <= MyLanguage.Romanian
             ? Languages.ToDevice(myLanguage)
             : Languages.FromCulture(DeviceCultureOrInvariant());
-        GameLog.Info("************** current language : " + language + " ***************");
+        GameLog.Trace("************** current language : " + language + " ***************");
+        if (myLanguage == MyLanguage.Default && language != DeviceLanguage.English && !ReadsChinese)
+            GameLog.Warn($"language: the system's language is {(language == DeviceLanguage.Unknown ? "not known" : language.ToString())}; the texts are in English");
         LoadStringXml();
     }
 

@@ -171,6 +171,42 @@ public static class Languages
         return false;
     }
 
+    /// <summary>What a player may ask for with the game's language option.</summary>
+    public const string OptionList = "en (English, also en-US, en-GB ...), zh (Simplified Chinese, also zh-CN, zh-Hans ...) or default (the system's)";
+
+    /// <summary>
+    /// A language the player asks for on the command line: only the two the game has texts for, in any regional
+    /// form ("en-GB", "zh_CN", "zh-Hans"), or the system's. Anything else is refused with the list.
+    /// </summary>
+    public static bool TryParseOption(string? text, out MyLanguage language, out string error)
+    {
+        language = MyLanguage.Default;
+        error = "";
+        var t = (text ?? "").Trim().Replace('_', '-');
+        // A POSIX locale's encoding ("zh_CN.UTF-8") says nothing about the language.
+        int dot = t.IndexOf('.');
+        if (dot > 0) t = t[..dot];
+        var parts = t.ToLowerInvariant().Split('-');
+        switch (parts[0])
+        {
+            case "default" or "auto" or "system" when parts.Length == 1:
+                return true;
+            case "en":
+                language = MyLanguage.English;
+                return true;
+            case "zh":
+                if (parts.Skip(1).Any(p => p is "hant" or "tw" or "hk" or "mo"))
+                {
+                    error = $"the game has no texts in Traditional Chinese ('{text}'); it has {OptionList}";
+                    return false;
+                }
+                language = MyLanguage.ChineseSimplified;
+                return true;
+        }
+        error = $"the game has no texts in '{text}'; it has {OptionList}";
+        return false;
+    }
+
     /// <summary>Like <see cref="TryParse"/>, but a bad text throws <see cref="ArgumentException"/> with the message for the player.</summary>
     public static MyLanguage Parse(string? text) =>
         TryParse(text, out var l, out var error) ? l : throw new ArgumentException(error);

@@ -32,9 +32,9 @@ public static class SkiaSpriteAlpha
         if (!sprite.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)) return null;
         try
         {
-            using var svg = new SKSvg();
-            var pic = svg.Load(Assets.FullPath(sprite.Path));
-            if (pic is null || pic.CullRect.Width <= 0 || pic.CullRect.Height <= 0) return null;
+            var (pic, _) = SvgGuard.Load(Assets.FullPath(sprite.Path));
+            if (pic is null) return null;
+            using var drawn = pic;
             var b = pic.CullRect;
             float k = MathF.Min(1f, MaxSide / MathF.Max(b.Width, b.Height));
             int w = Math.Max(1, (int)MathF.Ceiling(b.Width * k)), h = Math.Max(1, (int)MathF.Ceiling(b.Height * k));

@@ -66,21 +66,7 @@ internal sealed class SvgRaster : IDisposable
     }
 
     /// <summary>Reads an SVG file into a picture; null with a reason when it cannot be used.</summary>
-    public static (SKPicture? picture, string? error) Read(string fullPath)
-    {
-        try
-        {
-            var svg = new SKSvg();
-            var pic = svg.Load(fullPath);
-            if (pic is null || pic.CullRect.Width <= 0 || pic.CullRect.Height <= 0) return (null, "the SVG could not be read");
-            return (pic, null);
-        }
-        catch (Exception ex)
-        {
-            // Any parser or file error: the frame goes on with a placeholder.
-            return (null, ex.GetType().Name + ": " + ex.Message);
-        }
-    }
+    public static (SKPicture? picture, string? error) Read(string fullPath) => SvgGuard.Load(fullPath);
 
     // Shapes, strokes, a gradient and a transform: enough of the reader and the painter to compile most of their code.
     private const string Sample = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>" +

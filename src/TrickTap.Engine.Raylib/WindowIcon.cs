@@ -19,9 +19,9 @@ internal static class WindowIcon
         int made = 0;
         try
         {
-            using var svg = new SKSvg();
-            var pic = svg.Load(full);
-            if (pic is null || pic.CullRect.Width <= 0 || pic.CullRect.Height <= 0) { log($"window icon: {assetPath} could not be read"); return; }
+            var (pic, error) = SvgGuard.Load(full);
+            if (pic is null) { log($"window icon: {assetPath} could not be read ({error})"); return; }
+            using var drawn = pic;
             foreach (int n in s_sizes)
             {
                 // The window system wants straight (not premultiplied) RGBA.

@@ -55,5 +55,6 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelA48Template.Prefab,
+        LevelA53Template.Prefab,
     };
 }

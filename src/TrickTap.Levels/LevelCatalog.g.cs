@@ -56,5 +56,6 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelA48Template.Prefab,
         LevelA53Template.Prefab,
+        LevelA54Template.Prefab,
     };
 }

@@ -57,5 +57,6 @@ public static class LevelCatalog
         LevelA48Template.Prefab,
         LevelA53Template.Prefab,
         LevelA54Template.Prefab,
+        LevelA55Template.Prefab,
     };
 }

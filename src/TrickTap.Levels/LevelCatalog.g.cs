@@ -58,5 +58,6 @@ public static class LevelCatalog
         LevelA53Template.Prefab,
         LevelA54Template.Prefab,
         LevelA55Template.Prefab,
+        LevelA56Template.Prefab,
     };
 }

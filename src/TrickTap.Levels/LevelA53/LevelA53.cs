@@ -8,6 +8,10 @@ public class LevelA53 : LevelItem
 {
     public ClickObject?[] clickAnimals = Array.Empty<ClickObject?>();
     public ClickObject? targetAnimals;
+    /// <summary>The right animal's parent, which brings it near and grows it to <see cref="comeScale"/> once found.</summary>
+    public Transform? grows;
+    public Transform? comeTo;
+    public float comeScale = 1;
 
     public override void Initialized()
     {
@@ -46,7 +50,12 @@ public class LevelA53 : LevelItem
             return;
         }
         if (!DecideWin()) return;
-        tapped.transform.PunchScale(new Vector3(0.3f), 0.4f);
+        // Up close it is plain to see who is biggest.
+        if (grows is not null && comeTo is not null)
+        {
+            grows.TweenMove(comeTo.position, 1.2f);
+            grows.TweenScale(comeScale, 1.2f);
+        }
         this.WinSequence(at, 0.2f, 1.2f);
     }
 }

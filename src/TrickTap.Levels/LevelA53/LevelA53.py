@@ -76,8 +76,11 @@ def rabbit():
     return out
 
 
+COME_SCALE = 5      # how much bigger the elephant looks once it has come near
+
+
 def elephant():
-    # drawn at 200 x 150, shown at a third of that: far away on the hill
+    # drawn at the size it ends at, up close; the template shows it a fifth of that, far away on the hill
     big = ellipse(110, 78, 70, 46, ELEPHANT_GREY)                                           # body
     for x in (62, 88, 126, 152):
         big += rect(x - 12, 100, 24, 44, 8, ELEPHANT_GREY)                                  # legs
@@ -86,7 +89,7 @@ def elephant():
     big += path("M56 30 Q96 26 92 70 Q84 96 58 84 Z", darker(ELEPHANT_GREY, 0.88))           # ear
     big += circle(38, 52, 5, INK, 0) + path("M24 82 Q36 92 40 84", WHITE, 3)                # eye, tusk
     big += path("M180 70 Q194 88 186 104", "none", 5)                                       # tail
-    return f'<g transform="scale(0.48)">{big}</g>'
+    return f'<g transform="scale({0.48 * COME_SCALE})">{big}</g>'
 
 
 def build():
@@ -96,8 +99,12 @@ def build():
               "small only because it is so far away, is the biggest and wins.")
     L.put("bg", 750, 1000, meadow(), 375, 680, "a meadow with a path running back to far hills, tiny far trees, flowers "
           "and grass tufts that grow smaller with distance", order=0, script="(background)")
-    L.put("elephant", 96, 74, elephant(), 578, 524, "a tiny grey elephant far away on the hill (targetAnimals, the answer)",
-          "tapped: the right answer", order=10, script="targetAnimals (ClickObject)", hit=52)
+    L.put("elephant", 96 * COME_SCALE, 74 * COME_SCALE, elephant(), 578, 524,
+          "a grey elephant, tiny far away on the hill (targetAnimals, the answer); drawn at its size up close",
+          "shown at 1 / comeScale; tapped: the right answer, and it walks up to comeTo, growing to full size",
+          order=45, script="targetAnimals (ClickObject)", hit=52 * COME_SCALE, end_at=(390, 790))
+    L.value("comeScale", COME_SCALE, "the elephant far away is its picture over this; it grows by this as it comes near")
+    L.point("comeTo", 390, 790, "where the elephant walks to once it is tapped, in front of everyone")
     L.put("rabbit", 130, 172, rabbit(), 300, 700, "a white rabbit a little way off (clickAnimals[2])", "tapped: wrong",
           order=20, script="clickAnimals (ClickObject)", hit=(110, 160))
     L.put("cat", 240, 250, cat(), 565, 905, "a ginger cat sitting near the front (clickAnimals[1])", "tapped: wrong",

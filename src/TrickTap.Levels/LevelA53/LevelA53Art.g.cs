@@ -7,8 +7,10 @@ namespace TrickTap.Levels;
 internal static class LevelA53Art
 {
     public static readonly ArtPiece Bg = new("LevelA53/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Elephant = new("LevelA53/elephant.svg", 578, 524, 10, 0.5f, 0.5f, true, "Bg", "elephant", new ArtHit(0, 0, 52));
+    public static readonly ArtPiece Elephant = new("LevelA53/elephant.svg", 578, 524, 45, 0.5f, 0.5f, true, "Bg", "elephant", new ArtHit(0, 0, 260));
     public static readonly ArtPiece Rabbit = new("LevelA53/rabbit.svg", 300, 700, 20, 0.5f, 0.5f, true, "Bg", "rabbit", new ArtHit(110, 160, 0, 0, 0));
     public static readonly ArtPiece Cat = new("LevelA53/cat.svg", 565, 905, 30, 0.5f, 0.5f, true, "Bg", "cat", new ArtHit(200, 240, 0, 0, 0));
     public static readonly ArtPiece Mouse = new("LevelA53/mouse.svg", 195, 935, 40, 0.5f, 0.5f, true, "Bg", "mouse", new ArtHit(260, 250, 0, 0, 0));
+    public static readonly Vector2 ComeTo = new(390, 790);
+    public const float ComeScale = 5f;
 }

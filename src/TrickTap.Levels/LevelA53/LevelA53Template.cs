@@ -12,7 +12,14 @@ public static class LevelA53Template
         level.fallbackTitle = "Which animal is the biggest?";
         var r = root.transform;
         LevelArt.Sprite(r, LevelA53Art.Bg);
-        level.targetAnimals = LevelArt.Click(LevelArt.HitSprite(r, LevelA53Art.Elephant).gameObject, interactable: false);
+        // The elephant is drawn at its size up close and shown far smaller under a parent that grows as it comes near.
+        var grows = LevelArt.Empty(r, "elephantGrows", LevelA53Art.Elephant.Centre).transform;
+        var elephant = LevelArt.HitSprite(grows, LevelA53Art.Elephant);
+        elephant.transform.localScale = new Vector3(1 / LevelA53Art.ComeScale, 1 / LevelA53Art.ComeScale, 1);
+        level.targetAnimals = LevelArt.Click(elephant.gameObject, interactable: false);
+        level.grows = grows;
+        level.comeScale = LevelA53Art.ComeScale;
+        level.comeTo = LevelArt.Point(r, "comeTo", LevelA53Art.ComeTo);
         level.clickAnimals = new[]
         {
             LevelArt.Click(LevelArt.HitSprite(r, LevelA53Art.Mouse).gameObject, interactable: false),

@@ -125,8 +125,11 @@ def build():
     cy = WHEEL_AT[1] - round(h * (0.5 - pivot[1]))
     # the hit box runs from the arrow's tip to just below the hub; its offset is from the pivot (the hub)
     tip, foot = cy - h // 2 + 6, WHEEL_AT[1] + 30
-    L.put("pin", w, h, body, WHEEL_AT[0], cy, "the arrow (pin): white, on a red hub in the middle of the wheel",
+    # won: swung round its hub to the teddy (the layout turns a picture about its centre, so the centre moves too)
+    end = at_angle(120, WHEEL_AT[1] - cy, *WHEEL_AT)
+    e = L.put("pin", w, h, body, WHEEL_AT[0], cy, "the arrow (pin): white, on a red hub in the middle of the wheel",
           "turned about its hub by a drag; when it wins it swings to 120 degrees (the teddy)", order=30, script="pin (box hit shape)",
-          pivot=pivot, hit=(76, foot - tip, 0, (tip + foot) // 2 - WHEEL_AT[1]), end_at=(WHEEL_AT[0], cy))
+          pivot=pivot, hit=(76, foot - tip, 0, (tip + foot) // 2 - WHEEL_AT[1]), end_at=(round(end[0]), round(end[1])))
+    e.end_rot = -120
     L.point("wheel_middle", *WHEEL_AT, "the wheel's middle, where the arrow's hub sits")
     return L

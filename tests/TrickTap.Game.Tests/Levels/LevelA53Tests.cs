@@ -20,9 +20,21 @@ public class LevelA53Tests : PlaythroughBase
     public void The_far_away_elephant_is_the_biggest_and_wins_with_the_mark_on_it()
     {
         var at = Screen("elephant");
+        float farWidth = Width("elephant");
+        Assert.True(farWidth < Width("mouse") / 2, "far away, the elephant should look far smaller than the mouse");
         Win(P);
         AssertWins();
         Assert.True(Vector2.Distance(at, Overlay.rightImg!.transform.position.XY()) < 2f, "the right mark is not on the elephant");
+        // It has come up close: now it is plainly the biggest.
+        Assert.Equal(L.comeTo!.position, L.grows!.position);
+        Assert.True(Width("elephant") > Width("mouse") * 1.3f, "up close, the elephant should dwarf the mouse");
+    }
+
+    /// <summary>How wide an animal's hit shape is on screen, in world units.</summary>
+    private float Width(string animal)
+    {
+        var (min, max) = Obj(animal).GetComponent<Collider2D>()!.bounds;
+        return max.X - min.X;
     }
 
     [Theory]

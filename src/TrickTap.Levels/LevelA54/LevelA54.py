@@ -9,8 +9,9 @@ GOLD, GOLD_DARK = "#FFD35C", "#E3A93B"
 CABINET = RED
 MACHINE_AT = (400, 620)
 MACHINE_W, MACHINE_H = 330, 560
-COUNTER_AT = (140, 248)
-COIN_AT = (COUNTER_AT[0] - 72, COUNTER_AT[1])
+COUNTER_AT = (160, 248)
+COUNTER_W = 270
+COIN_AT = (COUNTER_AT[0] - COUNTER_W // 2 + 44, COUNTER_AT[1])
 
 
 def room():
@@ -32,8 +33,8 @@ def room():
 
 
 def counter():
-    out = rect(3, 3, 224, 84, 30, WHITE) + rect(3, 70, 224, 17, 0, INK, 0, 'opacity="0.0"')
-    out += rect(12, 64, 206, 14, 7, INK, 0, 'opacity="0.12"')
+    out = rect(3, 3, COUNTER_W - 6, 84, 30, WHITE)
+    out += rect(12, 64, COUNTER_W - 24, 14, 7, INK, 0, 'opacity="0.12"')
     return out + coin_face(44, 45, 28)
 
 
@@ -162,13 +163,14 @@ def build():
     L.put("arrow", 62, 60, arrow(), mx - 92, my - MACHINE_H // 2 + 335, "a yellow arrow pointing at the coin slot",
           "bobs at rest; hidden once the coin is in", order=28, script="slotMachine/arrow", end=False)
 
-    L.put("counter", 230, 90, counter(), *COUNTER_AT, "the coin counter: a white panel with a coin and the count "
+    L.put("counter", COUNTER_W, 90, counter(), *COUNTER_AT, "the coin counter: a white panel with a coin and the count "
           "(moneyCountText: \"1\" at the start)", order=60, script="(counter)")
-    L.point("moneyCountText", COUNTER_AT[0] + 30, COUNTER_AT[1], "the count's centre (a world-canvas text)")
+    L.point("moneyCountText", COUNTER_AT[0] + 38, COUNTER_AT[1], "the count's centre (a world-canvas text)")
+    L.value("countWidth", 180, "the count's width: room for 10000")
     L.value("countSize", 52, "the count's font size")
     L.put("money", 64, 64, coin_face(32, 32, 28), *COIN_AT, "the coin (dragMoney): the same coin as the counter's",
           "its sprite hidden until pressed; dragged; goes into the slot machine (or is lost in a wrong place)",
-          order=130, layer="tools", script="dragMoney (DragObject)", hit=(230, 90, 72, 0), end=False)
+          order=130, layer="tools", script="dragMoney (DragObject)", hit=(COUNTER_W, 90, COUNTER_AT[0] - COIN_AT[0], 0), end=False)
 
     L.put("piggy", 200, 150, piggy(), 150, 1000, "a pink piggy bank with a slot on its back (others[0])",
           "punched when the coin falls in", order=40, script="others (circle hit shape)", hit=80)

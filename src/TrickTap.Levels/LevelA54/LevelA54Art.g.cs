@@ -14,12 +14,13 @@ internal static class LevelA54Art
     public static readonly ArtPiece ReelsWin = new("LevelA54/reels_win.svg", 400, 530, 26, 0.5f, 0.5f, false, "Bg", "reels_win");
     public static readonly ArtPiece Coins = new("LevelA54/coins.svg", 400, 818, 27, 0.5f, 0.5f, false, "Bg", "coins");
     public static readonly ArtPiece Arrow = new("LevelA54/arrow.svg", 308, 675, 28, 0.5f, 0.5f, true, "Bg", "arrow");
-    public static readonly ArtPiece Counter = new("LevelA54/counter.svg", 140, 248, 60, 0.5f, 0.5f, true, "Bg", "counter");
-    public static readonly ArtPiece Money = new("LevelA54/money.svg", 68, 248, 130, 0.5f, 0.5f, true, "tools", "money", new ArtHit(230, 90, 0, 72, 0));
+    public static readonly ArtPiece Counter = new("LevelA54/counter.svg", 160, 248, 60, 0.5f, 0.5f, true, "Bg", "counter");
+    public static readonly ArtPiece Money = new("LevelA54/money.svg", 69, 248, 130, 0.5f, 0.5f, true, "tools", "money", new ArtHit(270, 90, 0, 91, 0));
     public static readonly ArtPiece Piggy = new("LevelA54/piggy.svg", 150, 1000, 40, 0.5f, 0.5f, true, "Bg", "piggy", new ArtHit(0, 0, 80));
     public static readonly ArtPiece Gumballs = new("LevelA54/gumballs.svg", 650, 790, 40, 0.5f, 0.5f, true, "Bg", "gumballs", new ArtHit(0, 0, 85));
     public static readonly ArtPiece Cookie = new("LevelA54/cookie.svg", 420, 1040, 50, 0.5f, 0.5f, true, "tools", "cookie", new ArtHit(0, 0, 42));
     public static readonly ArtPiece Cap = new("LevelA54/cap.svg", 560, 1070, 50, 0.5f, 0.5f, true, "tools", "cap", new ArtHit(0, 0, 34));
-    public static readonly Vector2 MoneyCountText = new(170, 248);
+    public static readonly Vector2 MoneyCountText = new(198, 248);
+    public const float CountWidth = 180f;
     public const float CountSize = 52f;
 }

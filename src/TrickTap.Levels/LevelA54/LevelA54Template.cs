@@ -60,7 +60,8 @@ public static class LevelA54Template
         canvas.sortingLayerName = counter.Layer;
         canvas.sortingOrder = counter.Order + 1;
         canvasObj.transform.localScale = new Vector3(0.01f, 0.01f, 1);
-        var size = new Vector2(LevelA54Art.CountSize * 4, LevelA54Art.CountSize * 2f);
+        // Taller than a line of the font: a line that does not fit the rectangle is not drawn.
+        var size = new Vector2(LevelA54Art.CountWidth, LevelA54Art.CountSize * 2f);
         canvas.rectTransform.sizeDelta = size;
         var text = new SceneObject("moneyCountText", canvasObj.transform).AddComponent<Text>();
         text.rectTransform.sizeDelta = size;

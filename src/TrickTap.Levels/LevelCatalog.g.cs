@@ -54,5 +54,10 @@ public static class LevelCatalog
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
+        LevelA48Template.Prefab,
+        LevelA53Template.Prefab,
+        LevelA54Template.Prefab,
+        LevelA55Template.Prefab,
+        LevelA56Template.Prefab,
     };
 }

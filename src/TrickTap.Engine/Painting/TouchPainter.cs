@@ -9,6 +9,9 @@ namespace TrickTap.Engine.Painting;
 /// A dab lands only where the cover's hit shape is (switch the shape off and nothing is rubbed) and not where an
 /// interface element lies over the finger. It paints after the frame's updates, so a script that switches the hit
 /// shape off in its update is obeyed in the same frame.
+/// With a <see cref="tip"/> the brush is a tool the finger holds: while the pointer is held the dabs follow the tip
+/// (a sponge's pad, a spade's blade) instead of the finger, so the cover goes where the tool is, wherever it was
+/// grabbed.
 /// </summary>
 public sealed class TouchPainter : Behaviour
 {
@@ -46,6 +49,12 @@ public sealed class TouchPainter : Behaviour
         set => _brush = value;
     }
 
+    /// <summary>
+    /// The working end of a held tool; when set, strokes follow its position (read after the frame's updates, so
+    /// after the drag has moved it) for as long as the pointer is held, and the finger itself rubs nothing.
+    /// </summary>
+    public Transform? tip { get; set; }
+
     /// <summary>Distance between dabs along a stroke, as a share of the brush radius.</summary>
     public float spacing { get; set; } = 0.3f;
 
@@ -69,6 +78,11 @@ public sealed class TouchPainter : Behaviour
         if (cover is null || b is null || cam is null || !cover.isActiveAndEnabled)
         {
             EndStroke();
+            return;
+        }
+        if (tip is { IsAlive: true } held)
+        {
+            FollowTip(cam, cover, b, held);
             return;
         }
         foreach (var e in Input.Events)
@@ -99,6 +113,28 @@ public sealed class TouchPainter : Behaviour
     }
 
     protected internal override void OnDisable() => EndStroke();
+
+    /// <summary>One stroke per press: the tip's path from frame to frame, its last place on the frame of the release.</summary>
+    private void FollowTip(Camera cam, SurfaceRenderer cover, SphereBrush b, Transform held)
+    {
+        bool touched = Input.IsHeld;
+        foreach (var e in Input.Events)
+            if (e.Action is PointerAction.Down or PointerAction.Up) touched = true;
+        if (!touched)
+        {
+            EndStroke();
+            return;
+        }
+        if (!_stroking)
+        {
+            _stroking = true;
+            _hasLast = false;
+        }
+        var at = held.position;
+        var screen = cam.WorldToScreenPoint(at);
+        Touch(cam, cover, b, new Vector2(screen.X, screen.Y));
+        if (!Input.IsHeld) EndStroke();
+    }
 
     private void EndStroke()
     {

@@ -148,6 +148,39 @@ public class TouchPainterTests : EngineTestBase
         Assert.Equal(1f, counter.Measure());
     }
 
+    [Fact]
+    public void With_a_tip_the_cover_goes_along_the_held_tool_not_under_the_finger()
+    {
+        var (cover, painter, _) = Cover();
+        var tool = new SceneObject("Spade", null, Scene).transform;
+        tool.position = new Vector3(-2, 0.5f, 0);
+        painter.tip = tool;
+
+        // Not held: the tool moved by other means rubs nothing.
+        tool.position = new Vector3(2, 0.5f, 0);
+        Step();
+        Assert.Equal(1f, cover.RemainingFraction);
+
+        tool.position = new Vector3(-2, 0.5f, 0);
+        Queue(PointerAction.Down, ScreenOf(new Vector3(-2, -0.6f, 0)));
+        Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            tool.position = new Vector3(-2 + i, 0.5f, 0);
+            Queue(PointerAction.Move, ScreenOf(new Vector3(-2 + i, -0.6f, 0)));
+            Step();
+        }
+        Queue(PointerAction.Up, ScreenOf(new Vector3(2, -0.6f, 0)));
+        Step();
+        for (float x = -2; x <= 2; x += 0.05f) Assert.Equal(0, AlphaAt(cover, new Vector2(x, 0.5f)));
+        Assert.Equal(0, RubbedColumnsAlong(cover, -0.6f, -2, 2)); // where the finger was
+
+        // Released: moving the tool on rubs no more.
+        tool.position = new Vector3(2, -0.6f, 0);
+        Step();
+        Assert.True(AlphaAt(cover, new Vector2(2, -0.6f)) > 0);
+    }
+
     private sealed class PanelOver : IInterfacePointer
     {
         private readonly Func<float, bool> _over;

@@ -118,6 +118,11 @@ public class Interpolater : Behaviour, ILevelInput
     public List<InterpolaterBox> interpolaterBoxes = new();
     public bool isOpen;
     public readonly EventList finshDO = new();
+    /// <summary>
+    /// Raised at once by the drop that solves the board, before <see cref="finshDO"/>: the move that decides, so a
+    /// level can decide its outcome there and the bar cannot act on a solved board in between.
+    /// </summary>
+    public readonly EventList solvedDO = new();
     public bool _isDown;
     public Vector3 _offset;
     public int targetNum = 3;
@@ -262,6 +267,7 @@ public class Interpolater : Behaviour, ILevelInput
         foreach (var box in interpolaterBoxes)
             if (!box.CheckAllRight(targetNum)) return;
         isOpen = false;
+        solvedDO.Invoke();
         After(FinishDelay, () =>
         {
             GameLog.Info("完成！！");

@@ -8,7 +8,7 @@ public class InterpolaterTests : IDisposable
 {
     private readonly HeadlessGame _g = HeadlessGame.Boot(new BootConfig { Levels = Array.Empty<Prefab>() });
     private Interpolater _board = null!;
-    private int _finished;
+    private int _finished, _solved;
 
     // Boxes stand 2 units apart; a box's hit shape is 1.2 wide and reaches from below its bottom item to above a
     // fifth one, so a press anywhere on a box (on its bottom item too) is a press on the box.
@@ -56,6 +56,7 @@ public class InterpolaterTests : IDisposable
             }
         }
         _board.finshDO.AddListener(() => _finished++);
+        _board.solvedDO.AddListener(() => _solved++);
         _board.isOpen = open;
         _g.Step();
     }
@@ -205,13 +206,14 @@ public class InterpolaterTests : IDisposable
         Build("ggg|yyy|rr|r");
         _g.Drag(OnBox(3), OnBox(2, up: 1.5f), frames: 8);
         Assert.False(_board.isOpen);
+        Assert.Equal(1, _solved); // the drop itself says so
         _g.Step((int)(Interpolater.FinishDelay * 60) - 2);
         Assert.Equal(0, _finished);
         _g.Step(3);
         Assert.Equal(1, _finished);
         Move(OnBox(0), OnBox(3, up: 1.5f));
         Assert.Equal("ggg|yyy|rrr|", Layout());
-        Assert.Equal(1, _finished);
+        Assert.Equal((1, 1), (_solved, _finished));
     }
 
     [Theory]

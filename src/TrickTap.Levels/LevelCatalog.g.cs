@@ -55,5 +55,7 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelB35Template.Prefab,
+        LevelB36Template.Prefab,
+        LevelB36_STemplate.Prefab,
     };
 }

@@ -57,5 +57,6 @@ public static class LevelCatalog
         LevelB35Template.Prefab,
         LevelB36Template.Prefab,
         LevelB36_STemplate.Prefab,
+        LevelB37Template.Prefab,
     };
 }

@@ -58,5 +58,6 @@ public static class LevelCatalog
         LevelB36Template.Prefab,
         LevelB36_STemplate.Prefab,
         LevelB37Template.Prefab,
+        LevelB38Template.Prefab,
     };
 }

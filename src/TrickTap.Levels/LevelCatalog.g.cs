@@ -59,5 +59,6 @@ public static class LevelCatalog
         LevelB36_STemplate.Prefab,
         LevelB37Template.Prefab,
         LevelB38Template.Prefab,
+        LevelB39Template.Prefab,
     };
 }

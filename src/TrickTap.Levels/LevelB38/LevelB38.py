@@ -80,12 +80,14 @@ def build():
     L.put("bg", 750, 1000, street(), 375, 680, "snowy street: houses with snowy roofs, a road, a snowman", order=-100,
           script="(background)")
     L.put("vehicle_body", CAR_W, CAR_H, car_body(), *CAR, "the man's red car, seen from the side (under the snow)",
-          "drives off to the right in \"38 CHE play Animation\"", order=10, script="carAnimator/vehicle", end=False)
+          "drives off to the right in \"38 CHE play Animation\"", order=10, script="carAnimator/vehicle",
+          end_at=(CAR[0] + 330, CAR[1]))
     for i, (wx, wy) in enumerate(WHEELS):
         L.put(f"vehicle_wheel{i}", 2 * WHEEL_R + 6, 2 * WHEEL_R + 6, wheel(), wx, wy, f"car wheel {i}: its lower half peeks out under the snow",
-              "turns as the car drives off", order=12, script="carAnimator/vehicle", end=False)
+              "turns as the car drives off", order=12, script="carAnimator/vehicle", end_at=(wx + 330, wy))
     L.put("vehicle_driver", 80, 80, driver(), CAR[0] + 55, CAR[1] - 50, "the man's head at the wheel, behind the side window",
-          "hidden; shown when he has got in", order=11, script="carAnimator/vehicle", start=False, end=False)
+          "hidden; shown when he has got in", order=11, script="carAnimator/vehicle", start=False,
+          end_at=(CAR[0] + 55 + 330, CAR[1] - 50))
     L.group("vehicle")
 
     man = kit.standard_parts(SKIN[1], HAIR[1], BLUE, "short", legs_colour="#4A4E69", eye_kinds=("open",),

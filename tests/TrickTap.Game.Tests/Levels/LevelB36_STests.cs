@@ -17,12 +17,18 @@ public class LevelB36_STests : PlaythroughBase
         p.Tap(prop);
     }
 
+    /// <summary>The three tools in turn; a video the shears ask for is watched to its end and closed.</summary>
     [WinningMove(typeof(LevelB36_S))]
     internal static void Win(LevelDriver p)
     {
         TakeTool(p, "prop_bat");
         TakeTool(p, "prop_key");
         TakeTool(p, "prop_shears");
+        if (AdsManager.Instance.service is not StandInAdService svc) return;
+        p.G.Step(2);
+        if (svc.Showing != AdCardKind.RewardedVideo) return;
+        Assert.True(p.G.RunUntil(() => svc.RewardGranted, 10), "the video never paid");
+        p.G.Tap(StandInAdService.CloseButtonRect.center);
     }
 
     private bool Shown(string name) => Obj(name).activeInHierarchy;

@@ -7,7 +7,8 @@ namespace TrickTap.Game.Mechanics;
 /// <summary>
 /// A row of props (tools the player may take in a level), shown all at once or revealed one by one. Pressing a
 /// prop takes it: its callbacks run and it goes. A prop with a video badge (a child named "icon") is handed out
-/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is.
+/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is, unless
+/// the level cannot go on without it (<see cref="freeWithoutVideo"/>): then the player is told and it is handed out.
 /// </summary>
 public class SpecialProps : Behaviour, ILevelInput
 {
@@ -33,6 +34,11 @@ public class SpecialProps : Behaviour, ILevelInput
     public ButtonModeType buttonModeType;
     public int index;
     public ClickGroup? selectClick;
+    /// <summary>
+    /// The level needs every prop to be won: when no video can be had at all, a badged prop is handed out (the player
+    /// is told why) instead of leaving the level stuck. A video that is there must still be watched to the end.
+    /// </summary>
+    public bool freeWithoutVideo;
 
     // One video at a time: the rest of the press, or another press while it plays, asks for no second one.
     private ClickGroup? _waitingForVideo;
@@ -62,6 +68,12 @@ public class SpecialProps : Behaviour, ILevelInput
             return;
         }
         if (_waitingForVideo is not null) return;
+        if (freeWithoutVideo && !PanelLinks.RewardReady())
+        {
+            Notice.Say(UiWord.NoVideoFree);
+            Take(g);
+            return;
+        }
         _waitingForVideo = g;
         PanelLinks.ShowReward(ok =>
         {

@@ -21,6 +21,9 @@ public static class PanelLinks
     /// <summary>A rewarded video; the callback is told whether the reward was earned (false at once when none is ready).</summary>
     public static Action<CallBack<bool>?> ShowReward { get; set; } = NoReward;
 
+    /// <summary>Whether a rewarded video is ready to be shown now.</summary>
+    public static Func<bool> RewardReady { get; set; } = NoRewardReady;
+
     /// <summary>An interstitial; the callback runs when it has closed, or at once when none is ready.</summary>
     public static Action<CallBack?> ShowInterstitial { get; set; } = NoInterstitial;
 
@@ -38,6 +41,7 @@ public static class PanelLinks
     public static void Reset()
     {
         ShowReward = NoReward;
+        RewardReady = NoRewardReady;
         ShowInterstitial = NoInterstitial;
         ShowBanner = NoBanner;
         LevelText = null;
@@ -65,6 +69,8 @@ public static class PanelLinks
         callBack?.Invoke(false);
         GameLog.Info("noReward");
     }
+
+    private static bool NoRewardReady() => false;
 
     private static void NoInterstitial(CallBack? callBack)
     {

@@ -33,6 +33,7 @@ public enum UiWord
     NotSaving,
     NoNetwork,
     NoNetworkText,
+    NoVideoFree,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -81,6 +82,7 @@ public static class UiText
         UiWord.Open => ("Open", "打开"),
         UiWord.NextSignIn => ("Next in", "下次签到"),
         UiWord.NoVideo => ("No video right now, try again later", "暂时没有视频，请稍后再试"),
+        UiWord.NoVideoFree => ("No video right now: this one is free!", "暂时没有视频，这次免费送你！"),
         UiWord.PaintTitle => ("Paint with your finger", "用手指画画"),
         UiWord.PaintSize => ("Size", "粗细"),
         UiWord.PaintClear => ("Clear", "清空"),

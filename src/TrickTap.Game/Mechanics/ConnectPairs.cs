@@ -130,8 +130,10 @@ public class ConnectLineLeftToRight : Behaviour, ILevelInput
         }
         if (selectFirst is not null && selectFirst.groupType != g.groupType)
         {
-            BindConnected(selectFirst, g);
+            // Cleared first: a level told of the pass may shut the board, which must not take the new pair's marker.
+            var first = selectFirst;
             selectFirst = null;
+            BindConnected(first, g);
             return true;
         }
         if (selectFirst is not null)
@@ -156,9 +158,9 @@ public class ConnectLineLeftToRight : Behaviour, ILevelInput
         Draw(first.transform.position, new Vector3(mouseWorldPosition.X, mouseWorldPosition.Y, transform.position.Z));
         if (tempConnectGood is not null && tempConnectGood.groupType != first.groupType)
         {
-            BindConnected(first, tempConnectGood);
             selectFirst = null;
             _isDown = false;
+            BindConnected(first, tempConnectGood);
         }
     }
 

@@ -56,5 +56,6 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelB21Template.Prefab,
         LevelB22Template.Prefab,
+        LevelB25Template.Prefab,
     };
 }

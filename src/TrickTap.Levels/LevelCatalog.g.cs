@@ -57,5 +57,6 @@ public static class LevelCatalog
         LevelB21Template.Prefab,
         LevelB22Template.Prefab,
         LevelB25Template.Prefab,
+        LevelB29Template.Prefab,
     };
 }

@@ -58,5 +58,6 @@ public static class LevelCatalog
         LevelB22Template.Prefab,
         LevelB25Template.Prefab,
         LevelB29Template.Prefab,
+        LevelB30Template.Prefab,
     };
 }

@@ -7,7 +7,9 @@ namespace TrickTap.Game.Mechanics;
 /// <summary>
 /// A row of props (tools the player may take in a level), shown all at once or revealed one by one. Pressing a
 /// prop takes it: its callbacks run and it goes. A prop with a video badge (a child named "icon") is handed out
-/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is.
+/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is,
+/// unless the level cannot go on without it (<see cref="ClickGroup.neededToGoOn"/>): then it is handed out all the
+/// same, so a game without adverts never leaves a level unwinnable.
 /// </summary>
 public class SpecialProps : Behaviour, ILevelInput
 {
@@ -25,6 +27,11 @@ public class SpecialProps : Behaviour, ILevelInput
         public string name = "";
         public ClickObject? clickObj;
         public readonly EventList onClickEvent = new();
+        /// <summary>
+        /// Play cannot go on without this prop. When a video is asked for and none can be had at all (the answer
+        /// comes at once), the player is told so and gets the prop anyway; a video that plays must still be watched.
+        /// </summary>
+        public bool neededToGoOn;
     }
 
     public const string BadgeName = "icon";
@@ -63,12 +70,22 @@ public class SpecialProps : Behaviour, ILevelInput
         }
         if (_waitingForVideo is not null) return;
         _waitingForVideo = g;
+        bool asking = true;
         PanelLinks.ShowReward(ok =>
         {
             _waitingForVideo = null;
-            if (!ok || !IsAlive) return;
+            if (!IsAlive) return;
+            if (ok)
+            {
+                Take(g);
+                return;
+            }
+            // Refused at once: there was no video to watch, so a prop the level needs is the player's anyway.
+            if (!asking || !g.neededToGoOn) return;
             Take(g);
+            Notice.Say(UiWord.NoVideoFree);
         });
+        asking = false;
     }
 
     private static void Take(ClickGroup g)

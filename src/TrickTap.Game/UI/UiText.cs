@@ -30,6 +30,7 @@ public enum UiWord
     PaintTitle,
     PaintSize,
     PaintClear,
+    NoVideoFree,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -81,6 +82,7 @@ public static class UiText
         UiWord.PaintTitle => ("Paint with your finger", "用手指画画"),
         UiWord.PaintSize => ("Size", "粗细"),
         UiWord.PaintClear => ("Clear", "清空"),
+        UiWord.NoVideoFree => ("No video right now, so this one's free!", "暂时没有视频，这个就免费送你！"),
         _ => (word.ToString(), word.ToString()),
     };
 

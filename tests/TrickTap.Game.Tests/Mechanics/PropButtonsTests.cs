@@ -42,6 +42,8 @@ public class SpecialPropsTests : IDisposable
         _g.Step();
     }
 
+    private void NeededToGoOn(int i) => _props.clickGroups[i].neededToGoOn = true;
+
     private SceneObject Prop(int i) => _props.clickGroups[i].clickObj!.gameObject;
     private bool[] Shown => _props.clickGroups.Select(g => g.clickObj!.gameObject.activeSelf).ToArray();
     private void Press(int i) => _g.Tap(HeadlessGame.ScreenPointOf(Prop(i)));
@@ -158,5 +160,35 @@ public class SpecialPropsTests : IDisposable
         Assert.True(_props.clickGroups[2].clickObj!.interactable);
         Press(0); // the props without a badge are the player's as ever
         Assert.Equal(new[] { "prop0" }, _taken);
+    }
+
+    [Fact]
+    public void With_no_video_a_prop_the_level_needs_is_handed_out_and_the_player_told_why()
+    {
+        Build(SpecialProps.ButtonModeType.AllShow, AdMode.none, badged: 2);
+        NeededToGoOn(2);
+        Press(2);
+        _g.Step(3);
+        Assert.True(Notice.Current!.IsShowing);
+        Assert.Equal(UiWord.NoVideoFree, Notice.Current.showing);
+        Assert.Equal(new[] { "prop2" }, _taken);
+        Assert.False(Prop(2).activeSelf);
+    }
+
+    [Fact]
+    public void A_prop_the_level_needs_still_waits_for_a_video_that_plays_to_be_watched()
+    {
+        Build(SpecialProps.ButtonModeType.AllShow, AdMode.demo, badged: 0);
+        NeededToGoOn(0);
+        var svc = (StandInAdService)AdsManager.Instance.service!;
+        var close = StandInAdService.CloseButtonRect.center;
+        Assert.True(_g.RunUntil(() => svc.IsRewardedVideoReady, 10));
+        Press(0);
+        Assert.True(_g.RunUntil(() => svc.Showing == AdCardKind.RewardedVideo, 2));
+        _g.StepSeconds(1);
+        _g.Tap(close);
+        _g.StepSeconds(1);
+        Assert.Empty(_taken);
+        Assert.True(Prop(0).activeSelf);
     }
 }

@@ -54,6 +54,7 @@ public static class LevelCatalog
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
+        LevelB20_sTemplate.Prefab,
         LevelB21Template.Prefab,
         LevelB22Template.Prefab,
         LevelB25Template.Prefab,

@@ -15,13 +15,24 @@ public abstract class LevelB20_sPlay : PlaythroughBase
 
     public static readonly string[] Props = { "prop_rag", "prop_hummer", "prop_fireBox" };
 
-    /// <summary>Presses whichever tool is on offer, as often as it takes for the ice to break.</summary>
+    /// <summary>
+    /// Presses whichever tool is on offer, as often as it takes for the ice to break; a video asked for (by this or
+    /// by earlier play) is watched to its reward and closed.
+    /// </summary>
     [WinningMove(typeof(LevelB20_s))]
     internal static void Win(LevelDriver p)
     {
+        var ads = AdsManager.Instance.service as StandInAdService;
         for (int i = 0; i < 8 && !p.Level.IsDecided; i++)
         {
             p.G.StepSeconds(0.7f);
+            if (ads is { Showing: not AdCardKind.None })
+            {
+                if (ads.Showing == AdCardKind.RewardedVideo) p.G.RunUntil(() => ads.RewardGranted, 8);
+                p.G.RunUntil(() => ads.CanClose, 8);
+                p.G.Tap(StandInAdService.CloseButtonRect.center);
+                continue;
+            }
             var shown = Props.FirstOrDefault(n => p.Level.transform.FindDeep(n)?.gameObject.activeInHierarchy == true);
             if (shown is not null) p.Tap(shown);
         }

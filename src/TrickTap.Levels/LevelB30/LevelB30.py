@@ -90,7 +90,7 @@ def build():
         L.point(f"mud{i}", x, y, f"the centre of mud blob {i}")
         L.value(f"mud{i}r", r, f"the radius of mud blob {i}")
     L.put("nozzle", 200, 120, nozzle(), *GUN_AT, "a garden-hose nozzle lying on the grass, tip down to the left",
-          "child of waterShoot (the point where its water lands); follows the finger", order=20, layer="tools")
+          "child of waterShoot (the point where its water lands); follows the finger", order=20, layer="tools", end=False)
     L.point("waterShoot", *SPOT, "waterShoot: where the nozzle's water lands (it moves to the finger)")
     L.point("tip", *TIP, "the nozzle's tip, where the water jet starts")
     L.value("spray", 40, "the radius the water washes at once")

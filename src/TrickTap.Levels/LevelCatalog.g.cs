@@ -54,6 +54,7 @@ public static class LevelCatalog
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
+        LevelB9Template.Prefab,
         LevelB20Template.Prefab,
     };
 }

@@ -55,6 +55,7 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelB9Template.Prefab,
+        LevelB10Template.Prefab,
         LevelB20Template.Prefab,
     };
 }

@@ -56,6 +56,7 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelB9Template.Prefab,
         LevelB10Template.Prefab,
+        LevelB15Template.Prefab,
         LevelB20Template.Prefab,
     };
 }

@@ -57,6 +57,7 @@ public static class LevelCatalog
         LevelB9Template.Prefab,
         LevelB10Template.Prefab,
         LevelB15Template.Prefab,
+        LevelB16Template.Prefab,
         LevelB20Template.Prefab,
     };
 }

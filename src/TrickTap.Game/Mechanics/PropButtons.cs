@@ -7,7 +7,8 @@ namespace TrickTap.Game.Mechanics;
 /// <summary>
 /// A row of props (tools the player may take in a level), shown all at once or revealed one by one. Pressing a
 /// prop takes it: its callbacks run and it goes. A prop with a video badge (a child named "icon") is handed out
-/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is.
+/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is. Shown
+/// one by one, the next prop then shows beside it, so that the player can try another tool instead of being stuck.
 /// </summary>
 public class SpecialProps : Behaviour, ILevelInput
 {
@@ -66,9 +67,16 @@ public class SpecialProps : Behaviour, ILevelInput
         PanelLinks.ShowReward(ok =>
         {
             _waitingForVideo = null;
-            if (!ok || !IsAlive) return;
-            Take(g);
+            if (!IsAlive) return;
+            if (ok) Take(g);
+            else OfferAnother(g);
         });
+    }
+
+    // Only for the prop shown last, so that refusing it again does not run through the whole row.
+    private void OfferAnother(ClickGroup refused)
+    {
+        if (buttonModeType == ButtonModeType.ShowOne && ReferenceEquals(selectClick, refused)) ShowNextButton();
     }
 
     private static void Take(ClickGroup g)

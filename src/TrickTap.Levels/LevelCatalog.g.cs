@@ -58,6 +58,7 @@ public static class LevelCatalog
         LevelB10Template.Prefab,
         LevelB15Template.Prefab,
         LevelB16Template.Prefab,
+        LevelB16_STemplate.Prefab,
         LevelB20Template.Prefab,
     };
 }

@@ -14,9 +14,10 @@ public abstract class PlaythroughBase : IDisposable
     /// <summary>How often a level asked the overlay for the right mark.</summary>
     protected int RightMarks;
 
-    protected PlaythroughBase(Prefab template)
+    /// <param name="ads">how the stand-in adverts behave (a level whose tools hide behind a video plays in each)</param>
+    protected PlaythroughBase(Prefab template, AdMode ads = AdMode.instant)
     {
-        G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea });
+        G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea, Ads = ads });
         P = new LevelDriver(G);
         EventCenter.AddListener(EventType.LevelPass, () => Passes++);
         EventCenter.AddListener<ToolType, Vector3, Action?>(EventType.ToolsUi, (kind, _, _) => { if (kind == ToolType.rightImg) RightMarks++; });

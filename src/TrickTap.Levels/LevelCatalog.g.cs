@@ -59,6 +59,7 @@ public static class LevelCatalog
         LevelB15Template.Prefab,
         LevelB16Template.Prefab,
         LevelB16_STemplate.Prefab,
+        LevelB19Template.Prefab,
         LevelB20Template.Prefab,
     };
 }

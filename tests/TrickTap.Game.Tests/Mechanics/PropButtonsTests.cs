@@ -198,4 +198,36 @@ public class SpecialPropsTests : IDisposable
         Assert.Empty(_taken);
         Assert.True(Prop(0).activeSelf);
     }
+
+    [Theory]
+    [InlineData(AdMode.none)]
+    [InlineData(AdMode.demo)]
+    public void Shown_one_by_one_a_badged_prop_with_no_video_lets_the_next_prop_show_beside_it_once(AdMode ads)
+    {
+        Build(SpecialProps.ButtonModeType.ShowOne, ads, badged: 0);
+        _props.ShowNextButton();
+        if (ads == AdMode.demo)
+        {
+            // a video is there, but closed before its end it pays nothing
+            var svc = (StandInAdService)AdsManager.Instance.service!;
+            Assert.True(_g.RunUntil(() => svc.IsRewardedVideoReady, 10));
+            Press(0);
+            Assert.True(_g.RunUntil(() => svc.Showing == AdCardKind.RewardedVideo, 2));
+            _g.StepSeconds(1);
+            _g.Tap(StandInAdService.CloseButtonRect.center);
+        }
+        else Press(0);
+        _g.StepSeconds(1);
+        Assert.Empty(_taken);
+        Assert.Equal(new[] { true, true, false }, Shown);
+        Assert.True(_props.clickGroups[1].clickObj!.interactable);
+        if (ads == AdMode.none)
+        {
+            Press(0);      // refused again: the row does not run on
+            _g.StepSeconds(1);
+            Assert.Equal(new[] { true, true, false }, Shown);
+        }
+        Press(1);
+        Assert.Equal(new[] { "prop1" }, _taken);
+    }
 }

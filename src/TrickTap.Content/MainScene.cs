@@ -95,6 +95,7 @@ public static class MainScene
     private static void Wire()
     {
         PanelLinks.ShowReward = AskReward;
+        PanelLinks.RewardReady = () => AdsManager.Instance.IsHasReward;
         PanelLinks.ShowInterstitial = cb => AdsManager.Instance.ShowInterstitial(cb);
         PanelLinks.ShowBanner = show => AdsManager.Instance.ShowBanner(show);
         PanelLinks.LevelText = (level, type) => LanguageManager.StringClass.GetText(level, (LanguageManager.StringClass.StringType)(int)type);

@@ -7,7 +7,8 @@ namespace TrickTap.Game.Mechanics;
 /// <summary>
 /// A row of props (tools the player may take in a level), shown all at once or revealed one by one. Pressing a
 /// prop takes it: its callbacks run and it goes. A prop with a video badge (a child named "icon") is handed out
-/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is.
+/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is, unless
+/// the row hands it out free then (<see cref="freeWithoutVideo"/>).
 /// </summary>
 public class SpecialProps : Behaviour, ILevelInput
 {
@@ -30,6 +31,11 @@ public class SpecialProps : Behaviour, ILevelInput
     public const string BadgeName = "icon";
 
     public List<ClickGroup> clickGroups = new();
+    /// <summary>
+    /// For props the level cannot be won without: when no video can be had at the press, the player is told and gets
+    /// the prop all the same, so the level can still be finished in a game without adverts.
+    /// </summary>
+    public bool freeWithoutVideo;
     public ButtonModeType buttonModeType;
     public int index;
     public ClickGroup? selectClick;
@@ -62,6 +68,12 @@ public class SpecialProps : Behaviour, ILevelInput
             return;
         }
         if (_waitingForVideo is not null) return;
+        if (freeWithoutVideo && !PanelLinks.RewardReady())
+        {
+            Notice.Say(UiWord.NoVideoFree);
+            Take(g);
+            return;
+        }
         _waitingForVideo = g;
         PanelLinks.ShowReward(ok =>
         {

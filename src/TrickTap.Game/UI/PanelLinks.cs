@@ -21,6 +21,9 @@ public static class PanelLinks
     /// <summary>A rewarded video; the callback is told whether the reward was earned (false at once when none is ready).</summary>
     public static Action<CallBack<bool>?> ShowReward { get; set; } = NoReward;
 
+    /// <summary>Whether a rewarded video could be shown now.</summary>
+    public static Func<bool> RewardReady { get; set; } = NoVideoReady;
+
     /// <summary>An interstitial; the callback runs when it has closed, or at once when none is ready.</summary>
     public static Action<CallBack?> ShowInterstitial { get; set; } = NoInterstitial;
 
@@ -38,6 +41,7 @@ public static class PanelLinks
     public static void Reset()
     {
         ShowReward = NoReward;
+        RewardReady = NoVideoReady;
         ShowInterstitial = NoInterstitial;
         ShowBanner = NoBanner;
         LevelText = null;
@@ -59,6 +63,8 @@ public static class PanelLinks
             text = LevelManager.Instance.curLevelItem?.Title ?? "";
         return text;
     }
+
+    private static bool NoVideoReady() => false;
 
     private static void NoReward(CallBack<bool>? callBack)
     {

@@ -16,7 +16,9 @@ public class SpecialPropsTests : IDisposable
     public void Dispose() => _g?.Dispose();
 
     /// <summary>Three props in a row; those named in <paramref name="badged"/> carry the video badge.</summary>
-    private void Build(SpecialProps.ButtonModeType mode, AdMode ads = AdMode.instant, params int[] badged)
+    private void Build(SpecialProps.ButtonModeType mode, AdMode ads = AdMode.instant, params int[] badged) => Build(mode, ads, false, badged);
+
+    private void Build(SpecialProps.ButtonModeType mode, AdMode ads, bool freeWithoutVideo, params int[] badged)
     {
         _g = HeadlessGame.Boot(new BootConfig { Levels = Array.Empty<Prefab>(), Ads = ads, Network = () => Reachability.LocalArea });
         _g.ClearScreens();
@@ -26,6 +28,7 @@ public class SpecialPropsTests : IDisposable
             var row = new SceneObject("props", null, _g.Scene);
             _props = row.AddComponent<SpecialProps>();
             _props.buttonModeType = mode;
+            _props.freeWithoutVideo = freeWithoutVideo;
             for (int i = 0; i < 3; i++)
             {
                 var o = new SceneObject("prop" + i, row.transform);
@@ -158,5 +161,30 @@ public class SpecialPropsTests : IDisposable
         Assert.True(_props.clickGroups[2].clickObj!.interactable);
         Press(0); // the props without a badge are the player's as ever
         Assert.Equal(new[] { "prop0" }, _taken);
+    }
+
+    [Fact]
+    public void A_row_that_must_not_hold_a_prop_back_hands_it_out_with_a_word_when_no_video_can_be_had()
+    {
+        Build(SpecialProps.ButtonModeType.AllShow, AdMode.none, freeWithoutVideo: true, badged: 1);
+        Press(1);
+        Assert.Equal(new[] { "prop1" }, _taken);
+        Assert.False(Prop(1).activeSelf);
+        _g.Step(2);
+        Assert.Equal(UiWord.NoVideoFree, Notice.Current!.showing);
+    }
+
+    [Fact]
+    public void A_row_that_must_not_hold_a_prop_back_still_asks_for_the_video_when_one_is_there()
+    {
+        Build(SpecialProps.ButtonModeType.AllShow, AdMode.demo, freeWithoutVideo: true, badged: 0);
+        var svc = (StandInAdService)AdsManager.Instance.service!;
+        Assert.True(_g.RunUntil(() => svc.IsRewardedVideoReady, 10));
+        Press(0);
+        Assert.True(_g.RunUntil(() => svc.Showing == AdCardKind.RewardedVideo, 2));
+        _g.Tap(StandInAdService.CloseButtonRect.center);   // closed early: no reward, nothing free either
+        _g.StepSeconds(1);
+        Assert.Empty(_taken);
+        Assert.True(Prop(0).activeSelf);
     }
 }

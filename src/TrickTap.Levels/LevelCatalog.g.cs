@@ -55,5 +55,6 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelA31Template.Prefab,
+        LevelA34Template.Prefab,
     };
 }

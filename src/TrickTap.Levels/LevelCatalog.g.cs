@@ -56,5 +56,6 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelA31Template.Prefab,
         LevelA34Template.Prefab,
+        LevelA41Template.Prefab,
     };
 }

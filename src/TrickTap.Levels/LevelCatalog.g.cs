@@ -57,5 +57,7 @@ public static class LevelCatalog
         LevelA31Template.Prefab,
         LevelA34Template.Prefab,
         LevelA41Template.Prefab,
+        LevelA42Template.Prefab,
+        LevelA42_sTemplate.Prefab,
     };
 }

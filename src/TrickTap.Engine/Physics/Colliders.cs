@@ -219,6 +219,14 @@ public sealed class Rigidbody2D : Behaviour
     public void AddForce(Vector2 f) => body?.ApplyForce(new AVec(f.X, f.Y));
     public void AddImpulse(Vector2 f) => body?.ApplyLinearImpulse(new AVec(f.X, f.Y));
 
+    /// <summary>A force for the next step applied at a world point: away from the middle it also turns the body.</summary>
+    public void AddForceAtPosition(Vector2 f, Vector2 position)
+    {
+        if (body is null) return;
+        var p = new AVec(position.X, position.Y);
+        body.ApplyForce(new AVec(f.X, f.Y), p);
+    }
+
     internal static BodyType Map(Type t) => t switch
     {
         Type.Dynamic => BodyType.Dynamic,

@@ -147,4 +147,20 @@ public class BodyTests : EngineTestBase
         Assert.True(above.transform.position.Y > below.transform.position.Y + 0.08f,
             $"it passed through: {above.transform.position.Y} vs {below.transform.position.Y}");
     }
+
+    [Theory]
+    [InlineData(0f, false)]     // pushed through its middle: it slides without turning
+    [InlineData(0.4f, true)]    // pushed above its middle: it turns as well
+    public void A_force_at_a_point_moves_the_body_and_turns_it_when_off_its_middle(float above, bool turns)
+    {
+        var box = new SceneObject("box", null, Scene);
+        box.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+        var rb = Body(box);
+        rb.gravityScale = 0;
+        Step();
+        rb.AddForceAtPosition(new Vector2(60, 0), new Vector2(-0.5f, above));
+        Step();
+        Assert.True(rb.velocity.X > 0.5f, $"it did not move: {rb.velocity}");
+        Assert.Equal(turns, MathF.Abs(rb.angularVelocity) > 1f);
+    }
 }

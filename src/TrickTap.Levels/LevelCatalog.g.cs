@@ -56,5 +56,6 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelA60Template.Prefab,
         LevelB8Template.Prefab,
+        LevelB4Template.Prefab,
     };
 }

@@ -57,5 +57,6 @@ public static class LevelCatalog
         LevelA60Template.Prefab,
         LevelB8Template.Prefab,
         LevelB4Template.Prefab,
+        LevelA68Template.Prefab,
     };
 }

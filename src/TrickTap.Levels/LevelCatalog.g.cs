@@ -58,5 +58,6 @@ public static class LevelCatalog
         LevelB8Template.Prefab,
         LevelB4Template.Prefab,
         LevelA68Template.Prefab,
+        LevelA67Template.Prefab,
     };
 }

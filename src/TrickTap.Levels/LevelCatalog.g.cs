@@ -59,5 +59,6 @@ public static class LevelCatalog
         LevelB4Template.Prefab,
         LevelA68Template.Prefab,
         LevelA67Template.Prefab,
+        LevelB3Template.Prefab,
     };
 }

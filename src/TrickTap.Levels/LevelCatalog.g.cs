@@ -60,5 +60,6 @@ public static class LevelCatalog
         LevelA68Template.Prefab,
         LevelA67Template.Prefab,
         LevelB3Template.Prefab,
+        LevelA71Template.Prefab,
     };
 }

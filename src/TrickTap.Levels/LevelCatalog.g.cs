@@ -55,11 +55,11 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelA60Template.Prefab,
-        LevelB8Template.Prefab,
-        LevelB4Template.Prefab,
-        LevelA68Template.Prefab,
         LevelA67Template.Prefab,
-        LevelB3Template.Prefab,
+        LevelA68Template.Prefab,
         LevelA71Template.Prefab,
+        LevelB3Template.Prefab,
+        LevelB4Template.Prefab,
+        LevelB8Template.Prefab,
     };
 }

@@ -17,6 +17,8 @@ public static class LevelA71Template
     {
         var root = new SceneObject("LevelA71", parent);
         var level = root.AddComponent<LevelA71>();
+        // Nobody slides on, or into the crack, while the hint or another panel is over the level.
+        root.AddComponent<PhysicsPause>();
         level.fallbackTitle = "They want to slide down to each other. Draw them a way!";
         var r = root.transform;
         LevelArt.Sprite(r, LevelA71Art.Bg);

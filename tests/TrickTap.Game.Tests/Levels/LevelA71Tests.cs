@@ -1,6 +1,7 @@
 using TrickTap.Game.Level;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Mechanics;
+using TrickTap.Game.UI;
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 
@@ -112,6 +113,27 @@ public class LevelA71Tests : PlaythroughBase
         G.StepSeconds(0.5f);
         Assert.True(L.boyTran.activeSelf);
         Assert.False(WrongMarkShown);
+        AssertWins();
+    }
+
+    [Fact]
+    public void Under_the_hint_panel_everything_stands_still_and_goes_on_after()
+    {
+        Stroke(G, Bridge);
+        Assert.True(G.RunUntil(() => L.released, 2));
+        G.StepSeconds(0.3f);
+        var top = (TopPlane)UIManager.Instance.topPlane!;
+        PressButton(top.keyBtn!);
+        var tips = (TipsPlane)UIManager.Instance.tipsPlane!;
+        Assert.True(G.RunUntil(() => tips.gameObject.activeInHierarchy, 1), "the hint never opened");
+        var held = (Pos("boyTran"), Pos("girlTran"));
+        G.StepSeconds(3);
+        Assert.Equal(held, (Pos("boyTran"), Pos("girlTran")));
+        Assert.False(Level.IsDecided);
+
+        Assert.True(G.RunUntil(() => tips.button!.interactable, 1));
+        PressButton(tips.button!);
+        Assert.True(G.RunUntil(() => Level.IsDecided, 8), "they never met");
         AssertWins();
     }
 }

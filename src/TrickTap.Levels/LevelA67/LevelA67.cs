@@ -70,10 +70,12 @@ public class LevelA67 : LevelItem
         if (plugTran is null || lineTran is null) return;
         var plug = plugTran.transform;
         var p = plug.position;
-        plug.position = new Vector3(MathF.Min(_plugVector3.X, p.X), _plugVector3.Y, _plugVector3.Z);
+        var held = new Vector3(MathF.Min(_plugVector3.X, p.X), _plugVector3.Y, _plugVector3.Z);
+        if (held != p) plug.position = held;
         var line = lineTran.transform;
         var s = line.localScale;
-        line.localScale = new Vector3(s.X, (plug.position.X - line.position.X) / _lineToPlugScale, s.Z);
+        float length = (held.X - line.position.X) / _lineToPlugScale;
+        if (length != s.Y) line.localScale = new Vector3(s.X, length, s.Z);
     }
 
     private void MoveView()

@@ -159,6 +159,7 @@ def build():
           script="(sprite only)", start=False)
     L.point("targetTran", 375 + MOVE, 667, "the x the view slides to, to show the socket")
     L.area("sliderObject", 375, 650, 750, 950, "where a swipe to the right slides the room")
+    L.value("cable_turn", -90, "degrees the cable is turned, so that its length (its y axis) runs left along the floor")
     L.value("swipe_enough", 110, "a pull this long to the right (design px) counts as the swipe")
     L.value("radis", 50, "how close the plug must come to the socket (design px)")
     return L

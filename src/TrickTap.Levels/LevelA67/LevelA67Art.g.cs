@@ -19,6 +19,7 @@ internal static class LevelA67Art
     public static readonly ArtPiece PlugIn = new("LevelA67/plug_in.svg", 330, 958, 20, 0.5f, 0.5f, false, "tools", "plug_in");
     public static readonly Vector2 TargetTran = new(795, 667);
     public static readonly ArtArea SliderObject = new(375, 650, 750, 950);
+    public const float CableTurn = -90f;
     public const float SwipeEnough = 110f;
     public const float Radis = 50f;
 }

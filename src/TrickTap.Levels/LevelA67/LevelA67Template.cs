@@ -22,7 +22,7 @@ public static class LevelA67Template
         level.scoketTran = LevelArt.Sprite(v, LevelA67Art.Socket, "scoketTran").gameObject;
         var cable = LevelArt.Sprite(v, LevelA67Art.Cable, "lineTran");
         // Its length runs along its own y axis: turned so that y points along the floor.
-        cable.transform.eulerAngles = new Vector3(0, 0, -90);
+        cable.transform.eulerAngles = new Vector3(0, 0, LevelA67Art.CableTurn);
         level.lineTran = cable.gameObject;
 
         var washer = LevelArt.Sprite(v, LevelA67Art.Washer, "washer");

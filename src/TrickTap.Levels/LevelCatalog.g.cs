@@ -83,5 +83,12 @@ public static class LevelCatalog
         LevelA54Template.Prefab,
         LevelA55Template.Prefab,
         LevelA56Template.Prefab,
+        LevelA60Template.Prefab,
+        LevelA67Template.Prefab,
+        LevelA68Template.Prefab,
+        LevelA71Template.Prefab,
+        LevelB3Template.Prefab,
+        LevelB4Template.Prefab,
+        LevelB8Template.Prefab,
     };
 }

@@ -58,17 +58,6 @@ public static class level82Template
         return root;
     }
 
-    /// <summary>The street follows the finger towards the swipe, as far as it will slide.</summary>
-    internal static SlideFollow Follow(SceneObject area, SliderObject slider, Transform view, Transform target, float enoughPx)
-    {
-        var f = area.AddComponent<SlideFollow>();
-        f.slider = slider;
-        f.view = view;
-        f.reach = MathF.Abs(target.position.X - view.position.X);
-        f.enough = LevelArt.Units(enoughPx);
-        return f;
-    }
-
     /// <summary>One tall sheet of rain; its pivot is its bottom edge.</summary>
     public static Prefab RainSheet { get; } = new("Rain", parent =>
     {

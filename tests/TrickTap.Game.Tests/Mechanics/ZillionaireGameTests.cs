@@ -4,14 +4,14 @@ using TrickTap.Game.Mechanics;
 namespace TrickTap.Game.Tests.Mechanics;
 
 /// <summary>A random source that gives the numbers it was handed, in turn, and the last one after that.</summary>
-public sealed class ScriptedRandom : Random
+public sealed class ScriptedFalls : Random
 {
     private readonly Queue<double> _xs;
     private readonly Queue<int> _looks;
     private double _lastX = 0.5;
     private int _lastLook;
 
-    public ScriptedRandom(IEnumerable<double> xs, IEnumerable<int>? looks = null)
+    public ScriptedFalls(IEnumerable<double> xs, IEnumerable<int>? looks = null)
     {
         _xs = new Queue<double>(xs);
         _looks = new Queue<int>(looks ?? Array.Empty<int>());
@@ -78,7 +78,7 @@ public class ZillionaireGameTests : IDisposable
     /// <summary>Starts the game with goods falling at these fractions of the way from the left limit to the right.</summary>
     private void Start(params double[] xs)
     {
-        _game.random = new ScriptedRandom(xs, new[] { 2, 0, 1 });
+        _game.random = new ScriptedFalls(xs, new[] { 2, 0, 1 });
         _game.Init();
         _game._isGameStart = true;
     }

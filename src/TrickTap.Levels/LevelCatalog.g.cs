@@ -54,6 +54,7 @@ public static class LevelCatalog
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
+        LevelB43Template.Prefab,
         LevelB50Template.Prefab,
     };
 }

@@ -55,6 +55,7 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelB43Template.Prefab,
+        LevelB46Template.Prefab,
         LevelB50Template.Prefab,
     };
 }

@@ -56,6 +56,7 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelB43Template.Prefab,
         LevelB46Template.Prefab,
+        levelB49Template.Prefab,
         LevelB50Template.Prefab,
     };
 }

@@ -58,5 +58,6 @@ public static class LevelCatalog
         LevelB46Template.Prefab,
         levelB49Template.Prefab,
         LevelB50Template.Prefab,
+        LevelB51Template.Prefab,
     };
 }

@@ -59,5 +59,6 @@ public static class LevelCatalog
         levelB49Template.Prefab,
         LevelB50Template.Prefab,
         LevelB51Template.Prefab,
+        LevelB52Template.Prefab,
     };
 }

@@ -8,8 +8,9 @@ namespace TrickTap.Game.Mechanics;
 /// <summary>
 /// Two fingers spreading or pinching over the object. Each frame their spread changes it reports the change
 /// (<see cref="lastFactor"/>, the spread now over the spread a frame ago) and then, while its built-in action is on,
-/// scales the object by it within <see cref="minScale"/>..<see cref="maxScale"/>. Listeners run first, so one that
-/// switches the action off for this change (the game is paused) keeps the object as it is. It needs multi-touch on;
+/// scales the object by it within <see cref="minScale"/>..<see cref="maxScale"/>. Listeners of <see cref="onPinch"/> run
+/// first, so one that switches the action off for this change (the game is paused) keeps the object as it is; those of
+/// <see cref="afterPinch"/> run once the change has been applied, and see the scale it left. It needs multi-touch on;
 /// with a mouse the engine's two-finger stand-in (wheel, Ctrl- or Shift-drag) makes the second finger.
 /// </summary>
 public class PinchGesture : Behaviour, ILevelInput
@@ -24,6 +25,7 @@ public class PinchGesture : Behaviour, ILevelInput
     /// <summary>Only a pinch whose middle starts over one of the object's hit shapes counts.</summary>
     public bool startOverObject = true;
     public readonly PinchEvent onPinch = new();
+    public readonly PinchEvent afterPinch = new();
     /// <summary>The spread now over the spread at the last report.</summary>
     public float lastFactor = 1f;
 
@@ -62,11 +64,14 @@ public class PinchGesture : Behaviour, ILevelInput
         lastFactor = span / _span;
         _span = span;
         onPinch.Invoke(this);
-        if (!builtInAction || !enabled) return;
-        var s = transform.localScale;
-        float k = Math.Clamp(s.X * lastFactor, minScale, maxScale);
-        float ratio = s.X == 0 ? 1 : k / s.X;
-        transform.localScale = new Vector3(k, s.Y * ratio, s.Z);
+        if (builtInAction && enabled)
+        {
+            var s = transform.localScale;
+            float k = Math.Clamp(s.X * lastFactor, minScale, maxScale);
+            float ratio = s.X == 0 ? 1 : k / s.X;
+            transform.localScale = new Vector3(k, s.Y * ratio, s.Z);
+        }
+        afterPinch.Invoke(this);
     }
 
     private bool Over(Vector2 screen)

@@ -65,7 +65,9 @@ public class TouchGestureTests : IDisposable
     {
         var p = Pinch();
         int reports = 0;
+        var after = new List<float>();
         p.onPinch.AddListener(g => { reports++; g.builtInAction = GameState.CurrentState == GameState.StatrList.Start; });
+        p.afterPinch.AddListener(g => after.Add(g.transform.localScale.X));
         GameState.GamePause();
         Notches(S(0, 0), 5);
         Assert.Equal(0.5f, p.transform.localScale.X);
@@ -73,6 +75,9 @@ public class TouchGestureTests : IDisposable
         GameState.GameStart();
         Notches(S(0, 0), 2);
         Assert.Equal(0.605f, p.transform.localScale.X, 3);
+        // Told after each change, with the scale it left: the last report is the scale now.
+        Assert.Equal(5, after.Count);
+        Assert.Equal(0.605f, after[^1], 3);
     }
 
     [Fact]

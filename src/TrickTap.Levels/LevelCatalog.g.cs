@@ -60,5 +60,6 @@ public static class LevelCatalog
         LevelB50Template.Prefab,
         LevelB51Template.Prefab,
         LevelB52Template.Prefab,
+        LevelB69Template.Prefab,
     };
 }

@@ -61,5 +61,6 @@ public static class LevelCatalog
         LevelB51Template.Prefab,
         LevelB52Template.Prefab,
         LevelB69Template.Prefab,
+        LevelB87Template.Prefab,
     };
 }

@@ -307,12 +307,18 @@ public class ZillionaireGame : Behaviour, ILevelInput
             if (!g.falling) continue;
             var p = g.good.transform.position;
             if (Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(c.X, c.Y)) > g.radis + _collect.radis) continue;
-            g.falling = false;
-            moveGoods.Remove(g);
             collectAreas.RemoveAt(i);
-            g.MoveToTarget(_collect.tran, () => Caught(g));
+            FlyIn(g);
             return;
         }
+    }
+
+    // Apart from the loop above: a closure over the good would otherwise be made for every good looked at, every frame.
+    private void FlyIn(ZillionaireGood g)
+    {
+        g.falling = false;
+        moveGoods.Remove(g);
+        g.MoveToTarget(_collect!.tran, () => Caught(g));
     }
 
     private void Caught(ZillionaireGood g)

@@ -76,7 +76,7 @@ def build():
         L.point(name, round(x), round(y), "a checkpoint of the stroke (drawLine's area)")
     for name, dy in (("keep_high", -70), ("keep_middle", 0), ("keep_low", 70)):
         L.point(name, PX, PY + dy, "a point inside the phone the stroke keeps out of (keepOut)")
-    L.value("area_radius", 42, "how close the stroke must come to each checkpoint (areaRadius)")
+    L.value("area_radius", 48, "how close the stroke must come to each checkpoint (areaRadius)")
     L.value("keep_out_radius", 34, "how far the stroke keeps from the points inside (keepOutRadius)")
 
     # the thinking man

@@ -51,6 +51,6 @@ internal static class LevelB43Art
     public static readonly Vector2 KeepMiddle = new(530, 712);
     public static readonly Vector2 KeepLow = new(530, 782);
     public static readonly Vector2 ManFrame = new(262, 722);
-    public const float AreaRadius = 42f;
+    public const float AreaRadius = 48f;
     public const float KeepOutRadius = 34f;
 }

@@ -50,6 +50,19 @@ public class LevelB43Tests : PlaythroughBase
             return Middle + new Vector2(MathF.Cos(a) * HalfW * kx * r, MathF.Sin(a) * HalfH * ky * r);
         });
 
+    /// <summary>A rounded rectangle about the phone's middle, from the middle of its right side, anticlockwise.</summary>
+    private static IEnumerable<Vector2> RoundedRect(float hw, float hh, float r)
+    {
+        var corners = new[] { new Vector2(hw - r, -hh + r), new Vector2(-hw + r, -hh + r), new Vector2(-hw + r, hh - r), new Vector2(hw - r, hh - r) };
+        for (int c = 0; c <= 4; c++)
+            for (int k = 0; k <= 6; k++)
+            {
+                float a = -MathF.PI / 2 * c - MathF.PI / 2 * k / 6f;
+                yield return Middle + corners[c % 4] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                if (c == 4) yield break;
+            }
+    }
+
     [Fact]
     public void Tracing_the_phone_makes_it_and_he_takes_the_call()
     {
@@ -75,6 +88,7 @@ public class LevelB43Tests : PlaythroughBase
         { "the other way round, from the bottom, not quite closed", true },
         { "an oval a little outside the dots, from the right", true },
         { "a shaky hand, wandering in and out of the dots", true },
+        { "a rounder phone a little inside the dots", true },
         { "a scribble to and fro over the whole phone", false },
         { "round the corners, then across the middle", false },
         { "only the top half", false },
@@ -93,6 +107,7 @@ public class LevelB43Tests : PlaythroughBase
             "an oval a little outside the dots, from the right" => Oval(1.12f, 1.08f, 0, 2 * MathF.PI),
             "a shaky hand, wandering in and out of the dots" => Oval(1.05f, 1.05f, 0.3f, 2 * MathF.PI, 0.08f)
                 .Select(v => Middle + Vector2.Clamp((v - Middle) * 1.3f, new(-HalfW - 12, -HalfH - 12), new(HalfW + 12, HalfH + 12))),
+            "a rounder phone a little inside the dots" => RoundedRect(HalfW - 18, HalfH - 18, 40),
             "a scribble to and fro over the whole phone" => Enumerable.Range(0, 9).Select(i =>
                 Middle + new Vector2(i % 2 == 0 ? -HalfW : HalfW, -HalfH + i * HalfH / 4)),
             "round the corners, then across the middle" => Outline().Append(Middle + new Vector2(HalfW - 6, HalfH - 6)),

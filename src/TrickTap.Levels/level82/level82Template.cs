@@ -24,7 +24,7 @@ public static class level82Template
         slider.targetDir = SliderObject.SliderDir.Left;
         slider.isOnce = true;
         level.sliderObject = slider;
-        Follow(swipe, slider, level.viewTran, level.target, level82Art.SwipeEnough);
+        LevelArt.Follow(swipe, slider, level.viewTran, level.target, level82Art.SwipeEnough);
 
         var man = LevelArt.Figure(root.transform, "man", level82Art.Man, level82Art.ManFrame);
         man.AddComponent<Animator>().runtimeAnimatorController = Walker("82 Nan", "82 Nan Animation 1", "82 Nan Animation 2 duoyu");

@@ -67,7 +67,7 @@ public class PassPlane : UIBase
         // The win is decided: the next level opens now, not after the advert, so that leaving meanwhile (closing
         // the game under the advert) cannot take it back. The call after the advert then changes nothing.
         Data.UpUnLookLevel(Data.GetCurLevel + 1);
-        LevelManager.ExpectSoon(Data.GetCurLevel + 1);
+        LevelManager.ExpectSoon(IsLastLevel ? 1 : Data.GetCurLevel + 1);
         PlayVideo(AfterVideo);
         PanelLinks.ShowBanner(false);
     }
@@ -167,12 +167,21 @@ public class PassPlane : UIBase
         Close();
     }
 
+    /// <summary>The level just passed is the last of the list.</summary>
+    private static bool IsLastLevel => Data.GetCurLevel >= Data.GetTopLevel;
+
     public void OnClickNextBtn()
     {
         Haptics.Pulse(HapticKind.LightImpact);
+        bool wasLast = IsLastLevel;
         Data.UpLevel();
         int level = Data.GetCurLevel;
-        if (level % 10 != 0)
+        if (wasLast && UIManager.Instance.Panel<GameEndPanel>() is { } end)
+        {
+            // Every level is done: the player is told so before play goes on from level 1 (already current).
+            end.Open();
+        }
+        else if (level % 10 != 0)
         {
             LevelManager.Instance.RestLevel();
         }

@@ -9,20 +9,11 @@ public class LevelA2 : LevelItem
     public FindMirror? findMirror;
     public Transform? clothTran;
     public readonly List<SpriteRenderer> clothsSpriteRenderers = new();
-    public bool _isOver;
 
     public override void Initialized()
     {
         base.Initialized();
-        if (clothTran is not null)
-        {
-            foreach (var r in clothTran.GetComponentsInChildren<SpriteRenderer>())
-            {
-                if (!r.gameObject.activeInHierarchy) continue;
-                r.maskInteraction = MaskInteraction.VisibleOutsideMask;
-                clothsSpriteRenderers.Add(r);
-            }
-        }
+        LensSight.SeeThrough(clothTran, clothsSpriteRenderers);
         if (findMirror is not null)
         {
             findMirror.findObjectDO.AddListener(OnFound, this);
@@ -45,15 +36,8 @@ public class LevelA2 : LevelItem
     private void OnFound(SceneObject target)
     {
         // Several targets found at once still make one ending.
-        if (_isOver) return;
-        _isOver = true;
-        DecideWin();
+        if (!DecideWin()) return;
         findMirror?.Hide(true);
-        var fadeOut = new Color(1, 1, 1, 0);
-        for (int i = 0; i < clothsSpriteRenderers.Count; i++)
-        {
-            var tween = clothsSpriteRenderers[i].TweenColor(fadeOut, 0.5f);
-            if (i == 0) tween.OnComplete(() => ShowRightImg(1f, Vector3.Zero, () => Right(1f)));
-        }
+        LensSight.FadeAway(clothsSpriteRenderers, 0.5f)?.OnComplete(() => this.WinSequence(Vector3.Zero, 1f, 1f));
     }
 }

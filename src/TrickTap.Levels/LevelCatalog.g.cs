@@ -54,5 +54,6 @@ public static class LevelCatalog
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
+        LevelA23Template.Prefab,
     };
 }

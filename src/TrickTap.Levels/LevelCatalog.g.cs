@@ -55,5 +55,6 @@ public static class LevelCatalog
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
         LevelA23Template.Prefab,
+        LevelA24Template.Prefab,
     };
 }

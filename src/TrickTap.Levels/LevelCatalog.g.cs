@@ -56,5 +56,6 @@ public static class LevelCatalog
         LevelTest4Template.Prefab,
         LevelA23Template.Prefab,
         LevelA24Template.Prefab,
+        LevelA26Template.Prefab,
     };
 }

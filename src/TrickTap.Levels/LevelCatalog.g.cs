@@ -57,5 +57,6 @@ public static class LevelCatalog
         LevelA23Template.Prefab,
         LevelA24Template.Prefab,
         LevelA26Template.Prefab,
+        LevelA28Template.Prefab,
     };
 }

@@ -54,6 +54,7 @@ public static class LevelCatalog
         LevelTest2Template.Prefab,
         LevelTest3Template.Prefab,
         LevelTest4Template.Prefab,
+        LevelA18Template.Prefab,
         LevelA23Template.Prefab,
         LevelA24Template.Prefab,
         LevelA26Template.Prefab,

@@ -58,6 +58,7 @@ public static class LevelCatalog
         LevelA23Template.Prefab,
         LevelA24Template.Prefab,
         LevelA26Template.Prefab,
+        LevelA27Template.Prefab,
         LevelA28Template.Prefab,
     };
 }

@@ -64,8 +64,10 @@ public class LevelA18 : LevelItem
     private void TakeOff(SceneObject cloth, DragObject[] cloths, SceneObject? target, bool woman)
     {
         if (target is null || !_off.Add(cloth)) return;
-        // A garment on its stand stays there.
+        // A garment on its stand stays there, and takes no press from a garment still worn beneath it.
         cloth.GetComponent<DragObject>()?.Close();
+        var grip = cloth.GetComponent<Collider2D>();
+        if (grip is not null) grip.enabled = false;
         bool completes = AllOff(cloths, _off);
         // The move that takes the second figure's last garment off is the winning one.
         if (completes && AllOff(woman ? manDragCloths : womanDragCloths, _off)) DecideWin();

@@ -75,6 +75,14 @@ public class LevelA18Tests : PlaythroughBase
     }
 
     [Fact]
+    public void Garments_taken_off_quickly_one_after_another_never_get_in_the_way_of_the_next()
+    {
+        // Her scarf slides across her coat on its way to the stand while the coat is grabbed.
+        Win(P);
+        AssertWins();
+    }
+
+    [Fact]
     public void A_garment_on_its_stand_stays_there_and_counts_no_more()
     {
         TakeOff(P, "womanCoat");

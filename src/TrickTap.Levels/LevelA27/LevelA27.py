@@ -17,10 +17,9 @@ GIRL_X, GIRL_FY = 250, 840
 
 
 def cloth(w, h, fill, fold):
-    """What a cloth looks like where nothing has been rubbed: its folds and a fringe along the bottom."""
+    """What a cloth looks like where nothing has been rubbed: its colour, darker folds and an ink edge (as the covers are painted)."""
     out = rect(2.5, 2.5, w - 5, h - 5, 6, fill)
     out += "".join(f'<rect x="{x}" y="6" width="10" height="{h - 12}" fill="{fold}"/>\n' for x in range(40, w - 20, 60))
-    out += "".join(circle(x, h - 4, 7, YELLOW, 3) for x in range(16, w - 8, 28))
     return out
 
 
@@ -76,9 +75,9 @@ def build():
 
     # The assistant behind the red cloth.
     L.character("girl", girl_parts(), S, GIRL_X, GIRL_FY, "the assistant", base_order=10)
-    hands = circle(115, 580, 16, SKIN[1], 4) + circle(385, 580, 16, SKIN[1], 4)
-    L.put("girlHands0", 300, 40, f'<g transform="translate(-100 -560)">{hands}</g>', 250, 580, "her two hands holding the "
-          "red cloth up by its top corners", "girlHands[0]", order=60, layer="Default", script="girlHands", end=False)
+    hands = circle(115, 590, 16, SKIN[1], 4) + circle(385, 590, 16, SKIN[1], 4)
+    L.put("girlHands0", 300, 40, f'<g transform="translate(-100 -570)">{hands}</g>', 250, 590, "her two hands holding the "
+          "red cloth up by its top corners", "girlHands[0]", order=62, layer="Default", script="girlHands", end=False)
     up = kit.limb("M70 205 Q40 150 34 92", SKIN[1], 16) + kit.limb("M170 205 Q200 150 206 92", SKIN[1], 16)
     up += circle(34, 86, 13, SKIN[1], 4) + circle(206, 86, 13, SKIN[1], 4) + sparkle(16, 56, 14, YELLOW) + sparkle(224, 56, 14, YELLOW)
     arms = Part("arms", (0, 36, 240, 180), up, 5, "both arms up: ta-da!")
@@ -90,8 +89,7 @@ def build():
     bx, by, bw, bh = BACK
     fx, fy, fw, fh = FRONT
     L.put("backRod", bw + 40, 28, rod(bw + 40), bx, by - bh // 2 - 6, "the blue cloth's rod", order=50, layer="Default")
-    L.put("lowerBody", bw, bh, cloth(bw, bh, BLUE_CLOTH, BLUE_FOLD), bx, by, "the blue cloth (behind): folds and a "
-          "gold fringe", "lowerBody: shown in place of the blue cover once the red one is chosen", order=51,
+    L.put("lowerBody", bw, bh, cloth(bw, bh, BLUE_CLOTH, BLUE_FOLD), bx, by, "the blue cloth (behind), with its folds", "lowerBody: shown in place of the blue cover once the red one is chosen", order=51,
           layer="Default", script="lowerBody", start=False)
     L.put("frontRod", fw + 40, 28, rod(fw + 40), fx, fy - fh // 2 - 6, "the red cloth's rod", order=61, layer="Default",
           end=False)

@@ -9,7 +9,7 @@ internal static class LevelA27Art
     public static readonly ArtPiece Bg = new("LevelA27/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece BoyHead0 = new("LevelA27/boyHead0.svg", 525, 411, 45, 0.5f, 0.5f, true, "Bg", "boyHead0");
     public static readonly ArtPiece BoyHead1 = new("LevelA27/boyHead1.svg", 525, 411, 45, 0.5f, 0.5f, false, "Bg", "boyHead1");
-    public static readonly ArtPiece GirlHands0 = new("LevelA27/girlHands0.svg", 250, 580, 60, 0.5f, 0.5f, true, "Default", "girlHands0");
+    public static readonly ArtPiece GirlHands0 = new("LevelA27/girlHands0.svg", 250, 590, 62, 0.5f, 0.5f, true, "Default", "girlHands0");
     public static readonly ArtPiece GirlHands1 = new("LevelA27/girlHands1.svg", 250, 764, 60, 0.5f, 0.5f, false, "Default", "girlHands1");
     public static readonly ArtPiece BackRod = new("LevelA27/backRod.svg", 470, 464, 50, 0.5f, 0.5f, true, "Default", "backRod");
     public static readonly ArtPiece LowerBody = new("LevelA27/lowerBody.svg", 470, 720, 51, 0.5f, 0.5f, false, "Default", "lowerBody");

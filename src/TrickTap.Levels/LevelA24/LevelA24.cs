@@ -16,6 +16,9 @@ public class LevelA24 : LevelItem
     public ClickObject? windBtn;
     public int num;
 
+    /// <summary>Degrees the sun's arm turns to bring it up into the sky.</summary>
+    public const float SunTurn = 80f;
+
     public override void Initialized()
     {
         base.Initialized();
@@ -81,7 +84,7 @@ public class LevelA24 : LevelItem
         if (sumSwipeSprite is null) return;
         sumSwipeSprite.gameObject.SetActive(true);
         var pivot = sumSwipeSprite.transform.parent ?? sumSwipeSprite.transform;
-        pivot.TweenLocalRotate(new Vector3(0, 0, 80), 0.5f).OnComplete(SunStep);
+        pivot.TweenLocalRotate(new Vector3(0, 0, SunTurn), 0.5f).OnComplete(SunStep);
     }
 
     private void SunStep()

@@ -20,6 +20,8 @@ public static class LevelA24Template
         // The sun's parent turns about a point low on the right; the sun starts on its arm, off the screen.
         var pivot = LevelArt.Empty(r, "sunPivot", LevelA24Art.SunPivot).transform;
         var sun = LevelArt.Sprite(pivot, LevelA24Art.Sun0 with { Shown = true }, "sun");
+        // Turned back by what its arm turns, so it stands upright once it is up in the sky.
+        sun.transform.localEulerAngles = new Vector3(0, 0, -LevelA24.SunTurn);
         level.sumSwipeSprite = Frames(sun, LevelA24Art.Sun0, LevelA24Art.Sun1, LevelA24Art.Sun2, LevelA24Art.Sun3);
 
         var girl = LevelArt.Sprite(r, LevelA24Art.Girl0, "girl");

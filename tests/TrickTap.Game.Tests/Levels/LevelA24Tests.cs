@@ -32,6 +32,7 @@ public class LevelA24Tests : PlaythroughBase
         Assert.Equal(L.girl!.sprites.Cast<Sprite?>(), frames);
         Assert.Equal(3, L.num);
         Assert.Equal(80f, L.sumSwipeSprite.transform.parent!.localEulerAngles.Z, 1);
+        Assert.Equal(0f, L.sumSwipeSprite.transform.eulerAngles.Z % 360f, 1);
         // The sun has come up into the sky, inside the play area.
         var sun = L.sumSwipeSprite.transform.position;
         Assert.InRange(667 - sun.Y * 100, 175, 1130);

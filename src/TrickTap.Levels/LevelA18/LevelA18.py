@@ -29,9 +29,9 @@ def fur_hat(colour):
     h = path("M58 80 Q58 20 120 18 Q182 20 182 80 Z", colour)
     h += path("M44 70 Q120 54 196 70 L200 96 Q120 80 40 96 Z", "#E4D8C8") + path("M42 90 L34 150 Q52 156 60 132 L62 92 Z", "#E4D8C8")
     h += path("M198 90 L206 150 Q188 156 180 132 L178 92 Z", "#E4D8C8")
-    # drops of sweat beside his head
-    h += path("M30 40 Q22 56 30 62 Q38 56 30 40 Z", WATER, 3) + path("M212 30 Q204 46 212 52 Q220 46 212 30 Z", WATER, 3)
-    return Part("hat", (18, 10, 204, 152), h, 28, "a furry winter hat with ear flaps; drops of sweat fly off")
+    # a drop of sweat flying off on the side away from his coat stand, so it leaves with the hat
+    h += path("M212 30 Q204 46 212 52 Q220 46 212 30 Z", WATER, 3)
+    return Part("hat", (18, 10, 204, 152), h, 28, "a furry winter hat with ear flaps; a drop of sweat flies off")
 
 
 def bobble_hat(colour):

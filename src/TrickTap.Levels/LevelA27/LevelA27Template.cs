@@ -36,6 +36,9 @@ public static class LevelA27Template
         var back = LevelArt.Empty(r, "backCloth", LevelA27Art.LowerCover.Centre).transform;
         LevelArt.Sprite(back, LevelA27Art.BackRod);
         level.lowerCoverCounter = Cover(back, "lowerCover", LevelA27Art.LowerCover, Blue, BlueFold, LevelA27Art.LowerCoverOrder);
+        // Under the red cloth the blue one is never seen (the red one or its picture always lies over it), so that
+        // part is no cover: rubbing what can be seen of the blue cloth must be enough to rub it out.
+        Uncover(level.lowerCoverCounter.GetComponent<SurfaceRenderer>()!, LevelA27Art.LowerCover, LevelA27Art.UpperCover);
         level.lowerBody = LevelArt.Sprite(back, LevelA27Art.LowerBody).gameObject;
 
         var front = LevelArt.Empty(r, "frontCloth", LevelA27Art.UpperCover.Centre).transform;
@@ -48,6 +51,21 @@ public static class LevelA27Template
         painter.AddComponent<SphereBrush>().radius = LevelArt.Units(LevelA27Art.BrushRadius);
         level.eraserInput = painter.AddComponent<TouchPainter>();
         return root;
+    }
+
+    /// <summary>Clears the pixels of <paramref name="cover"/> (filling <paramref name="area"/>) that lie under <paramref name="over"/>.</summary>
+    private static void Uncover(SurfaceRenderer cover, ArtArea area, ArtArea over)
+    {
+        var s = cover.surface;
+        float left = area.X - area.W / 2, bottom = area.Y + area.H / 2;
+        // Surface rows count up from the bottom edge; design y counts down from the top.
+        int x0 = Math.Max(0, (int)(over.X - over.W / 2 - left)), x1 = Math.Min(s.Width, (int)(over.X + over.W / 2 - left));
+        int r0 = Math.Max(0, (int)(bottom - (over.Y + over.H / 2))), r1 = Math.Min(s.Height, (int)(bottom - (over.Y - over.H / 2)));
+        var px = s.Pixels;
+        for (int y = r0; y < r1; y++)
+            for (int x = x0; x < x1; x++) px[(y * s.Width + x) * 4 + 3] = 0;
+        s.MarkAllDirty();
+        cover.surface = s; // counts what is left as the intact cover
     }
 
     /// <summary>An erasable cloth: its colour with darker folds and an ink edge, its hit shape and its counter.</summary>

@@ -50,11 +50,15 @@ public class LevelA27Tests : PlaythroughBase
     [Fact]
     public void Rubbing_out_the_back_cloth_catches_the_magician_and_fails()
     {
+        // Only what can be seen of the blue cloth is rubbed: right of the red one, and the strip above it.
         var back = LevelA27Art.LowerCover;
-        // Only the part of the blue cloth that the red one does not cover can be rubbed.
-        var bare = new ArtArea(back.X + 60, back.Y, back.W - 120, back.H);
-        Rub(P, bare, () => Level.IsDecided);
-        Rub(P, back, () => Level.IsDecided);
+        var front = LevelA27Art.UpperCover;
+        float split = front.X + front.W / 2, right = back.X + back.W / 2, left = back.X - back.W / 2, top = back.Y - back.H / 2;
+        var beside = new ArtArea((split + right) / 2, back.Y, right - split, back.H);
+        var above = new ArtArea((left + split) / 2, (top + front.Y - front.H / 2) / 2, split - left, front.Y - front.H / 2 - top);
+        G.Tap(Screen(W(beside.Centre)));
+        Rub(P, beside, () => Level.IsDecided);
+        Rub(P, above, () => Level.IsDecided);
         Assert.True(Level.IsDecided);
         Assert.False(L.lowerCoverCounter!.gameObject.activeSelf);
         Assert.True(L.upperBody!.activeSelf);

@@ -89,11 +89,12 @@ def build():
           "seen through the hole", order=30, layer="Default")
     L.put("bee", w, h, body, HOLE_X - 24, HOLE_Y + 2, "a round striped bee with wings, its face peeking through the "
           "hole", "honeyTran: flies out under the hive, then onto the flower", order=40, layer="Default",
-          script="honeyTran", end_at=(165, 836))
+          script="honeyTran", end_at=(HOLE_X + 80, HOLE_Y + 70))  # in the layout beside the bloom: layouts keep its layer
     L.point("flyOutPoint", HOLE_X, HOLE_Y + 110, "where the bee first flies to, just out of the hive")
     w, h, body = flower_plant()
     L.put("flower", w, h, body, 165, 920, "a big pink flower with two leaves, in the grass (its point on the bloom)",
           "flowerTran (DragObject): dragged; sent back when let go away from the hive", order=70, layer="Default",
+          end_at=(HOLE_X, HOLE_Y + 80 + 55),  # its bloom brought up under the entrance
           script="flowerTran", hit=(140, 240, 0, 55),  # the whole flower, the point on the bloom
           pivot=(0.5, 0.72))
     L.point("flyPoint", 165, 836, "the flower's child flyPoint: on its bloom, where the bee lands")

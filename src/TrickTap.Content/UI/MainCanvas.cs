@@ -30,7 +30,6 @@ public static class MainCanvas
         GiftGetPanelBuilder.Build(root.transform, ui);
         PassPlaneBuilder.Build(root.transform, ui);
         MilestonePanelBuilder.Build(root.transform, ui);
-        ui.Register(GameEndPanelBuilder.Build(root.transform));
         DailyBuilder.Build(root.transform, ui);
         LevelSelectBuilder.Build(root.transform, ui);
         LoadingPlaneBuilder.Build(root.transform, ui);

@@ -36,14 +36,6 @@ public sealed class UIManager : MonoSingleton<UIManager>
         return panel;
     }
 
-    /// <summary>A registered panel of that type; none when the scene has none.</summary>
-    public T? Panel<T>() where T : UIBase
-    {
-        foreach (var (panel, _) in _more)
-            if (panel is T found && found.IsAlive) return found;
-        return null;
-    }
-
     public void Initialized()
     {
         topPlane?.Initialized();

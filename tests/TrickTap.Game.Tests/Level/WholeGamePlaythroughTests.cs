@@ -107,11 +107,18 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             Check(G.RunUntil(() => Shown(pass), 3), "the level-passed panel never opened");
             Check(_passes == 1, $"{_passes} passes");
             Check(Data.GetUnLookLevel == Math.Min(n + 1, count), $"unlocked {Data.GetUnLookLevel} after it");
+            if (n == count)
+            {
+                _doing = "the end of the game";
+                Check(Shown(pass.endView?.transform) && !Shown(pass.levelView?.transform), "after the last level nothing says that every level is done");
+                Check(pass.endText!.text.Contains(count.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+                    $"the end does not give the number of levels: '{pass.endText.text}'");
+            }
+            else Check(!Shown(pass.endView?.transform), "the end of the game came early");
             Press(pass.nextBtn, "the level-passed panel's next button");
             G.Step();
 
-            if (n == count) break;
-            if ((n + 1) % 10 == 0)
+            if ((n + 1) % 10 == 0 && n < count)
             {
                 _doing = $"the milestone before level {n + 1}";
                 var milestone = (SpecialLevelPanel)Ui.specialLevel!;
@@ -121,13 +128,8 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             }
         }
 
-        _doing = "the end of the game";
-        var end = Ui.Panel<GameEndPanel>()!;
-        Check(Shown(end), "after the last level nothing says that every level is done");
-        Check(end.countText!.text.Contains(count.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
-            $"the end does not give the number of levels: '{end.countText.text}'");
+        _doing = "after the end";
         Assert.Equal(1, Data.GetCurLevel);
-        Press(end.againBtn, "the end's play-again button");
         Check(G.RunUntil(() => LevelManager.Instance.curLevelItem is { levelNumber: 1, _isPlaying: true }, 3), "level 1 did not start again");
         Assert.Equal(Levels[0].Name, LevelManager.Instance.curLevelItem!.name);
         var played = clock.Elapsed;

@@ -7,11 +7,12 @@ public class GameEndTests
 {
     private const int Levels = 12;
 
-    private static PanelGame PlayingLast(bool chinese = false)
+    private static PanelGame Playing(int level, bool chinese = false)
     {
         var p = new PanelGame(Levels);
         if (chinese) UiText.UseChinese = static () => true;
-        PanelGame.SetProgress(Levels, Levels);
+        PanelLinks.LevelText = (n, type) => type == LevelTextType.CloseTag ? "Remark " + n : "";
+        PanelGame.SetProgress(level, Levels);
         Settings.SetInt(Data.KEY, 3);
         Data.UnLockTip(5);
         p.ToStartScreen();
@@ -20,22 +21,7 @@ public class GameEndTests
         return p;
     }
 
-    private static GameEndPanel End => UIManager.Instance.Panel<GameEndPanel>()!;
-
-    /// <summary>Wins the last level and presses next: the end of the game, grown in and ready.</summary>
-    private static void ToTheEnd(PanelGame p)
-    {
-        var passed = p.Level!;
-        p.WinLevel();
-        p.Press(p.Pass.nextBtn!);
-        Assert.True(PanelGame.Shown(End));
-        Assert.False(PanelGame.Shown(p.Pass));
-        Assert.False(PanelGame.Shown(p.Special));
-        // Nothing is loaded behind it yet: the passed level waits, put away, as under the milestone panel.
-        Assert.Same(passed, p.Level);
-        Assert.False(passed.gameObject.activeSelf);
-        p.G.StepSeconds(GameEndPanel.OpenTime + 0.1f);
-    }
+    private static string Label(Component c) => c.GetComponentInChildren<Engine.UI.Text>()!.text;
 
     /// <summary>Nothing the player earned is gone: every level open, the keys and the bought hint kept.</summary>
     private static void AssertNothingLost()
@@ -46,57 +32,55 @@ public class GameEndTests
     }
 
     [Theory]
-    [InlineData(false, "You have solved every level, all 12 of them! Play them again from level 1?")]
-    [InlineData(true, "12 个关卡，你全都解开了！要从第 1 关再玩一遍吗？")]
-    public void After_the_last_level_the_player_is_told_every_level_is_done_and_play_goes_on_from_level_one(bool chinese, string text)
+    [InlineData(false, "You did it!", "You have solved every level, all 12 of them! Play them again from level 1?", "Play again")]
+    [InlineData(true, "全部通关！", "12 个关卡，你全都解开了！要从第 1 关再玩一遍吗？", "再玩一遍")]
+    public void After_the_last_level_the_panel_says_every_level_is_done_and_play_goes_on_from_level_one(
+        bool chinese, string title, string text, string next)
     {
-        using var p = PlayingLast(chinese);
-        ToTheEnd(p);
-        Assert.Equal(text, End.countText!.text);
+        using var p = Playing(Levels, chinese);
+        p.WinLevel();
+        Assert.True(PanelGame.Shown(p.Pass.endView?.transform));
+        Assert.False(PanelGame.Shown(p.Pass.levelView?.transform));
+        Assert.Equal(title, p.Pass.titleLabel!.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal(text, p.Pass.endText!.text);
+        Assert.Equal("Remark " + Levels, p.Pass.endTipsView!.text);
+        Assert.Equal(next, Label(p.Pass.nextBtn!));
+        AssertNothingLost();
+
+        p.Press(p.Pass.nextBtn!);
+        Assert.Equal(1, p.Level!.number);
         Assert.Equal(1, Data.GetCurLevel);
         AssertNothingLost();
 
-        p.Press(End.againBtn!);
-        Assert.False(PanelGame.Shown(End));
-        Assert.Equal(1, p.Level!.number);
-        Assert.Equal("Level 1", p.Top.levelText!.text);
-        Assert.True(p.Ads.Banner[^1]);
-        AssertNothingLost();
-
-        // Once: from level 1 the game goes on as before, the end only comes again after the last level.
+        // Once: from level 1 the panel is the usual one again.
         p.G.StepSeconds(0.6f);
         p.WinLevel();
+        Assert.False(PanelGame.Shown(p.Pass.endView?.transform));
+        Assert.True(PanelGame.Shown(p.Pass.levelView?.transform));
+        Assert.Equal(chinese ? "太棒了！" : "Well done!", p.Pass.titleLabel!.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal(chinese ? "下一关" : "Next", Label(p.Pass.nextBtn!));
         p.Press(p.Pass.nextBtn!);
-        Assert.False(PanelGame.Shown(End));
         Assert.Equal(2, p.Level!.number);
     }
 
     [Fact]
-    public void A_press_while_the_panel_grows_does_nothing()
+    public void Home_after_the_end_leaves_every_level_open_in_the_level_select()
     {
-        using var p = PlayingLast();
+        using var p = Playing(Levels);
         p.WinLevel();
-        p.Press(p.Pass.nextBtn!);
-        p.Press(End.againBtn!);
-        Assert.True(PanelGame.Shown(End));
-        Assert.Equal(Levels, p.Level!.number);
-    }
-
-    [Fact]
-    public void Home_from_the_end_leaves_every_level_open_in_the_level_select()
-    {
-        using var p = PlayingLast();
-        ToTheEnd(p);
-        p.Press(End.homeBtn!);
+        p.G.StepSeconds(0.5f);
+        p.Press(p.Pass.homeBtn!);
         Assert.True(PanelGame.Shown(p.Start));
-        Assert.False(PanelGame.Shown(End));
         AssertNothingLost();
 
         p.Press(p.Start.selectBtn!);
         p.G.StepSeconds(0.6f);
         var select = (LevelSelectPanel)p.Ui.levelSelectPanel!;
         Assert.True(PanelGame.Shown(select));
-        // The current level is 1 again: its page shows, every tile on it open.
+        // It opens on the page of the last level (home did not go on to level 1); the first page is one arrow away.
+        Assert.Equal("2/2", select.curPageText!.text);
+        p.Press(select.buttonLeft!);
+        p.G.StepSeconds(0.6f);
         var tiles = select.CurPage!._levelBtnViewItems;
         Assert.All(tiles, t => Assert.True(t._button!.interactable, $"level {t._curIndex} is locked"));
         p.Press(tiles[6]._button!);

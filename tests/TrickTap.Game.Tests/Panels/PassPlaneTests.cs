@@ -110,7 +110,7 @@ public class PassPlaneTests
 
     [Theory]
     [InlineData(5, 12, 6)]
-    [InlineData(12, 13, 13)]
+    [InlineData(12, 12, 1)] // after the last level comes the first
     public void Next_loads_the_next_level_and_closing_shows_the_banner_again(int level, int levels, int next)
     {
         using var p = Playing(level, levels);

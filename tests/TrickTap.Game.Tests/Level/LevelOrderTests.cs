@@ -46,8 +46,13 @@ public partial class LevelOrderTests
     [GeneratedRegex("^(?<original>.+?)(_s|_S|_1)$")]
     private static partial Regex TwinName();
 
+    /// <summary>Levels that repeat another's trick under a new picture, though their names do not say so.</summary>
+    private static readonly Dictionary<string, string> Repeats = new(StringComparer.Ordinal) { ["LevelA23"] = "LevelA2" };
+
     /// <summary>The level a twin repeats, or none for a level that is no twin.</summary>
-    private static string? OriginalOf(string id) => TwinName().Match(id) is { Success: true } m ? m.Groups["original"].Value : null;
+    private static string? OriginalOf(string id) =>
+        Repeats.TryGetValue(id, out var original) ? original
+        : TwinName().Match(id) is { Success: true } m ? m.Groups["original"].Value : null;
 
     /// <summary>Everything wrong with an order, one line each; empty when it keeps every rule.</summary>
     private static List<string> Faults(IReadOnlyList<Entry> list)
@@ -92,6 +97,7 @@ public partial class LevelOrderTests
     [InlineData("Level62 tap\nX drag\nLevel62_1 tap", "")]
     [InlineData("B_S tap\nX drag\nB tap", "B_S comes before B")]
     [InlineData("LevelTest5 tap", "LevelTest5 has no outcome")]
+    [InlineData("LevelA2 lens\nLevelA23 lens", "twins LevelA2 and LevelA23 side by side")]
     public void Each_rule_catches_the_order_that_breaks_it(string order, string fault)
     {
         // Only the rules of neighbours, twins and kept-out levels; the first ten are the real list's alone.

@@ -28,7 +28,7 @@ public static class PassPlaneBuilder
         // After the last level: every level is done.
         var endView = UiKit.Node(box.transform, "EndView", Vector2.Zero, new Vector2(600, 800));
         var endText = PanelKit.Body(endView.transform, "EndText", "", new Vector2(0, 262), new Vector2(540, 76), 30);
-        var picture = UiKit.Image(endView.transform, "EndPicture", EndPicture, new Vector2(0, 142), new Vector2(200, 150));
+        var picture = UiKit.Image(endView.transform, "EndPicture", EndPicture, new Vector2(0, 140), new Vector2(232, 174));
         picture.raycastTarget = false;
         picture.preserveAspect = true;
         var endRemark = PanelKit.Body(endView.transform, "EndTipsView", "", new Vector2(0, -22), new Vector2(540, 128), 28);

@@ -1,6 +1,8 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
+using TrickTap.Game.Level;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -30,6 +32,20 @@ public class level72Tests : PlaythroughBase
         Assert.True(Obj("WZ").GetComponent<Animator>()!.GetBool("isWin"));
         AssertWins(within: 8);
         Assert.True(Obj("winImgTran").activeSelf);
+    }
+
+    [Fact]
+    public void The_kiss_ends_the_drag_while_the_finger_is_still_down_and_no_drag_is_left_after_the_win()
+    {
+        G.Drag(Screen("QW"), Screen(Pos("targetPos")), 20, release: false);
+        Assert.Equal(LevelOutcome.Win, Level.outcome);
+        Assert.False(DragObject.isDrag);
+        Assert.Null(DragObject.pickUpObj);
+        G.Release();
+        G.Step();
+        AssertWins(within: 8);
+        Assert.False(DragObject.isDrag);
+        Assert.Null(DragObject.pickUpObj);
     }
 
     // Where the frog's middle is let go (design pixels): anywhere on his face is a kiss; his chest, beside him and

@@ -180,6 +180,8 @@ public sealed class SoakRun : IDisposable
                 _doing = $"random input on level {_level} ({name})";
                 RandomPhase();
                 Calm();
+                // A player looks before the next move: what the last random one set going (a thing gliding home) ends first.
+                StepSeconds(1.5f);
                 if (LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem!.outcome == LevelOutcome.None)
                 {
                     _doing = $"winning level {_level} ({name}) with its move from where random play left it";
@@ -516,11 +518,16 @@ public sealed class SoakRun : IDisposable
 
     private static readonly string[] s_screenItems = { "state", "level", "ad", "panels", "net", "page" };
 
-    /// <summary>A second of the screen left alone: the items that change by themselves (a countdown, a swaying tree), and whether the screens themselves moved on.</summary>
+    /// <summary>Two seconds of the screen left alone: the items that change by themselves in the second one (a countdown, a swaying tree), and whether the screens themselves moved on.</summary>
     private (Dictionary<string, string> Last, HashSet<string> Restless, bool MovedOn) Watch()
     {
+        // What the last input set going (a thing gliding home) ends first: it is the player's doing, not restlessness.
+        var start = Signature();
+        Step(60);
         var last = Signature();
         var restless = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var k in s_screenItems)
+            if (start.GetValueOrDefault(k) != last.GetValueOrDefault(k)) return (last, restless, true);
         for (int i = 0; i < 12; i++)
         {
             Step(5);
@@ -628,7 +635,9 @@ public sealed class SoakRun : IDisposable
         foreach (var shape in shapes.Take(12))
         {
             if (!shape.IsAlive || !shape.gameObject.activeInHierarchy) continue;
-            var at = HeadlessGame.ScreenPointOf(shape.gameObject);
+            // The middle of the shape itself: an object's own point may lie outside what can be touched.
+            var (min, max) = shape.bounds;
+            var at = HeadlessGame.WorldToScreen(new Vector3((min + max) / 2, 0));
             if (Try(() => G.Tap(at, 3), 1f)) return;
             // Looked at before the release too: a thing let go may go home.
             for (int q = 0; q < 4; q++)
@@ -640,7 +649,7 @@ public sealed class SoakRun : IDisposable
             var from = InPlay();
             if (Try(() => G.Drag(from, Away(from, i), 20, release: false), 1f)) return;
         }
-        Fail($"the level ignores the player: none of {tried} taps, drags and holds on its {shapes.Count} shapes and across the play area changed it");
+        Fail($"the level ignores the player: none of {tried} taps, drags and holds on its {shapes.Count} shapes and across the play area changed it" + Draggables());
     }
 
     // ---- through the screens ----
@@ -815,11 +824,22 @@ public sealed class SoakRun : IDisposable
                 Fail($"{template} has no winning move: mark the win of its playthrough test [WinningMove(typeof({template}))]");
             StepSeconds(0.3f);
             move(new LevelDriver(G));
-            if (!StepUntil(() => passes > 0, 12)) Fail("the level cannot be won any more by its move");
+            if (!StepUntil(() => passes > 0, 12)) Fail("the level cannot be won any more by its move" + Draggables());
             if (!StepUntil(() => Shown(Ui.passPlane) && Live(((PassPlane)Ui.passPlane!).nextBtn), 6))
                 Fail("the level-passed panel's next button did not become pressable");
         }
         finally { EventCenter.RemoveListener(EventType.LevelPass, count); }
+    }
+
+    /// <summary>Where the level's draggable things are and whether they can be taken, for a move that no longer wins.</summary>
+    private static string Draggables()
+    {
+        var level = LevelManager.Instance.curLevelItem;
+        if (level is null || !level.IsAlive) return "";
+        var drags = level.GetComponentsInChildren<DragObject>(includeInactive: true);
+        return drags.Length == 0 ? "" : " (draggables: " + string.Join(", ", drags.Select(d =>
+            string.Create(CultureInfo.InvariantCulture, $"{d.name} {(d.isOpen ? "open" : "closed")}{(d.gameObject.activeInHierarchy ? "" : " hidden")} at {d.transform.position.X:F2},{d.transform.position.Y:F2}")))
+            + $"; drag flag {(DragObject.isDrag ? "set by " + DragObject.pickUpObj?.name : "clear")})";
     }
 
     private void Leave()

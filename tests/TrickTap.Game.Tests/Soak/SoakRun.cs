@@ -110,6 +110,12 @@ public sealed class SoakRun : IDisposable
 {
     private static readonly AdMode[] s_modes = { AdMode.demo, AdMode.instant, AdMode.none };
 
+    /// <summary>
+    /// Levels whose winning moves still play a fixed order from the first frame (a sorting solution, a route past
+    /// props): they are won on a fresh copy only until their moves look at where things are.
+    /// </summary>
+    public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelB35", "LevelB36_S", "Level44" };
+
     private readonly SoakSettings _s;
     private readonly Random _rng;
     private readonly Random _diskRng;
@@ -182,7 +188,7 @@ public sealed class SoakRun : IDisposable
                 Calm();
                 // A player looks before the next move: what the last random one set going (a thing gliding home) ends first.
                 StepSeconds(1.5f);
-                if (LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem!.outcome == LevelOutcome.None)
+                if (!MovesFromTheStartOnly.Contains(name) && LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem!.outcome == LevelOutcome.None)
                 {
                     _doing = $"winning level {_level} ({name}) with its move from where random play left it";
                     WinIt(name);
@@ -519,23 +525,31 @@ public sealed class SoakRun : IDisposable
     private static readonly string[] s_screenItems = { "state", "level", "ad", "panels", "net", "page" };
 
     /// <summary>Two seconds of the screen left alone: the items that change by themselves in the second one (a countdown, a swaying tree), and whether the screens themselves moved on.</summary>
-    private (Dictionary<string, string> Last, HashSet<string> Restless, bool MovedOn) Watch()
+    private (Dictionary<string, string> Last, HashSet<string> Restless, HashSet<string> Steady, bool MovedOn) Watch()
     {
         // What the last input set going (a thing gliding home) ends first: it is the player's doing, not restlessness.
         var start = Signature();
         Step(60);
         var last = Signature();
         var restless = new HashSet<string>(StringComparer.Ordinal);
+        var steady = new HashSet<string>(StringComparer.Ordinal);
         foreach (var k in s_screenItems)
-            if (start.GetValueOrDefault(k) != last.GetValueOrDefault(k)) return (last, restless, true);
+            if (start.GetValueOrDefault(k) != last.GetValueOrDefault(k)) return (last, restless, steady, true);
+        var moves = new Dictionary<string, int>(StringComparer.Ordinal);
         for (int i = 0; i < 12; i++)
         {
             Step(5);
             var now = Signature();
-            AddDifferences(last, now, restless);
+            var changed = new HashSet<string>(StringComparer.Ordinal);
+            AddDifferences(last, now, changed);
+            foreach (var k in changed) moves[k] = moves.GetValueOrDefault(k) + 1;
+            restless.UnionWith(changed);
             last = now;
         }
-        return (last, restless, restless.Overlaps(s_screenItems));
+        // What keeps moving all the time (a sweeping needle): a player stopping it is an answer too.
+        foreach (var (k, n) in moves)
+            if (n >= 8 && last.ContainsKey(k)) steady.Add(k);
+        return (last, restless, steady, restless.Overlaps(s_screenItems));
     }
 
     private static void AddDifferences(Dictionary<string, string> a, Dictionary<string, string> b, HashSet<string> into)
@@ -574,12 +588,13 @@ public sealed class SoakRun : IDisposable
             G.Tap(StandInAdService.CloseButtonRect.center);
             if (StepUntil(() => ChangedSince(card, new HashSet<string>()), 1.5f)) return;
         }
-        var (before, restless, movedOn) = Watch();
+        var (before, restless, steady, movedOn) = Watch();
+        if (s_trace) _s.Out($"{G.Frame} (probe: restless {string.Join(", ", restless)}{(movedOn ? "; moved on" : "")})");
         if (movedOn) return;
         bool Changed() => ChangedSince(before, restless);
         if (LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem is { outcome: LevelOutcome.None } level)
         {
-            ProbeLevelAnswers(level, Changed);
+            ProbeLevelAnswers(level, Changed, steady);
             return;
         }
         // One press at a time, each on a button live at that moment: a press may move the others.
@@ -607,7 +622,7 @@ public sealed class SoakRun : IDisposable
     /// Taps, drags and holds on the level's own shapes, and strokes across the play area, until one of them changes
     /// the level (an object moves, shows, hides, is rubbed or drawn; a mark; an outcome); none that does fails.
     /// </summary>
-    private void ProbeLevelAnswers(LevelItem level, Func<bool> changed)
+    private void ProbeLevelAnswers(LevelItem level, Func<bool> changed, HashSet<string> steady)
     {
         var shapes = G.Scene.FindObjectsOfType<Collider2D>().Where(c => c.enabled && c.transform.IsChildOf(level.transform)).ToList();
         int tried = 0;
@@ -617,7 +632,17 @@ public sealed class SoakRun : IDisposable
             act();
             if (changed()) return true;
             if (G.IsHeld) { G.Release(); Step(); }
-            return StepUntil(changed, settle);
+            var still = new HashSet<string>(steady, StringComparer.Ordinal);
+            var last = Signature();
+            for (int f = 0; f < (int)(settle * 60); f += 5)
+            {
+                Step(5);
+                if (changed()) return true;
+                var now = Signature();
+                still.RemoveWhere(k => now.GetValueOrDefault(k) != last.GetValueOrDefault(k));
+                last = now;
+            }
+            return still.Count > 0;
         }
         Vector2 Away(Vector2 from, int quarter)
         {

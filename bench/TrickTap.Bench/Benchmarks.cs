@@ -22,6 +22,7 @@ public static class Benchmarks
         new Benchmark("save", SaveAndSoak.Save),
         new Benchmark("soak", SaveAndSoak.Soak),
         new Benchmark("people", PeopleBenchmark.Run),
+        new Benchmark("collecting", CollectBenchmark.Run),
         new Benchmark("desktop", Desktop.Run),
     };
 

@@ -197,6 +197,22 @@ public static class LevelArt
         return root;
     }
 
+    /// <summary>
+    /// Lets <paramref name="view"/> follow a finger that swipes over <paramref name="area"/> the way
+    /// <paramref name="slider"/> wants, as far as <paramref name="target"/>; a pull of <paramref name="enoughPx"/>
+    /// design pixels counts as the swipe. Every swiped scene gets one: a bare slider counts only a swipe that leaves
+    /// its shape, which players rarely make.
+    /// </summary>
+    public static SlideFollow Follow(SceneObject area, SliderObject slider, Transform view, Transform target, float enoughPx)
+    {
+        var f = area.AddComponent<SlideFollow>();
+        f.slider = slider;
+        f.view = view;
+        f.reach = MathF.Abs(target.position.X - view.position.X);
+        f.enough = Units(enoughPx);
+        return f;
+    }
+
     /// <summary>The piece of <paramref name="parts"/> named <paramref name="name"/> (a character's part).</summary>
     public static ArtPiece Part(ArtPiece[] parts, string name)
     {

@@ -159,6 +159,18 @@ public sealed class EdgeCollider2D : Collider2D
     }
 }
 
+/// <summary>What of a body's motion is held still: either axis of its position, its turning, or all of it.</summary>
+[Flags]
+public enum RigidbodyConstraints2D
+{
+    None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezeRotation = 4,
+    FreezePosition = FreezePositionX | FreezePositionY,
+    FreezeAll = FreezePosition | FreezeRotation,
+}
+
 /// <summary>Moves its object with the physics simulation.</summary>
 public sealed class Rigidbody2D : Behaviour
 {
@@ -172,6 +184,23 @@ public sealed class Rigidbody2D : Behaviour
     public float gravityScale { get => _gravityScale; set { _gravityScale = value; } }
     public bool simulated { get; set; } = true;
     public float mass { get; set; } = 1f;
+
+    /// <summary>Held still where it is: a frozen axis keeps its value and loses its speed. Frozen completely, the body
+    /// stays put like a wall that others still land on and push against in vain.</summary>
+    public RigidbodyConstraints2D constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (body is null) return;
+            if ((value & RigidbodyConstraints2D.FreezePositionX) != 0) body.LinearVelocity = new AVec(0, body.LinearVelocity.Y);
+            if ((value & RigidbodyConstraints2D.FreezePositionY) != 0) body.LinearVelocity = new AVec(body.LinearVelocity.X, 0);
+            if ((value & RigidbodyConstraints2D.FreezeRotation) != 0) body.AngularVelocity = 0;
+        }
+    }
+    private RigidbodyConstraints2D _constraints;
+    internal AVec heldAt;
 
     /// <summary>Fastest the body may move, in units a second (0: no limit). A thin body that falls no faster than its
     /// own thickness a step cannot skip through another thin body, without the cost of sweeping it.</summary>
@@ -218,6 +247,14 @@ public sealed class Rigidbody2D : Behaviour
 
     public void AddForce(Vector2 f) => body?.ApplyForce(new AVec(f.X, f.Y));
     public void AddImpulse(Vector2 f) => body?.ApplyLinearImpulse(new AVec(f.X, f.Y));
+
+    /// <summary>A force for the next step applied at a world point: away from the middle it also turns the body.</summary>
+    public void AddForceAtPosition(Vector2 f, Vector2 position)
+    {
+        if (body is null) return;
+        var p = new AVec(position.X, position.Y);
+        body.ApplyForce(new AVec(f.X, f.Y), p);
+    }
 
     internal static BodyType Map(Type t) => t switch
     {

@@ -243,6 +243,15 @@ public sealed class Physics2DWorld
             }
             rb.body.Enabled = rb.simulated;
             rb.body.IgnoreGravity = rb.gravityScale == 0;
+            // Frozen completely, a dynamic body is moved by nothing: kinematic at rest is exactly that.
+            var kind = rb.bodyType == Rigidbody2D.Type.Dynamic && rb.constraints == RigidbodyConstraints2D.FreezeAll
+                ? BodyType.Kinematic : Rigidbody2D.Map(rb.bodyType);
+            if (rb.body.BodyType != kind)
+            {
+                rb.body.BodyType = kind;
+                if (kind == BodyType.Kinematic && rb.bodyType == Rigidbody2D.Type.Dynamic) { rb.body.LinearVelocity = AVec.Zero; rb.body.AngularVelocity = 0; }
+            }
+            rb.body.FixedRotation = (rb.constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         }
         for (int i = 0; i < _colliders.Count; i++) Sync(_colliders[i]);
         if (dt <= 0) return;
@@ -265,10 +274,13 @@ public sealed class Physics2DWorld
         foreach (var rb in _bodies)
             if (rb.body is not null && rb.gravityScale != 0 && rb.gravityScale != 1 && rb.body.BodyType == BodyType.Dynamic)
                 rb.body.ApplyForce(_world.Gravity * (rb.gravityScale - 1) * rb.body.Mass);
+        foreach (var rb in _bodies)
+            if (rb.body is not null && (rb.constraints & RigidbodyConstraints2D.FreezePosition) != 0) rb.heldAt = rb.body.Position;
         _world.Step(dt);
         foreach (var rb in _bodies)
         {
             if (rb.body is null || rb.body.BodyType != BodyType.Dynamic || !rb.simulated) continue;
+            Hold(rb);
             if (rb.maxSpeed > 0)
             {
                 var v = rb.body.LinearVelocity;
@@ -283,6 +295,20 @@ public sealed class Physics2DWorld
             rb.lastWritten = t.Version;
         }
         foreach (var c in _colliders) if (c.attached is not null) c.builtVersion = c.transform.Version;
+    }
+
+    /// <summary>A frozen axis goes back to where the step began, without the speed the step gave it.</summary>
+    private static void Hold(Rigidbody2D rb)
+    {
+        var c = rb.constraints;
+        if ((c & RigidbodyConstraints2D.FreezePosition) == 0) return;
+        var body = rb.body!;
+        var p = body.Position;
+        var v = body.LinearVelocity;
+        if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) { p.X = rb.heldAt.X; v.X = 0; }
+        if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = rb.heldAt.Y; v.Y = 0; }
+        body.SetTransform(ref p, body.Rotation);
+        body.LinearVelocity = v;
     }
 
     private void TriggerPass()

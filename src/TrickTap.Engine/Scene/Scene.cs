@@ -176,24 +176,60 @@ public sealed partial class Scene
     private void ActivateTree(SceneObject o)
     {
         if (!o.activeInHierarchy) return;
-        // Copy: callbacks may add components or children.
-        foreach (var c in o.components.ToArray())
+        // Copies: callbacks may add components or children. Borrowed arrays, so that showing a pooled object again
+        // (a falling good, a puff) costs no garbage.
+        var cs = Borrow(o.components, out int nc);
+        try
         {
-            if (!c.IsAlive || !o.activeInHierarchy) continue;
-            if (_buildDepth > 0 && !c.awoken) { if (!_awakeBatch.Contains(c)) _awakeBatch.Add(c); continue; }
-            Wake(c);
+            for (int i = 0; i < nc; i++)
+            {
+                var c = cs[i];
+                if (!c.IsAlive || !o.activeInHierarchy) continue;
+                if (_buildDepth > 0 && !c.awoken) { if (!_awakeBatch.Contains(c)) _awakeBatch.Add(c); continue; }
+                Wake(c);
+            }
         }
-        foreach (var ch in o.transform.children.ToArray())
-            if (ch.gameObject.activeSelf) ActivateTree(ch.gameObject);
+        finally { Return(cs, nc); }
+        var ts = Borrow(o.transform.children, out int nt);
+        try
+        {
+            for (int i = 0; i < nt; i++)
+                if (ts[i].gameObject.activeSelf) ActivateTree(ts[i].gameObject);
+        }
+        finally { Return(ts, nt); }
     }
 
     private void DeactivateTree(SceneObject o)
     {
-        foreach (var c in o.components.ToArray())
-            if (c is Behaviour b && c.IsAlive) Disable(b);
+        var cs = Borrow(o.components, out int nc);
+        try
+        {
+            for (int i = 0; i < nc; i++)
+                if (cs[i] is Behaviour b && b.IsAlive) Disable(b);
+        }
+        finally { Return(cs, nc); }
         Routines.StopAllOn(o);
-        foreach (var ch in o.transform.children.ToArray())
-            if (ch.gameObject.activeSelf) DeactivateTree(ch.gameObject);
+        var ts = Borrow(o.transform.children, out int nt);
+        try
+        {
+            for (int i = 0; i < nt; i++)
+                if (ts[i].gameObject.activeSelf) DeactivateTree(ts[i].gameObject);
+        }
+        finally { Return(ts, nt); }
+    }
+
+    private static T[] Borrow<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var a = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        list.CopyTo(a);
+        return a;
+    }
+
+    private static void Return<T>(T[] a, int count)
+    {
+        Array.Clear(a, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(a);
     }
 
     // ---- destruction ----

@@ -38,6 +38,17 @@ public static class LevelHelpers
             t.ShakeScale(duration * 0.7f, new Vector3(1), 4, 2, fadeOut: true).OnComplete(() => t.localScale = scale));
     }
 
+    /// <summary>
+    /// Fades a thing out over <paramref name="duration"/> s: every active sprite on it and under it tweens its colour
+    /// to clear white. Sprites hidden now stay as they are.
+    /// </summary>
+    public static void FadeOut(Transform? t, float duration)
+    {
+        if (t is null || !t.IsAlive) return;
+        foreach (var r in t.gameObject.GetComponentsInChildren<SpriteRenderer>())
+            r.TweenColor(new Color(1, 1, 1, 0), duration);
+    }
+
     /// <summary>Keeps an object on its starting height and between two x values.</summary>
     public static void LimitX(Transform t, float low, float high, float y)
     {

@@ -75,6 +75,12 @@ public class DrawLine : MonoSingleton<DrawLine>, ILevelInput
     public float areaRadius = 4f;
     /// <summary>For the scene editor's overlay only.</summary>
     public Transform[] points = Array.Empty<Transform>();
+    /// <summary>
+    /// Points (the children) a right stroke keeps at least <see cref="keepOutRadius"/> away from, judged along the
+    /// whole line: the inside of an outline, so that a scribble over the shape does not pass for tracing it.
+    /// </summary>
+    public Transform? keepOut;
+    public float keepOutRadius;
 
     /// <summary>How long a wiped stroke takes to fade out of sight.</summary>
     public const float WipeSeconds = 0.25f;
@@ -114,6 +120,7 @@ public class DrawLine : MonoSingleton<DrawLine>, ILevelInput
                 if (Vector2.Distance(p, cp) <= areaRadius) { found = true; break; }
             right = found;
         }
+        if (right && StraysInside()) right = false;
         Haptics.Pulse(HapticKind.LightImpact);
         if (!right)
         {
@@ -123,6 +130,29 @@ public class DrawLine : MonoSingleton<DrawLine>, ILevelInput
         isOpen = false;
         GameLog.Trace("Pass");
         pass?.Invoke();
+    }
+
+    /// <summary>Whether the stroke passes within <see cref="keepOutRadius"/> of a keep-out point anywhere along it.</summary>
+    private bool StraysInside()
+    {
+        if (keepOut is null || !keepOut.IsAlive || keepOutRadius <= 0 || listPoint.Count == 0) return false;
+        for (int k = 0; k < keepOut.childCount; k++)
+        {
+            var c = keepOut.GetChild(k).position;
+            var q = new Vector2(c.X, c.Y);
+            if (Vector2.Distance(listPoint[0], q) <= keepOutRadius) return true;
+            for (int i = 1; i < listPoint.Count; i++)
+                if (SegmentDistance(listPoint[i - 1], listPoint[i], q) <= keepOutRadius) return true;
+        }
+        return false;
+    }
+
+    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len <= 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / len, 0, 1);
+        return Vector2.Distance(a + t * ab, p);
     }
 
     /// <summary>Empties the stroke and removes its line.</summary>

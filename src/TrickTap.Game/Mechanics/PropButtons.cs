@@ -7,8 +7,10 @@ namespace TrickTap.Game.Mechanics;
 /// <summary>
 /// A row of props (tools the player may take in a level), shown all at once or revealed one by one. Pressing a
 /// prop takes it: its callbacks run and it goes. A prop with a video badge (a child named "icon") is handed out
-/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is, unless
-/// the level cannot go on without it (<see cref="freeWithoutVideo"/>): then the player is told and it is handed out.
+/// only after a rewarded video; with no video to be had the player is told so and the prop stays where it is,
+/// unless the level cannot go on without it (<see cref="ClickGroup.neededToGoOn"/>, or every prop of the row with
+/// <see cref="freeWithoutVideo"/>): then it is handed out all the same, so a game without adverts never leaves a level
+/// unwinnable. Shown one by one, a refused prop lets the next one show beside it, so the player can try another.
 /// </summary>
 public class SpecialProps : Behaviour, ILevelInput
 {
@@ -26,6 +28,11 @@ public class SpecialProps : Behaviour, ILevelInput
         public string name = "";
         public ClickObject? clickObj;
         public readonly EventList onClickEvent = new();
+        /// <summary>
+        /// Play cannot go on without this prop. When a video is asked for and none can be had at all (the answer
+        /// comes at once), the player is told so and gets the prop anyway; a video that plays must still be watched.
+        /// </summary>
+        public bool neededToGoOn;
     }
 
     public const string BadgeName = "icon";
@@ -34,10 +41,7 @@ public class SpecialProps : Behaviour, ILevelInput
     public ButtonModeType buttonModeType;
     public int index;
     public ClickGroup? selectClick;
-    /// <summary>
-    /// The level needs every prop to be won: when no video can be had at all, a badged prop is handed out (the player
-    /// is told why) instead of leaving the level stuck. A video that is there must still be watched to the end.
-    /// </summary>
+    /// <summary>The level needs every prop of the row: each is treated as <see cref="ClickGroup.neededToGoOn"/>.</summary>
     public bool freeWithoutVideo;
 
     // One video at a time: the rest of the press, or another press while it plays, asks for no second one.
@@ -68,19 +72,40 @@ public class SpecialProps : Behaviour, ILevelInput
             return;
         }
         if (_waitingForVideo is not null) return;
-        if (freeWithoutVideo && !PanelLinks.RewardReady())
+        bool needed = g.neededToGoOn || freeWithoutVideo;
+        if (needed && !PanelLinks.RewardReady())
         {
             Notice.Say(UiWord.NoVideoFree);
             Take(g);
             return;
         }
         _waitingForVideo = g;
+        bool asking = true;
         PanelLinks.ShowReward(ok =>
         {
             _waitingForVideo = null;
-            if (!ok || !IsAlive) return;
-            Take(g);
+            if (!IsAlive) return;
+            if (ok)
+            {
+                Take(g);
+                return;
+            }
+            // Refused at once: there was no video to watch, so a prop the level needs is the player's anyway.
+            if (asking && needed)
+            {
+                Take(g);
+                Notice.Say(UiWord.NoVideoFree);
+                return;
+            }
+            OfferAnother(g);
         });
+        asking = false;
+    }
+
+    // Only for the prop shown last, so that refusing it again does not run through the whole row.
+    private void OfferAnother(ClickGroup refused)
+    {
+        if (buttonModeType == ButtonModeType.ShowOne && ReferenceEquals(selectClick, refused)) ShowNextButton();
     }
 
     private static void Take(ClickGroup g)

@@ -9,6 +9,8 @@ namespace TrickTap.Game.Mechanics;
 /// that direction only (up to <see cref="reach"/> world units); letting go after at least <see cref="enough"/>
 /// recognises the swipe through <see cref="SliderObject.Trigger"/>, a shorter pull springs back. While nobody
 /// touches it, the picture nudges that way now and then. Once the slider closes, the picture is the level's again.
+/// With a <see cref="stretchLength"/> the picture stretches instead of moving (a leg pulled longer): its end follows
+/// the finger while its pivot stays.
 /// </summary>
 public class SlideFollow : Behaviour
 {
@@ -23,10 +25,15 @@ public class SlideFollow : Behaviour
     public float inviteEvery = 3f;
     /// <summary>How far (world units) a nudge moves the picture.</summary>
     public float inviteDistance = 0.3f;
+    /// <summary>
+    /// When above 0, the picture's scale along the swipe grows by the pull over this length (world units it spans
+    /// at scale 1), so its far end follows the finger; 0 moves it instead.
+    /// </summary>
+    public float stretchLength;
 
     public const float SpringBack = 0.2f;
 
-    private Vector3 _home;
+    private Vector3 _home, _homeScale;
     private bool _following;
     private float _pressAlong, _baseAlong;
     private float _idle;
@@ -37,13 +44,17 @@ public class SlideFollow : Behaviour
     protected override void Start()
     {
         slider ??= GetComponent<SliderObject>();
-        if (view is not null) _home = view.position;
+        if (view is null) return;
+        _home = view.position;
+        _homeScale = view.localScale;
     }
+
+    private bool Stretches => stretchLength > 0;
 
     protected override void Update()
     {
         if (slider is null || view is null) return;
-        if (!slider.isOpen)
+        if (!slider.isOpen || !slider.isActiveAndEnabled)
         {
             // Recognised (or closed by the level): the level moves the picture from here on.
             _following = false;
@@ -54,7 +65,7 @@ public class SlideFollow : Behaviour
             Tweens.Kill(view);
             _following = true;
             _pressAlong = Along(World(Input.pressPosition));
-            _baseAlong = Along(view.position) - Along(_home);
+            _baseAlong = Offset();
             _idle = 0;
         }
         if (_following)
@@ -65,7 +76,8 @@ public class SlideFollow : Behaviour
                 return;
             }
             _following = false;
-            if (Along(view.position) - Along(_home) >= enough) slider.Trigger();
+            if (Offset() >= enough) slider.Trigger();
+            else if (Stretches) view.TweenScale(_homeScale, SpringBack);
             else view.TweenMove(_home, SpringBack);
             return;
         }
@@ -78,11 +90,39 @@ public class SlideFollow : Behaviour
         _idle += Time.deltaTime;
         if (_idle < inviteEvery || view is null) return;
         _idle = 0;
+        if (Stretches)
+        {
+            view.TweenScale(StretchedBy(inviteDistance), 0.3f).SetEase(Ease.OutQuad)
+                .OnComplete(() => view.TweenScale(_homeScale, 0.35f).SetEase(Ease.InOutQuad));
+            return;
+        }
         var there = _home + Direction3 * inviteDistance;
         view.TweenMove(there, 0.3f).SetEase(Ease.OutQuad).OnComplete(() => view.TweenMove(_home, 0.35f).SetEase(Ease.InOutQuad));
     }
 
-    private void Place(float along) => view!.position = _home + Direction3 * along;
+    private void Place(float along)
+    {
+        if (Stretches) view!.localScale = StretchedBy(along);
+        else view!.position = _home + Direction3 * along;
+    }
+
+    private bool Horizontal => slider!.targetDir is SliderObject.SliderDir.Left or SliderObject.SliderDir.Right;
+
+    private Vector3 StretchedBy(float along)
+    {
+        var s = _homeScale;
+        if (Horizontal) s.X += along / stretchLength;
+        else s.Y += along / stretchLength;
+        return s;
+    }
+
+    /// <summary>How far the picture is pulled from where it rests, along the swipe.</summary>
+    private float Offset()
+    {
+        if (!Stretches) return Along(view!.position) - Along(_home);
+        var s = view!.localScale;
+        return ((Horizontal ? s.X - _homeScale.X : s.Y - _homeScale.Y)) * stretchLength;
+    }
 
     private Vector2 Direction => slider!.targetDir switch
     {

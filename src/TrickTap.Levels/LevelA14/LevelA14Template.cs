@@ -31,7 +31,7 @@ public static class LevelA14Template
         slider.isOnce = true;
         level.sliderObject = slider;
         // The house follows the finger, so a swipe that ends on the screen counts and the player sees it slides.
-        level82Template.Follow(swipe, slider, level.viewTran, level.target, LevelA14Art.SwipeEnough);
+        LevelArt.Follow(swipe, slider, level.viewTran, level.target, LevelA14Art.SwipeEnough);
         return root;
     }
 }

@@ -24,7 +24,7 @@ public static class level82Template
         slider.targetDir = SliderObject.SliderDir.Left;
         slider.isOnce = true;
         level.sliderObject = slider;
-        Follow(swipe, slider, level.viewTran, level.target, level82Art.SwipeEnough);
+        LevelArt.Follow(swipe, slider, level.viewTran, level.target, level82Art.SwipeEnough);
 
         var man = LevelArt.Figure(root.transform, "man", level82Art.Man, level82Art.ManFrame);
         man.AddComponent<Animator>().runtimeAnimatorController = Walker("82 Nan", "82 Nan Animation 1", "82 Nan Animation 2 duoyu");
@@ -56,17 +56,6 @@ public static class level82Template
         m.shape = MaskShapeKind.Box;
         m.size = level82Art.SceneMask.Size;
         return root;
-    }
-
-    /// <summary>The street follows the finger towards the swipe, as far as it will slide.</summary>
-    internal static SlideFollow Follow(SceneObject area, SliderObject slider, Transform view, Transform target, float enoughPx)
-    {
-        var f = area.AddComponent<SlideFollow>();
-        f.slider = slider;
-        f.view = view;
-        f.reach = MathF.Abs(target.position.X - view.position.X);
-        f.enough = LevelArt.Units(enoughPx);
-        return f;
     }
 
     /// <summary>One tall sheet of rain; its pivot is its bottom edge.</summary>

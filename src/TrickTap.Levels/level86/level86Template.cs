@@ -23,7 +23,7 @@ public static class level86Template
         slider.targetDir = SliderObject.SliderDir.Right;
         slider.isOnce = true;
         level.sliderobject = slider;
-        level82Template.Follow(swipe, slider, level.view, level.target, level86Art.SwipeEnough);
+        LevelArt.Follow(swipe, slider, level.view, level.target, level86Art.SwipeEnough);
 
         level.Girl = LevelArt.Figure(root.transform, "Girl", level86Art.Girl, level86Art.GirlFrame);
         level.position_girl = LevelArt.Point(root.transform, "position_girl", level86Art.PositionGirl);

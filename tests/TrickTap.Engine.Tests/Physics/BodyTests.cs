@@ -147,4 +147,71 @@ public class BodyTests : EngineTestBase
         Assert.True(above.transform.position.Y > below.transform.position.Y + 0.08f,
             $"it passed through: {above.transform.position.Y} vs {below.transform.position.Y}");
     }
+
+    [Theory]
+    [InlineData(0f, false)]     // pushed through its middle: it slides without turning
+    [InlineData(0.4f, true)]    // pushed above its middle: it turns as well
+    public void A_force_at_a_point_moves_the_body_and_turns_it_when_off_its_middle(float above, bool turns)
+    {
+        var box = new SceneObject("box", null, Scene);
+        box.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+        var rb = Body(box);
+        rb.gravityScale = 0;
+        Step();
+        rb.AddForceAtPosition(new Vector2(60, 0), new Vector2(-0.5f, above));
+        Step();
+        Assert.True(rb.velocity.X > 0.5f, $"it did not move: {rb.velocity}");
+        Assert.Equal(turns, MathF.Abs(rb.angularVelocity) > 1f);
+    }
+
+    // A box set going down a slippery slope, with a part of its motion held still.
+    [Theory]
+    [InlineData(RigidbodyConstraints2D.None, true, true, true)]
+    [InlineData(RigidbodyConstraints2D.FreezePositionX, false, true, true)]
+    [InlineData(RigidbodyConstraints2D.FreezePositionY, true, false, true)]
+    [InlineData(RigidbodyConstraints2D.FreezeRotation, true, true, false)]
+    [InlineData(RigidbodyConstraints2D.FreezeAll, false, false, false)]
+    public void A_frozen_axis_keeps_its_value_whatever_pushes_the_body(RigidbodyConstraints2D frozen, bool xMoves, bool yMoves, bool turns)
+    {
+        var ice = new PhysicsMaterial2D { friction = 0 };
+        Floor(-2f, angle: 25, material: ice);
+        var box = new SceneObject("box", null, Scene);
+        box.transform.position = new Vector3(0, 0, 0);
+        box.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+        var rb = Body(box, ice);
+        Step();
+        rb.velocity = new Vector2(1.5f, 0.5f);
+        rb.angularVelocity = 200;
+        rb.constraints = frozen;
+        var start = box.transform.position;
+        float angle = box.transform.eulerAngles.Z;
+
+        StepSeconds(1.5f);
+        var p = box.transform.position;
+        Assert.Equal(xMoves, MathF.Abs(p.X - start.X) > 0.05f);
+        Assert.Equal(yMoves, MathF.Abs(p.Y - start.Y) > 0.05f);
+        Assert.Equal(turns, MathF.Abs(box.transform.eulerAngles.Z - angle) > 1f);
+    }
+
+    [Fact]
+    public void A_body_frozen_in_the_air_holds_up_what_lands_on_it_and_falls_once_let_go()
+    {
+        var held = new SceneObject("held", null, Scene);
+        held.transform.position = new Vector3(0, 0, 0);
+        held.AddComponent<BoxCollider2D>().size = new Vector2(2f, 0.4f);
+        var rb = Body(held);
+        rb.constraints = RigidbodyConstraints2D.FreezeAll;
+        var load = new SceneObject("load", null, Scene);
+        load.transform.position = new Vector3(0, 1.5f, 0);
+        load.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
+        Body(load);
+
+        StepSeconds(2);
+        Assert.Equal(0f, held.transform.position.Y, 3);
+        Assert.InRange(load.transform.position.Y, 0.4f, 0.5f); // on top: 0.2 + 0.25
+
+        rb.constraints = RigidbodyConstraints2D.None;
+        StepSeconds(0.5f);
+        Assert.True(held.transform.position.Y < -0.5f, "let go, it falls");
+    }
 }

@@ -14,6 +14,7 @@ public abstract class PlaythroughBase : IDisposable
     /// <summary>How often a level asked the overlay for the right mark.</summary>
     protected int RightMarks;
 
+    /// <param name="ads">how the stand-in adverts behave (a level whose tools hide behind a video plays in each)</param>
     protected PlaythroughBase(Prefab template, AdMode ads = AdMode.instant)
     {
         G = HeadlessGame.Boot(new BootConfig { Levels = new[] { template }, Network = () => Reachability.LocalArea, Ads = ads });

@@ -146,6 +146,38 @@ public class DrawingTests : IDisposable
         Assert.Equal(1, rights);
     }
 
+    // A 2 x 4 outline with checkpoints at its corners and the middles of its sides, and its middle kept out.
+    private static readonly (float, float)[] Around =
+        { (-1, 2), (0, 2), (1, 2), (1, 1), (1, 0), (1, -1), (1, -2), (0, -2), (-1, -2), (-1, -1), (-1, 0), (-1, 1), (-1, 2) };
+
+    [Theory]
+    [InlineData("clockwise from a corner", true)]
+    [InlineData("the other way from the bottom, not quite closed", true)]
+    [InlineData("wobbling a little inside and out", true)]
+    [InlineData("then a stroke straight across the middle", false)]
+    [InlineData("a scribble from checkpoint to checkpoint", false)]
+    public void An_outline_passes_however_it_is_traced_but_a_stroke_through_its_middle_does_not(string how, bool passes)
+    {
+        var d = Drawing(0.3f, (-1, 2), (0, 2), (1, 2), (1, 0), (1, -2), (0, -2), (-1, -2), (-1, 0));
+        var keep = new SceneObject("keepOut", d.transform).transform;
+        foreach (var y in new[] { -1f, 0f, 1f }) new SceneObject("in", keep).transform.position = new Vector3(0, y, 0);
+        d.keepOut = keep;
+        d.keepOutRadius = 0.5f;
+        int rights = 0;
+        d.drawRight.AddListener(() => rights++);
+        var stroke = how switch
+        {
+            "clockwise from a corner" => Around,
+            "the other way from the bottom, not quite closed" => new (float, float)[] { (0, -2), (1, -2), (1, -1), (1, 0), (1, 1), (1, 2), (0, 2), (-1, 2), (-1, 1), (-1, 0), (-1, -1), (-1, -1.8f) },
+            "wobbling a little inside and out" => Around.Select((p, i) => (p.Item1 * (i % 2 == 0 ? 1.15f : 0.8f), p.Item2 * (i % 2 == 0 ? 0.93f : 1.06f))).ToArray(),
+            // One long move: no point of the line lies near the middle, but the line crosses it.
+            "then a stroke straight across the middle" => Around.Concat(new (float, float)[] { (0.9f, -1.9f) }).ToArray(),
+            _ => new (float, float)[] { (-1, 2), (1, -2), (1, 2), (-1, -2), (0, 2), (0, -2), (-1, 0), (1, 0) },
+        };
+        Stroke(stroke);
+        Assert.Equal(passes ? 1 : 0, rights);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

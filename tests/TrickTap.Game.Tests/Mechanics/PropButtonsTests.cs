@@ -45,6 +45,8 @@ public class SpecialPropsTests : IDisposable
         _g.Step();
     }
 
+    private void NeededToGoOn(int i) => _props.clickGroups[i].neededToGoOn = true;
+
     private SceneObject Prop(int i) => _props.clickGroups[i].clickObj!.gameObject;
     private bool[] Shown => _props.clickGroups.Select(g => g.clickObj!.gameObject.activeSelf).ToArray();
     private void Press(int i) => _g.Tap(HeadlessGame.ScreenPointOf(Prop(i)));
@@ -163,21 +165,28 @@ public class SpecialPropsTests : IDisposable
         Assert.Equal(new[] { "prop0" }, _taken);
     }
 
-    [Fact]
-    public void A_prop_the_level_cannot_do_without_is_handed_out_when_no_video_can_be_had_and_the_player_is_told()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_no_video_a_prop_the_level_needs_is_handed_out_and_the_player_told_why(bool wholeRow)
     {
-        Build(SpecialProps.ButtonModeType.AllShow, AdMode.none, freeWithoutVideo: true, badged: 2);
+        Build(SpecialProps.ButtonModeType.AllShow, AdMode.none, freeWithoutVideo: wholeRow, badged: 2);
+        if (!wholeRow) NeededToGoOn(2);
         Press(2);
+        _g.Step(3);
+        Assert.True(Notice.Current!.IsShowing);
+        Assert.Equal(UiWord.NoVideoFree, Notice.Current.showing);
         Assert.Equal(new[] { "prop2" }, _taken);
         Assert.False(Prop(2).activeSelf);
-        _g.Step(3);
-        Assert.Equal(UiWord.NoVideoFree, Notice.Current!.showing);
     }
 
-    [Fact]
-    public void A_prop_the_level_cannot_do_without_still_waits_for_a_video_that_is_there()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_prop_the_level_needs_still_waits_for_a_video_that_plays_to_be_watched(bool wholeRow)
     {
-        Build(SpecialProps.ButtonModeType.AllShow, AdMode.demo, freeWithoutVideo: true, badged: 0);
+        Build(SpecialProps.ButtonModeType.AllShow, AdMode.demo, freeWithoutVideo: wholeRow, badged: 0);
+        if (!wholeRow) NeededToGoOn(0);
         var svc = (StandInAdService)AdsManager.Instance.service!;
         Assert.True(_g.RunUntil(() => svc.IsRewardedVideoReady, 10));
         Press(0);
@@ -188,5 +197,37 @@ public class SpecialPropsTests : IDisposable
         _g.StepSeconds(1);
         Assert.Empty(_taken);
         Assert.True(Prop(0).activeSelf);
+    }
+
+    [Theory]
+    [InlineData(AdMode.none)]
+    [InlineData(AdMode.demo)]
+    public void Shown_one_by_one_a_badged_prop_with_no_video_lets_the_next_prop_show_beside_it_once(AdMode ads)
+    {
+        Build(SpecialProps.ButtonModeType.ShowOne, ads, badged: 0);
+        _props.ShowNextButton();
+        if (ads == AdMode.demo)
+        {
+            // a video is there, but closed before its end it pays nothing
+            var svc = (StandInAdService)AdsManager.Instance.service!;
+            Assert.True(_g.RunUntil(() => svc.IsRewardedVideoReady, 10));
+            Press(0);
+            Assert.True(_g.RunUntil(() => svc.Showing == AdCardKind.RewardedVideo, 2));
+            _g.StepSeconds(1);
+            _g.Tap(StandInAdService.CloseButtonRect.center);
+        }
+        else Press(0);
+        _g.StepSeconds(1);
+        Assert.Empty(_taken);
+        Assert.Equal(new[] { true, true, false }, Shown);
+        Assert.True(_props.clickGroups[1].clickObj!.interactable);
+        if (ads == AdMode.none)
+        {
+            Press(0);      // refused again: the row does not run on
+            _g.StepSeconds(1);
+            Assert.Equal(new[] { true, true, false }, Shown);
+        }
+        Press(1);
+        Assert.Equal(new[] { "prop1" }, _taken);
     }
 }

@@ -184,6 +184,46 @@ public class SlideFollowTests : IDisposable
         Assert.Equal(1, _calls);
     }
 
+    // Rows: how far the finger pulls down (screen pixels, 100 to a unit); the leg's height scale while held; whether
+    // letting go counts.
+    [Theory]
+    [InlineData(20, 0.95f, true)]     // its end follows the finger: 0.2 of a 2-unit leg
+    [InlineData(8, 0.89f, false)]     // too short: it springs back
+    [InlineData(60, 1.0f, true)]      // past the reach: full length and no more
+    [InlineData(-40, 0.85f, false)]   // pushed up: it does not shrink
+    public void A_stretching_picture_grows_from_its_pivot_with_the_pull(float dy, float heldScale, bool counts)
+    {
+        _follow.enabled = false;
+        var leg = new SceneObject("leg", null, _g.Scene).transform;
+        leg.localScale = new Vector3(1, 0.85f, 1);
+        var o = new SceneObject("legArea", null, _g.Scene);
+        o.transform.position = new Vector3(0, 3, 0);
+        o.AddComponent<BoxCollider2D>().size = new Vector2(1, 3);
+        var slider = o.AddComponent<SliderObject>();
+        slider.targetDir = SliderObject.SliderDir.Down;
+        int calls = 0;
+        slider.call.AddListener(() => calls++);
+        var stretch = o.AddComponent<SlideFollow>();
+        stretch.view = leg;
+        stretch.stretchLength = 2;
+        stretch.reach = 0.3f;
+        stretch.enough = 0.1f;
+        stretch.inviteEvery = 0;
+        _g.Step();
+
+        var from = HeadlessGame.WorldToScreen(new Vector3(0, 3, 0));
+        _g.Drag(from, from - new Vector2(0, dy), 10, release: false);
+        Assert.Equal(heldScale, leg.localScale.Y, 3);
+        Assert.Equal(1f, leg.localScale.X, 3);
+        Assert.Equal(Vector3.Zero, leg.position);
+        _g.Release();
+        _g.Step();
+        Assert.Equal(counts ? 1 : 0, calls);
+        if (counts) return;
+        _g.StepSeconds(SlideFollow.SpringBack + 0.05f);
+        Assert.Equal(0.85f, leg.localScale.Y, 3);
+    }
+
     [Fact]
     public void Left_alone_it_nudges_the_swipe_way_and_comes_back_but_not_while_paused()
     {

@@ -114,7 +114,7 @@ public sealed class SoakRun : IDisposable
     /// Levels whose winning moves still play a fixed order from the first frame (a sorting solution, a route past
     /// props): they are won on a fresh copy only until their moves look at where things are.
     /// </summary>
-    public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelB35", "LevelB36_S", "Level44" };
+    public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelB35", "LevelB36_S", "Level44", "LevelB16_S", "LevelA71", "levelB49" };
 
     private readonly SoakSettings _s;
     private readonly Random _rng;
@@ -632,17 +632,22 @@ public sealed class SoakRun : IDisposable
             act();
             if (changed()) return true;
             if (G.IsHeld) { G.Release(); Step(); }
-            var still = new HashSet<string>(steady, StringComparer.Ordinal);
+            // Something that moved all the time and stands still for a third of a second was stopped by the player.
+            var still = steady.ToDictionary(k => k, _ => 0, StringComparer.Ordinal);
             var last = Signature();
             for (int f = 0; f < (int)(settle * 60); f += 5)
             {
                 Step(5);
                 if (changed()) return true;
                 var now = Signature();
-                still.RemoveWhere(k => now.GetValueOrDefault(k) != last.GetValueOrDefault(k));
+                foreach (var k in steady)
+                {
+                    still[k] = now.GetValueOrDefault(k) == last.GetValueOrDefault(k) ? still[k] + 1 : 0;
+                    if (still[k] >= 4) return true;
+                }
                 last = now;
             }
-            return still.Count > 0;
+            return false;
         }
         Vector2 Away(Vector2 from, int quarter)
         {
@@ -668,6 +673,8 @@ public sealed class SoakRun : IDisposable
             for (int q = 0; q < 4; q++)
                 if (Try(() => G.Drag(at, Away(at, q), 20, release: false), 1f)) return;
             if (Try(() => { G.Press(at); for (int f = 0; f < 45 && !changed(); f++) G.Step(); }, 1f)) return;
+            // Two fingers spread over it, as the mouse wheel gives them.
+            if (Try(() => { for (int f = 0; f < 10; f++) { G.Wheel(at, 1); G.Step(); } }, 1f)) return;
         }
         for (int i = 0; i < 4; i++)
         {

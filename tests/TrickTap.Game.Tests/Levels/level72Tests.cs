@@ -12,7 +12,7 @@ public class level72Tests : PlaythroughBase
 
     /// <summary>Drop the frog on the prince's lips.</summary>
     [WinningMove(typeof(level72))]
-    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("QW"), LevelDriver.Screen(p.Pos("targetPos") + new Vector3(0.3f, -0.25f, 0)), 20);
+    internal static void Win(LevelDriver p) => p.Carry("QW", LevelDriver.Screen(p.Pos("targetPos") + new Vector3(0.3f, -0.25f, 0)), 20);
 
     [Fact]
     public void Passing_the_frog_over_his_lips_without_letting_go_starts_the_change_once()

@@ -33,7 +33,7 @@ public sealed class SoakReport
     /// <summary>Random actions of a restless player (taps, drags, holds, waits).</summary>
     public long Inputs;
     public long Frames;
-    public int LevelsWon, LevelsWonFromPlay, Probes, NetworkDrops, ClockJumps, RefusedWrites, AppRestarts, Adverts;
+    public int LevelsWon, LevelsWonFromPlay, LostFromPlay, Probes, NetworkDrops, ClockJumps, RefusedWrites, AppRestarts, Adverts;
     /// <summary>Every warning line of the log with how often it came; all of them are lines the soak's own world causes.</summary>
     public readonly SortedDictionary<string, int> Warnings = new(StringComparer.Ordinal);
     public readonly HashSet<AdMode> Modes = new();
@@ -43,7 +43,7 @@ public sealed class SoakReport
 
     /// <summary>What one seed always gives: the same seed gives the same line.</summary>
     public string Outcome() => string.Create(CultureInfo.InvariantCulture,
-        $"seed {Seed}: {Inputs} inputs, {Frames} frames, {LevelsWon} levels won by their moves ({LevelsWonFromPlay} of them also from where random play left them), " +
+        $"seed {Seed}: {Inputs} inputs, {Frames} frames, {LevelsWon} levels won by their moves ({LevelsWonFromPlay} of them also from where random play left them, {LostFromPlay} lost meanwhile), " +
         $"{Probes} stuck probes, {NetworkDrops} network drops, {ClockJumps} clock jumps over midnight, {RefusedWrites} refused writes, {AppRestarts} restarts, " +
         $"{Adverts} adverts, modes {string.Join("/", Modes.OrderBy(m => m))}; warnings {Warnings.Values.Sum()}")
         + (Warnings.Count == 0 ? "" : " [" + string.Join(" | ", Warnings.Select(w => $"{w.Value} x {w.Key}")) + "]");
@@ -111,10 +111,11 @@ public sealed class SoakRun : IDisposable
     private static readonly AdMode[] s_modes = { AdMode.demo, AdMode.instant, AdMode.none };
 
     /// <summary>
-    /// Levels whose winning moves still play a fixed order from the first frame (a sorting solution, a route past
-    /// props): they are won on a fresh copy only until their moves look at where things are.
+    /// Levels won on a fresh copy only. LevelA71: lines random play drew lie on the hills as solid things, and a
+    /// bridge drawn over them can leave the two tubes resting where they neither meet nor fall; the level keeps a
+    /// player there until the bar's restart, which wants a look of its own.
     /// </summary>
-    public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelB35", "LevelB36_S", "Level44", "LevelB16_S", "LevelA71", "levelB49" };
+    public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelA71" };
 
     private readonly SoakSettings _s;
     private readonly Random _rng;
@@ -191,8 +192,7 @@ public sealed class SoakRun : IDisposable
                 if (!MovesFromTheStartOnly.Contains(name) && LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem!.outcome == LevelOutcome.None)
                 {
                     _doing = $"winning level {_level} ({name}) with its move from where random play left it";
-                    WinIt(name);
-                    _report.LevelsWonFromPlay++;
+                    if (WinIt(name, fromPlay: true)) _report.LevelsWonFromPlay++;
                 }
                 _doing = $"restarting level {_level} ({name})";
                 if (Reach(_level, restart: true))
@@ -665,9 +665,8 @@ public sealed class SoakRun : IDisposable
         foreach (var shape in shapes.Take(12))
         {
             if (!shape.IsAlive || !shape.gameObject.activeInHierarchy) continue;
-            // The middle of the shape itself: an object's own point may lie outside what can be touched.
-            var (min, max) = shape.bounds;
-            var at = HeadlessGame.WorldToScreen(new Vector3((min + max) / 2, 0));
+            // The middle of what can be touched of the shape: an object's own point may lie outside it, or under a bar.
+            var at = LevelDriver.Grip(shape);
             if (Try(() => G.Tap(at, 3), 1f)) return;
             // Looked at before the release too: a thing let go may go home.
             for (int q = 0; q < 4; q++)
@@ -844,21 +843,31 @@ public sealed class SoakRun : IDisposable
 
     // ---- winning and leaving ----
 
-    private void WinIt(string template)
+    /// <summary>
+    /// Plays the level's winning move and waits for the pass and a pressable next button. From where random play left
+    /// a level, the level failing by itself meanwhile (the tubes slid into the crack) also ends it well: a player is
+    /// not stuck there. Returns whether it won.
+    /// </summary>
+    private bool WinIt(string template, bool fromPlay = false)
     {
         Note($"(win {template})");
         int passes = 0;
         CallBack count = () => passes++;
         EventCenter.AddListener(EventType.LevelPass, count);
+        var copy = LevelManager.Instance.curLevelItem;
+        bool Lost() => fromPlay && copy is { outcome: LevelOutcome.Loss };
         try
         {
             if (!_moves.TryGetValue(template, out var move))
                 Fail($"{template} has no winning move: mark the win of its playthrough test [WinningMove(typeof({template}))]");
             StepSeconds(0.3f);
-            move(new LevelDriver(G));
-            if (!StepUntil(() => passes > 0, 12)) Fail("the level cannot be won any more by its move" + Draggables());
+            try { move(new LevelDriver(G)); }
+            catch (Exception) when (Lost()) { }
+            if (!StepUntil(() => passes > 0 || Lost(), 12)) Fail("the level cannot be won any more by its move" + Draggables());
+            if (passes == 0) { _report.LostFromPlay++; return false; }
             if (!StepUntil(() => Shown(Ui.passPlane) && Live(((PassPlane)Ui.passPlane!).nextBtn), 6))
                 Fail("the level-passed panel's next button did not become pressable");
+            return true;
         }
         finally { EventCenter.RemoveListener(EventType.LevelPass, count); }
     }

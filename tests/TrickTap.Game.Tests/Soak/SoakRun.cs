@@ -486,7 +486,12 @@ public sealed class SoakRun : IDisposable
         return sig;
     }
 
-    private static string Id(object o) => RuntimeHelpers.GetHashCode(o).ToString(CultureInfo.InvariantCulture);
+    // A number for each object in the order the run first meets it: unique and the same in every run of a seed
+    // (identity hash codes may repeat and differ from run to run).
+    private readonly ConditionalWeakTable<object, string> _ids = new();
+    private int _nextId;
+
+    private string Id(object o) => _ids.GetValue(o, _ => (++_nextId).ToString(CultureInfo.InvariantCulture));
 
     private static void Describe(Transform t, string path, Dictionary<string, string> sig)
     {

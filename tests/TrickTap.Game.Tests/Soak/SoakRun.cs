@@ -94,6 +94,9 @@ public sealed class FrameHistogram
 public sealed class SoakFailure : Exception
 {
     public SoakFailure(string message, Exception? inner = null) : base(message, inner) { }
+
+    /// <summary>The inputs the failed run had made.</summary>
+    public long Inputs { get; init; }
 }
 
 /// <summary>

@@ -17,12 +17,12 @@ public class Level62_1Tests : PlaythroughBase
         var pieces = new[] { l.One!, l.Two!, l.Three! };
         if (pieces.All(d => d.isOpen))
         {
-            p.G.Drag(p.Screen("One"), p.Screen("Two"), 20);
+            p.Carry("One", p.Grip("Two"), 20);
             p.G.StepSeconds(1.2f);
         }
         foreach (var piece in pieces.Where(d => d.isOpen))
         {
-            p.G.Drag(p.Screen(piece.name), LevelDriver.Screen(l.position!.position), 20);
+            p.Carry(piece.name, LevelDriver.Screen(l.position!.position), 20);
             p.G.StepSeconds(1.2f);
         }
     }

@@ -106,8 +106,8 @@ public sealed class SoakFailure : Exception
 /// and won with its winning move, first from where random play left it when it is still undecided. Checked all the
 /// way: no exception, no error or unexpected warning in the log, no stuck screen and no level that ignores the
 /// player, no drag flag or listener left behind, and progress in memory and on disk never going backwards. Only
-/// the seed decides what happens: the game clock is the soak's, and the disk's refusals fall on whole frames whose
-/// writes are on disk before the next frame, so the repeat command repeats a run exactly.
+/// the seed is to decide what happens: the game clock is the soak's, the disk's refusals fall on whole frames whose
+/// writes are on disk before the next frame, and what the probes see is named in the order they meet it.
 /// </summary>
 public sealed class SoakRun : IDisposable
 {

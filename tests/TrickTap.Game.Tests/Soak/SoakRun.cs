@@ -114,11 +114,9 @@ public sealed class SoakRun : IDisposable
     private static readonly AdMode[] s_modes = { AdMode.demo, AdMode.instant, AdMode.none };
 
     /// <summary>
-    /// Levels won on a fresh copy only. LevelA71: lines random play drew lie on the hills as solid things, and a
-    /// bridge drawn over them can leave the two tubes resting where they neither meet nor fall; the level keeps a
-    /// player there until the bar's restart, which wants a look of its own. Level62, LevelB39 and Level44: from some
-    /// states their moves do not win yet (Level44: both tools at home and free, the iron carried onto the dress, and
-    /// no win) and the cause is still open.
+    /// Levels won on a fresh copy only, until it is known why their moves do not win from some states random play
+    /// leaves: LevelA71 (a bridge drawn over the lines random play left: neither a meeting nor a fall within 12 s),
+    /// Level62, LevelB39 and Level44 (both tools at home and free, the iron carried onto the dress, and no win).
     /// </summary>
     public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelA71", "Level62", "LevelB39", "Level44" };
 

@@ -17,17 +17,20 @@ public class Level45ATests : PlaythroughBase
     [WinningMove(typeof(Level45A))]
     internal static void Win(LevelDriver p)
     {
+        // The toys still on the sea floor, those three first, until three are caught (some may be already).
         var l = (Level45A)p.Level;
         var hook = l.hook!;
-        foreach (var toy in new[] { "teddy", "ball", "duck" })
+        var order = new[] { "teddy", "ball", "duck" }.Select(p.Obj).Concat(l.pickTargets.OfType<SceneObject>()).Distinct().ToList();
+        for (int shot = 0; shot < 6 && !l.IsDecided; shot++)
         {
-            var at = p.Pos(toy);
-            float want = AngleOf((at - hook.position).XY());
+            if (!p.G.RunUntil(() => !l._fire, 5)) return;
+            var thing = order.FirstOrDefault(t => t.activeSelf);
+            if (thing is null) return;
+            float want = AngleOf((thing.transform.position - hook.position).XY());
             if (!p.G.RunUntil(() => !l._fire && MathF.Abs(AngleOf(-hook.up.XY()) - want) < 0.4f, 20)) return;
             p.G.Press(LevelDriver.Screen(new Vector3(-2.5f, -1.5f, 0)));
             p.G.Step();
             p.G.Release();
-            var thing = p.Obj(toy);
             p.G.RunUntil(() => !thing.activeSelf, 3);
         }
     }

@@ -12,9 +12,14 @@ public class Level62Tests : PlaythroughBase
     [WinningMove(typeof(Level62))]
     internal static void Win(LevelDriver p)
     {
-        p.G.Drag(p.Screen("man"), p.Screen("women"), 20);
-        p.G.StepSeconds(1f);
-        p.G.Drag(p.Screen("One"), p.Screen("friend"), 20);
+        // Each pair that has not met yet, from wherever its pieces are, taken where a finger can take them.
+        var l = (Level62)p.Level;
+        if (l.man!.isOpen)
+        {
+            p.Carry("man", p.Grip("women"), 20);
+            p.G.StepSeconds(1f);
+        }
+        if (l.One!.isOpen) p.Carry("One", p.Grip("friend"), 20);
     }
 
     private DragObject Drag(string name) => Obj(name).GetComponent<DragObject>()!;

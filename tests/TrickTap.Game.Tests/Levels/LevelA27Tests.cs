@@ -30,7 +30,13 @@ public class LevelA27Tests : PlaythroughBase
 
     /// <summary>Rubs out the red cloth in front, choosing it with the first stroke.</summary>
     [WinningMove(typeof(LevelA27))]
-    internal static void Win(LevelDriver p) => Rub(p, LevelA27Art.UpperCover, () => p.Level.IsDecided);
+    internal static void Win(LevelDriver p)
+    {
+        // Once the blue cloth is chosen this copy can only be failed: rubbing it out is the way on (it is rebuilt).
+        var l = (LevelA27)p.Level;
+        bool blue = l._curCoverCounter is { } chosen && ReferenceEquals(chosen, l.lowerCoverCounter);
+        Rub(p, blue ? LevelA27Art.LowerCover : LevelA27Art.UpperCover, () => p.Level.IsDecided);
+    }
 
     [Fact]
     public void Rubbing_out_the_front_cloth_makes_the_magician_vanish_and_the_assistant_take_a_bow()

@@ -18,7 +18,8 @@ public class level79Tests : PlaythroughBase
     internal static void Win(LevelDriver p)
     {
         var l = (level79)p.Level;
-        for (int hit = 0; hit < 3; hit++) TapWhen(p, () => OnGreenFor(p) && l.j > 2 && IsFree(l));
+        // The pulls already made count: only the ones still missing are made.
+        for (int hit = l.i; hit < 3; hit++) TapWhen(p, () => OnGreenFor(p) && l.j > 2 && IsFree(l));
     }
 
     private bool OnGreen => OnGreenFor(P);

@@ -50,8 +50,9 @@ public class Level63 : LevelItem
     public override void GameRuning()
     {
         base.GameRuning();
-        // A press on the bar's buttons is not a touch of the scene.
-        if (Input.GetMouseButtonDown(0) && !InputManager.Instance.IsRayCastUI) Fail();
+        // A press on the interface (the bar's buttons, a panel closing under it, the banner strip) is not a touch of
+        // the scene.
+        if (Input.GetMouseButtonDown(0) && !InputManager.Instance.IsPressOnUI) Fail();
     }
 
     private void Fail()

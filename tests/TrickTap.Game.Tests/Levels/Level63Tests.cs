@@ -63,7 +63,12 @@ public class Level63Tests : PlaythroughBase
         Assert.True(G.RunUntil(() => WrongMarkShown, 2));
         Assert.Equal(frozen, Number);
         Assert.False(Obj("bomb").activeSelf);
-        Assert.False(Obj("women").activeSelf);
+        // Never just gone: she is there, sooty and dazed.
+        Assert.True(Obj("women").activeSelf);
+        Assert.True(Obj("soot").activeSelf);
+        Assert.True(Obj("stars").activeSelf);
+        Assert.True(Obj("eyes_dizzy").activeSelf);
+        Assert.False(Obj("eyes_surprised").activeSelf);
         Assert.True(G.RunUntil(() => !ReferenceEquals(Level, first), 3), "the level did not start again");
         G.Step(2);
         Assert.Equal("5", Number);

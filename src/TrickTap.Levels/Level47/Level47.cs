@@ -220,7 +220,8 @@ public class Level47 : LevelItem
 
     /// <summary>
     /// Each share's label sits on its own piece, whichever way the cut ran: the smaller piece is the one beyond the
-    /// cut from the centre, and each label goes half-way across its piece, through the centre.
+    /// cut from the centre, and each label goes across its piece through the centre: half-way on the larger, a little
+    /// nearer the rim on the smaller, so that a narrow piece keeps its label clear of the cut.
     /// </summary>
     private void PlaceShares(CutLine cut)
     {
@@ -231,7 +232,7 @@ public class Level47 : LevelItem
         float d = Vector2.Distance(foot, c);
         var dir = cut.Direction;
         var n = d > 1e-4f ? (foot - c) / d : new Vector2(-dir.Y, dir.X);
-        var small = c + n * ((d + r) / 2);
+        var small = c + n * (d + (r - d) * 0.6f);
         var big = c - n * ((r - d) / 2);
         // The left label shows count_num: the smaller share while it is at most 50, else the larger.
         bool leftIsSmall = count_num <= 50;

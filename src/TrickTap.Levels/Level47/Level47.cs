@@ -220,8 +220,8 @@ public class Level47 : LevelItem
 
     /// <summary>
     /// Each share's label sits on its own piece, whichever way the cut ran: the smaller piece is the one beyond the
-    /// cut from the centre, and each label goes across its piece through the centre: half-way on the larger, a little
-    /// nearer the rim on the smaller, so that a narrow piece keeps its label clear of the cut.
+    /// cut from the centre, and each label goes half-way across its piece, through the centre. A piece too narrow for
+    /// its label gets it smaller, so that it stays clear of the cut.
     /// </summary>
     private void PlaceShares(CutLine cut)
     {
@@ -232,17 +232,22 @@ public class Level47 : LevelItem
         float d = Vector2.Distance(foot, c);
         var dir = cut.Direction;
         var n = d > 1e-4f ? (foot - c) / d : new Vector2(-dir.Y, dir.X);
-        var small = c + n * (d + (r - d) * 0.6f);
+        var small = c + n * ((d + r) / 2);
         var big = c - n * ((r - d) / 2);
+        // How far a label reaches across the cut: "72%" is some two font sizes wide and one high.
+        float size = text_l is null ? 0.48f : text_l.fontSize * 0.01f;
+        float reach = MathF.Abs(n.X) * size * 1.1f + MathF.Abs(n.Y) * size * 0.6f;
+        float fit = Math.Clamp((r - d - 0.14f) / (2 * reach), 0.55f, 1f);
         // The left label shows count_num: the smaller share while it is at most 50, else the larger.
         bool leftIsSmall = count_num <= 50;
-        Place(text_left, leftIsSmall ? small : big);
-        Place(text_right, leftIsSmall ? big : small);
+        Place(text_left, leftIsSmall ? small : big, leftIsSmall ? fit : 1f);
+        Place(text_right, leftIsSmall ? big : small, leftIsSmall ? 1f : fit);
 
-        static void Place(SceneObject label, Vector2 at)
+        static void Place(SceneObject label, Vector2 at, float scale)
         {
             var t = label.transform;
             t.position = new Vector3(at, t.position.Z);
+            t.localScale = new Vector3(scale, scale, 1);
         }
     }
 

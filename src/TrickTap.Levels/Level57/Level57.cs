@@ -38,6 +38,8 @@ public class Level57 : LevelItem
 
     /// <summary>The toy on the stand now.</summary>
     private int _shown;
+    /// <summary>The feather carried onto the giant: it stays there, tickling him.</summary>
+    private SceneObject? _tickling;
 
     public override void Initialized()
     {
@@ -65,7 +67,7 @@ public class Level57 : LevelItem
         // can be carried onto the giant.
         foreach (var w in weapon)
         {
-            if (w is null || (DragObject.isDrag && ReferenceEquals(DragObject.pickUpObj, w))) continue;
+            if (w is null || ReferenceEquals(w, _tickling) || (DragObject.isDrag && ReferenceEquals(DragObject.pickUpObj, w))) continue;
             var t = w.transform;
             t.localPosition = new Vector3(t.localPosition.X, weaponLimit.X, weaponLimit.Y);
         }
@@ -197,6 +199,11 @@ public class Level57 : LevelItem
             targetIdle?.SetActive(false);
             targetWon?.SetActive(true);
             // A feather carried onto him stays there, tickling.
+            if (carried is not null)
+            {
+                _tickling = carried;
+                carried.transform.ShakeRotation(1.2f, new Vector3(0, 0, 25), 8, 0);
+            }
             After(0.5f, () => ShowRightImg(0.5f, new Vector3(0, -2, 0), () => Right(0.5f)));
             return;
         }

@@ -154,6 +154,8 @@ public class Level57Tests : PlaythroughBase
         G.Drag(Screen(Toys[2]), Screen("giant"), 20);
         Assert.True(Obj("giant_laughing").activeSelf);
         AssertWins();
+        // It stays on him, tickling, rather than falling back to the stand.
+        Assert.True(Pos(Toys[2]).Y > Pos("centerTran").Y + 2, "the feather fell back onto the stand");
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace TrickTap.Levels;
 
 /// <summary>
 /// Hanging over the shark: the cord lets the ladder down and she climbs it to safety; the monkey's help drops her in
-/// the water (she pops up in a rubber ring and the monkey swims back to its tree).
+/// the water (she pops up in a rubber ring and the monkey swims off, away from the shark).
 /// </summary>
 public class Level33A : LevelItem
 {
@@ -25,10 +25,8 @@ public class Level33A : LevelItem
     public Transform? climbStart;
     public Transform? climbTop;
     public int rungs = 9;
-    /// <summary>Where the monkey swims to before it climbs back onto its branch.</summary>
+    /// <summary>Where the monkey swims off to, away from the shark.</summary>
     public Transform? monkeySwim;
-
-    private Vector3 _monkeyHome;
 
     public override void Initialized()
     {
@@ -38,7 +36,6 @@ public class Level33A : LevelItem
         _monkeyBtn?.m_OnClick.AddListener(OnMonkeyClick, this);
         cordBtn?.m_OnClick.AddListener(OnCordClick, this);
         SetBtn(false);
-        if (monkeyAnimator?.transform.parent is { } hop) _monkeyHome = hop.position;
     }
 
     public override void Play()
@@ -87,13 +84,13 @@ public class Level33A : LevelItem
         });
     }
 
-    /// <summary>The monkey lets go of her as she ducks under, paddles to the tree and climbs back onto its branch.</summary>
+    /// <summary>The monkey lets go of her as she ducks under and paddles off, away from the shark, out of the scene.</summary>
     private void MonkeySwimsHome()
     {
         var hop = monkeyAnimator?.transform.parent;
         if (hop is null || monkeySwim is null) return;
         hop.SetParent(transform, worldPositionStays: true);
-        hop.TweenJump(monkeySwim.position, 0.25f, 3, 0.9f).OnComplete(() => hop.TweenMove(_monkeyHome, 0.8f));
+        hop.TweenJump(monkeySwim.position, 0.2f, 5, 1.6f).SetEase(Ease.Linear);
     }
 
     private void Fail() => ShowWrongImg(0.4f, Vector3.Zero, () => Wrong(1.2f));

@@ -34,8 +34,8 @@ def build():
               "below. A monkey sits on the branch, and a wooden ladder stands tied to a stake on the cliff top. Tapping "
               "the ladder's cord lets the ladder down the cliff; she swings over to it, climbs it rung by rung and steps "
               "onto the cliff (win). Tapping the monkey makes it jump onto her, she slips into the water, the shark "
-              "leaps and snaps at empty air, she ducks under and pops up in a rubber ring, and the monkey swims back to "
-              "its tree and climbs up (fail).")
+              "leaps and snaps at empty air, she ducks under and pops up in a rubber ring, and the monkey swims off to "
+              "the right, away from the shark (fail).")
     bg = sky_gradient("sky33") + '<rect x="0" y="0" width="750" height="1000" fill="url(#sky33)"/>\n'
     bg += cloud(470, 120, 0.7, WHITE, 4) + circle(660, 80, 44, YELLOW)
     bg += rect(-10, 690, 770, 330, 0, DEEP, 0) + path("M-10 700 Q60 684 130 700 Q200 716 270 700 Q340 684 410 700 "
@@ -69,11 +69,11 @@ def build():
     monkey += circle(51, 38, 4, INK, 0) + circle(69, 38, 4, INK, 0) + path("M52 54 Q60 60 68 54", "none", 3)
     monkey += rect(36, 108, 14, 16, 6, BROWN, 4) + rect(70, 108, 14, 16, 6, BROWN, 4)
     L.put("monkey", 140, 130, monkey, 210, 275, "a cheeky monkey sitting on the branch (taps on it: the wrong "
-          "helper)", "its parent jumps onto the girl's head (jumpPoint), then falls with her, swims to the tree "
-          "(monkeySwim) and climbs back onto the branch; plays \"happly\" at the win",
+          "helper)", "its parent jumps onto the girl's head (jumpPoint), then falls with her and swims off to the "
+          "right, away from the shark (monkeySwim); plays \"happly\" at the win",
           order=60, script="monkey (ClickObject, monkeyAnimator)", hit=(120, 120))
     L.point("jumpPoint", 330, 415, "on the girl's head: where the monkey lands")
-    L.point("monkeySwim", 110, 870, "at the tree's foot in the water: where the monkey swims to before it climbs home")
+    L.point("monkeySwim", 830, 905, "past the right edge, in the water: where the monkey swims off to, away from the shark")
 
     # a wooden ladder standing on the cliff top, tied with a red cord to a stake at the cliff's edge
     up = ladder(5, 34, 62, 32) + rect(0, 108, 20, 56, 6, BROWN, 4)          # the ladder and the stake at the edge

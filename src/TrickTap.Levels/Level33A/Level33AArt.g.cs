@@ -34,7 +34,7 @@ internal static class Level33AArt
     };
     public static readonly Vector2 GirlFrame = new(330, 608);
     public static readonly Vector2 JumpPoint = new(330, 415);
-    public static readonly Vector2 MonkeySwim = new(110, 870);
+    public static readonly Vector2 MonkeySwim = new(830, 905);
     public static readonly Vector2 ClimbStart = new(565, 740);
     public static readonly Vector2 ClimbTop = new(565, 434);
     public static readonly Vector2 SavePoint = new(630, 420);

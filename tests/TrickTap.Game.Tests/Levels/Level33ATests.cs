@@ -55,16 +55,16 @@ public class Level33ATests : PlaythroughBase
         G.StepSeconds(0.1f);
         Assert.False(Obj("girl").activeSelf);              // ducked under before the snap
         Assert.True(Obj("splash").activeSelf);
-        // The monkey does not vanish with her: it swims to its tree and climbs back onto the branch.
+        // The monkey does not vanish with her: it swims off, away from the shark, until it is out of the scene.
         var monkey = Obj("monkey");
         Assert.True(monkey.activeInHierarchy, "the monkey vanished beside the shark");
-        var home = Pos("monkeySwim");
-        Assert.True(G.RunUntil(() => Vector3.Distance(Pos("monkeyJump"), home) < 0.05f, 1.2f), "the monkey never swam to the tree");
+        float x = Pos("monkeyJump").X;
+        G.StepSeconds(0.5f);
         Assert.True(monkey.activeInHierarchy);
+        Assert.True(Pos("monkeyJump").X > x + 0.5f, "the monkey is not swimming off");
+        Assert.True(Pos("monkeyJump").X > Pos("shark").X + 2f, "the monkey stays by the shark");
         Assert.Equal(0f, MathUtil.DeltaAngle(0, Obj("shark").transform.localEulerAngles.Z), 1);
         Assert.Equal(sharkAt.Y, Pos("shark").Y, 2);
-        G.StepSeconds(0.6f);
-        Assert.True(Pos("monkeyJump").Y > home.Y + 1, "the monkey did not climb back up its tree");
         AssertFails();
     }
 

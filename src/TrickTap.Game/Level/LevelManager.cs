@@ -73,6 +73,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             return;
         }
         curLevelItem.levelNumber = index + 1;
+        // However it was reached (its video, a skip onto it), a milestone loaded is a milestone played.
+        Data.SetMilestonePlayed(index + 1);
         curLevelItem.Initialized();
         GameManager.Instance.readLevelItem = curLevelItem;
         copy.SetActive(true);

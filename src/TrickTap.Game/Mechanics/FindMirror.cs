@@ -55,7 +55,7 @@ public class FindMirror : Behaviour, ILevelInput
     {
         Control(transform);
         if (!_isCheak) return;
-        _curTime -= Time.deltaTime;
+        _curTime -= gameDeltaTime;
         if (_curTime > 0) return;
         PickUp();
         _isCheak = false;

@@ -91,7 +91,7 @@ public class SlideFollow : Behaviour
     private void Invite()
     {
         if (inviteEvery <= 0 || GameState.CurrentState != GameState.StatrList.Start) return;
-        _idle += Time.deltaTime;
+        _idle += gameDeltaTime;
         if (_idle < inviteEvery || view is null) return;
         _idle = 0;
         if (Stretches)

@@ -48,7 +48,7 @@ public class SwipeEyes : Behaviour
     protected override void Update()
     {
         if (!isUpdate) return;
-        _curTime -= Time.deltaTime;
+        _curTime -= gameDeltaTime;
         if (_curTime > 0) return;
         if (_isClose)
         {
@@ -115,7 +115,7 @@ public class SwipeSpriteResolverLable : Behaviour
     protected override void Update()
     {
         if (!isUpdate || labels.Count == 0) return;
-        _curTime -= Time.deltaTime;
+        _curTime -= gameDeltaTime;
         if (_curTime > 0) return;
         _curTime = isClose ? lightDelaTime : updateDelaTime;
         isClose = !isClose;

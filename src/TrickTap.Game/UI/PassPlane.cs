@@ -221,8 +221,8 @@ public class PassPlane : UIBase
         {
             Data.UpUnLookLevel(level + 1);
             var special = UIManager.Instance.specialLevel;
-            if (special is SpecialLevelPanel panel) panel.SetShowView(SpriteMananger.Instance.GetSpriteByIndex(level / 10 - 1));
-            special?.Open();
+            if (special is SpecialLevelPanel panel) panel.ShowFor(level);
+            else special?.Open();
         }
         Close();
     }

@@ -1,7 +1,6 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
-using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -79,6 +78,32 @@ public class Level45ATests : PlaythroughBase
         Assert.False(L._fire);
         AssertWins();
         Assert.True(Obj("boat").activeSelf);
+    }
+
+    /// <summary>The won card shows what she got back: the three toys caught, whichever they were, and not the fourth.</summary>
+    [Theory]
+    [InlineData("teddy", "ball", "duck")]
+    [InlineData("ball", "boat", "duck")]
+    [InlineData("teddy", "boat", "duck")]
+    public void The_won_card_shows_only_the_toys_caught(string a, string b, string c)
+    {
+        var caught = new[] { a, b, c };
+        foreach (var toy in caught) Catch(toy);
+        Assert.True(Obj("allThings").activeSelf);
+        foreach (var toy in new[] { "teddy", "ball", "boat", "duck" })
+            Assert.Equal(caught.Contains(toy), Obj("card_" + toy).activeSelf);
+        AssertWins();
+    }
+
+    /// <summary>The claw shoots on a press anywhere in the scene, but not on the bar or the banner strip.</summary>
+    [Theory]
+    [InlineData(375, 90)]
+    [InlineData(300, 1290)]
+    public void A_press_on_the_interface_does_not_shoot(float x, float y)
+    {
+        G.StepSeconds(1.5f);
+        G.Tap(HeadlessGame.DesignToScreen(x, y));
+        Assert.False(L._fire);
     }
 
     [Fact]

@@ -130,6 +130,8 @@ public sealed class SoakRun : IDisposable
     private readonly Progress _progress = new();
     private HeadlessGame? _game;
     private AdMode _mode;
+    /// <summary>A milestone passed by its panel's no-thanks, there being no video to play it with.</summary>
+    private int _skippedMilestone;
     private DateTime _now;
     private volatile bool _diskFlaky, _refusing, _refused;
     private readonly HashSet<string> _expected = new(StringComparer.Ordinal);
@@ -742,6 +744,11 @@ public sealed class SoakRun : IDisposable
         bool restarted = false;
         for (int attempt = 0; attempt < 60; attempt++)
         {
+            if (_skippedMilestone == level)
+            {
+                _report.NotReplayed.Add($"level {level} in mode none");
+                return false;
+            }
             if (LevelRunningUncovered(level))
             {
                 if (!restart || restarted) { CheckFreshLevel(); return true; }
@@ -751,7 +758,9 @@ public sealed class SoakRun : IDisposable
                 StepUntil(() => !ReferenceEquals(LevelManager.Instance.curLevelItem, copy) || AdService is { Showing: not AdCardKind.None }, 2);
                 continue;
             }
-            if (level % 10 == 0 && _mode == AdMode.none && Math.Max(Data.GetCurLevel, Data.GetUnLookLevel) != level && Shown(Ui.startPlane) && !CoversStartScreen())
+            // A milestone Play does not lead to needs its tile's video; a milestone not yet played that Play does lead to
+            // is passed through its panel's no-thanks (below).
+            if (level % 10 == 0 && _mode == AdMode.none && PlayGoesTo() != level && Shown(Ui.startPlane) && !CoversStartScreen())
             {
                 _report.NotReplayed.Add($"level {level} in mode none");
                 return false;
@@ -782,15 +791,26 @@ public sealed class SoakRun : IDisposable
         if (Shown(Ui.specialLevel) && Ui.specialLevel is SpecialLevelPanel milestone)
         {
             if (!Live(milestone.homeBtn)) { StepSeconds(0.5f); return; }
-            Press(milestone.homeBtn);
+            // The milestone wanted: its video (watched, or closed early and tried again); with no video to be had, the
+            // panel's own way past it once it offers one; any other: home.
+            if (Data.GetCurLevel == level && Live(milestone.okBtn))
+            {
+                if (_mode == AdMode.none && Live(milestone.noBtn))
+                {
+                    Press(milestone.noBtn);
+                    _skippedMilestone = level;
+                }
+                else Press(milestone.okBtn);
+            }
+            else Press(milestone.homeBtn);
             StepSeconds(0.6f);
             return;
         }
         if (Shown(Ui.passPlane) && Ui.passPlane is PassPlane pass)
         {
             if (!Live(pass.homeBtn)) { StepSeconds(0.5f); return; }
-            // Next when it leads there, else home.
-            bool next = Data.GetCurLevel + 1 == level && Live(pass.nextBtn) && level % 10 != 0;
+            // Next when it leads there (to a milestone, through its panel), else home.
+            bool next = Data.GetCurLevel + 1 == level && Live(pass.nextBtn);
             Press(next ? pass.nextBtn : pass.homeBtn);
             StepSeconds(0.8f);
             return;
@@ -800,9 +820,9 @@ public sealed class SoakRun : IDisposable
         if (Shown(Ui.tipsPlane) && Ui.tipsPlane is TipsPlane tips) { PressOrWait(tips.button); return; }
         if (Shown(Ui.startPlane) && Ui.startPlane is StartPlane start)
         {
-            // Play goes to the unlocked level (a milestone too, without a video); any other goes through the level select.
-            int playable = Math.Max(Data.GetCurLevel, Data.GetUnLookLevel);
-            if (playable == level && (level % 10 == 0 || _rng.Next(3) != 0)) Press(start.playBtn);
+            // Play goes to the unlocked level, or to a milestone not yet played (behind its video); any other goes
+            // through the level select.
+            if (PlayGoesTo() == level && (level % 10 == 0 || _rng.Next(3) != 0)) Press(start.playBtn);
             else Press(start.selectBtn);
             StepSeconds(0.8f);
             restarted = true; // a fresh copy either way
@@ -811,6 +831,13 @@ public sealed class SoakRun : IDisposable
         var top = (TopPlane)Ui.topPlane!;
         if (Shown(top) && Live(top.homeBtn)) { Press(top.homeBtn); StepSeconds(0.6f); return; }
         StepSeconds(0.5f);
+    }
+
+    /// <summary>The level Play leads to: the unlocked one, or first a milestone not played yet.</summary>
+    private static int PlayGoesTo()
+    {
+        int cur = Data.GetCurLevel;
+        return Data.IsMilestone(cur) && !Data.IsMilestonePlayed(cur) ? cur : Math.Max(cur, Data.GetUnLookLevel);
     }
 
     private void PressOrWait(params Button?[] choices)

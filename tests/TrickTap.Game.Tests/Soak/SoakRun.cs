@@ -604,8 +604,17 @@ public sealed class SoakRun : IDisposable
         bool Changed() => ChangedSince(before, restless);
         if (LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem is { outcome: LevelOutcome.None } level)
         {
-            ProbeLevelAnswers(level, Changed, steady);
-            return;
+            int ignored = ProbeLevelAnswers(level, Changed, steady, tapsOnly: false);
+            if (ignored < 0) return;
+            // An answer may only show once a try has done its work (a swipe the last stroke made slides the scene along
+            // while the nudge that moved it all the time still counts as moving by itself): once all has settled, a
+            // tap on each of the level's shapes again.
+            if (!level.IsAlive || level.IsDecided || !ReferenceEquals(LevelManager.Instance.curLevelItem, level)) return;
+            var (again, restlessAgain, steadyAgain, movedOnAgain) = Watch();
+            if (movedOnAgain) return;
+            int more = ProbeLevelAnswers(level, () => ChangedSince(again, restlessAgain), steadyAgain, tapsOnly: true);
+            if (more < 0) return;
+            Fail($"the level ignores the player: none of {ignored + more} taps, drags and holds on its shapes and across the play area changed it" + Draggables());
         }
         // One press at a time, each on a button live at that moment: a press may move the others.
         var tried = new HashSet<Button>();
@@ -632,7 +641,8 @@ public sealed class SoakRun : IDisposable
     /// Taps, drags and holds on the level's own shapes, and strokes across the play area, until one of them changes
     /// the level (an object moves, shows, hides, is rubbed or drawn; a mark; an outcome); none that does fails.
     /// </summary>
-    private void ProbeLevelAnswers(LevelItem level, Func<bool> changed, HashSet<string> steady)
+    /// <returns>-1 when the level answered; otherwise how many tries it ignored.</returns>
+    private int ProbeLevelAnswers(LevelItem level, Func<bool> changed, HashSet<string> steady, bool tapsOnly)
     {
         var shapes = G.Scene.FindObjectsOfType<Collider2D>().Where(c => c.enabled && c.transform.IsChildOf(level.transform)).ToList();
         int tried = 0;
@@ -667,6 +677,12 @@ public sealed class SoakRun : IDisposable
             return new Vector2(Math.Clamp(to.X, 20, Screen.width - 20), Math.Clamp(to.Y, Screen.height - 1130, Screen.height - 175));
         }
         Vector2 InPlay() => new(_rng.Next(40, Screen.width - 40), _rng.Next(Screen.height - 1130, Screen.height - 175));
+        return ProbeRound(shapes, Try, Away, InPlay, changed, tapsOnly) ? -1 : tried;
+    }
+
+    private bool ProbeRound(List<Collider2D> shapes, Func<Action, float, bool> Try, Func<Vector2, int, Vector2> Away,
+        Func<Vector2> InPlay, Func<bool> changed, bool tapsOnly)
+    {
         for (int i = shapes.Count - 1; i > 0; i--)
         {
             int j = _rng.Next(i + 1);
@@ -677,20 +693,21 @@ public sealed class SoakRun : IDisposable
             if (!shape.IsAlive || !shape.gameObject.activeInHierarchy) continue;
             // The middle of what can be touched of the shape: an object's own point may lie outside it, or under a bar.
             var at = LevelDriver.Grip(shape);
-            if (Try(() => G.Tap(at, 3), 1f)) return;
+            if (Try(() => G.Tap(at, 3), 1f)) return true;
+            if (tapsOnly) continue;
             // Looked at before the release too: a thing let go may go home.
             for (int q = 0; q < 4; q++)
-                if (Try(() => G.Drag(at, Away(at, q), 20, release: false), 1f)) return;
-            if (Try(() => { G.Press(at); for (int f = 0; f < 45 && !changed(); f++) G.Step(); }, 1f)) return;
+                if (Try(() => G.Drag(at, Away(at, q), 20, release: false), 1f)) return true;
+            if (Try(() => { G.Press(at); for (int f = 0; f < 45 && !changed(); f++) G.Step(); }, 1f)) return true;
             // Two fingers spread over it, as the mouse wheel gives them.
-            if (Try(() => { for (int f = 0; f < 10; f++) { G.Wheel(at, 1); G.Step(); } }, 1f)) return;
+            if (Try(() => { for (int f = 0; f < 10; f++) { G.Wheel(at, 1); G.Step(); } }, 1f)) return true;
         }
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 4 && !tapsOnly; i++)
         {
             var from = InPlay();
-            if (Try(() => G.Drag(from, Away(from, i), 20, release: false), 1f)) return;
+            if (Try(() => G.Drag(from, Away(from, i), 20, release: false), 1f)) return true;
         }
-        Fail($"the level ignores the player: none of {tried} taps, drags and holds on its {shapes.Count} shapes and across the play area changed it" + Draggables());
+        return false;
     }
 
     // ---- through the screens ----

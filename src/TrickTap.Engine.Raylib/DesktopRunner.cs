@@ -163,7 +163,10 @@ public sealed class DesktopRunner
             replay = _options.Replay is { } items ? new InputRecording.Player(items)
                 : _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null,
         };
-        var building = StartBuilding(makeScene, run.textures);
+        // Without a replay (tied to step numbers) or a caller that acts before each step, the first step is made
+        // while the window opens too.
+        bool stepAhead = run.replay is null && beforeFrame is null;
+        var building = StartBuilding(makeScene, run.textures, stepAhead);
         if (OpenWindow(building, run) is { } failed) return failed;
         try
         {
@@ -186,7 +189,7 @@ public sealed class DesktopRunner
     /// Builds the game on a worker while the window opens (opening it takes about as long): the first screen's images
     /// are made in the background meanwhile, and the texts it shows are measured ahead.
     /// </summary>
-    private Task<(Scene scene, string text)> StartBuilding(Func<Scene> makeScene, TextureCache textures)
+    private Task<Built> StartBuilding(Func<Scene> makeScene, TextureCache textures, bool stepAhead)
     {
         // The first screen's images are made in the background while the window opens, then every image the
         // scene knows of, and each new one (a level's) as soon as it is asked for.
@@ -204,25 +207,44 @@ public sealed class DesktopRunner
         {
             StartupTimeline.ThreadStarts();
             var made = makeScene();
+            if (stepAhead) FirstStep(made, firstView);
             string text = PrefetchFirstFrame(made, textures, firstView) + _options.LikelyText?.Invoke();
             // Nothing else measures text until the window is open.
             (TextMetrics.Measurer as SkiaTextMeasurer)?.Prepare(text);
-            return (scene: made, text);
+            var icon = _options.IconAsset is { } asset ? WindowIcon.Make(asset, Log) : null;
+            return new Built(made, text, icon, stepAhead);
         });
+    }
+
+    /// <summary>What the builder hands to the window: the scene, the texts it will show, the icon's pictures.</summary>
+    private sealed record Built(Scene Scene, string Text, WindowIcon.Pictures? Icon, bool Stepped);
+
+    /// <summary>
+    /// The first game step, made by the builder with no input (a pointer cannot have been pressed in a window that
+    /// is not open yet): the first frame then only draws.
+    /// </summary>
+    private static void FirstStep(Scene scene, PixelRect view)
+    {
+        Screen.width = view.Width;
+        Screen.height = view.Height;
+        scene.Step((float)(1.0 / FixedStepClock.DefaultStepsPerSecond), new FrameInput { Events = Array.Empty<PointerEvent>() });
+        StartupTimeline.Mark("first step");
     }
 
     /// <summary>
     /// Opens the window (hidden until it is placed) and takes the built game into <paramref name="run"/>. Returns
     /// the exit code when there is no window to run in, after the one line that says why.
     /// </summary>
-    private int? OpenWindow(Task<(Scene scene, string text)> building, WindowRun run)
+    private int? OpenWindow(Task<Built> building, WindowRun run)
     {
         // The game's own scene, once made; on the way out the caller tears it down.
         void Built()
         {
             try
             {
-                (run.scene, run.likelyText) = building.GetAwaiter().GetResult();
+                var built = building.GetAwaiter().GetResult();
+                (run.scene, run.likelyText, run.icon) = (built.Scene, built.Text, built.Icon);
+                if (built.Stepped) run.SteppedAhead();
                 CurrentScene = run.scene;
             }
             catch
@@ -278,6 +300,7 @@ public sealed class DesktopRunner
         public readonly TextureCache textures = new();
         public Scene scene = null!;
         public string likelyText = "";
+        public WindowIcon.Pictures? icon;
         public InputRecording.Player? replay;
         private InputRecording.Writer? _recorder;
         private RaylibAudio? _audio;
@@ -315,7 +338,7 @@ public sealed class DesktopRunner
             _prefetchNew = s => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
             Assets.SpriteMade += _prefetchNew;
             if (_o.FitWindow) _r.PlaceWindow();
-            if (_o.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+            if (icon is not null) WindowIcon.Set(icon, Log);
             // Smaller, the question and the buttons would be too small to read and press.
             Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -334,12 +357,21 @@ public sealed class DesktopRunner
             StartupTimeline.Mark("glyph atlas");
             _recorder = OpenRecording();
             _previousAudio = Audio.Backend;
-            if (_o.EnableAudio)
-            {
-                _audio = new RaylibAudio(Log);
-                InstallAudio(_audio);
-            }
-            StartupTimeline.Mark("audio");
+        }
+
+        /// <summary>The sound device, opened once the first frame is on screen: music asked for before starts then.</summary>
+        private void OpenAudio()
+        {
+            if (!_o.EnableAudio) return;
+            _audio = new RaylibAudio(Log);
+            InstallAudio(_audio);
+        }
+
+        /// <summary>The builder made the first step: the first frame owes none.</summary>
+        public void SteppedAhead()
+        {
+            _steps = 1;
+            _lastReal = 0;
         }
 
         private InputRecording.Writer? OpenRecording()
@@ -377,7 +409,6 @@ public sealed class DesktopRunner
                 if (_frame > 0) Assets.MakeExpected(2);
                 var (running, due) = Steps(vp);
                 Audio.Backend.Update();
-                if (_frame == 0) StartupTimeline.Mark("first step");
                 if (!running && _frame > 0 && Raylib_cs.Raylib.IsWindowMinimized())
                 {
                     // Nothing to show: look for the window's events (a close among them) a few times a second.
@@ -477,10 +508,12 @@ public sealed class DesktopRunner
 
         private void FirstFrameShown(Action shown)
         {
-            foreach (var art in _o.LikelyArt) Assets.Sprite(art);
-            PrefetchKnown(textures);
             StartupTimeline.Mark("first draw");
             shown();
+            foreach (var art in _o.LikelyArt) Assets.Sprite(art);
+            PrefetchKnown(textures);
+            OpenAudio();
+            StartupTimeline.Mark("after the first frame: known images queued, audio");
             if (_o.Stats) Log(StartupTimeline.Format());
         }
 

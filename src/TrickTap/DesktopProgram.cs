@@ -110,6 +110,7 @@ internal static class DesktopProgram
             Console.Error.WriteLine(problem);
             return 1;
         }
+        Engine.Diagnostics.StartupTimeline.Mark("display check");
         GameBoot.SaveRules();
         // Nothing reaches the folder until the window is open: a start that fails there leaves the save as it was.
         var store = new SettingsStore(dataDir, hold: true);
@@ -118,6 +119,7 @@ internal static class DesktopProgram
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
             t => Languages.TryParse(t, out var m, out _) ? m : null);
 
+        Engine.Diagnostics.StartupTimeline.Mark("save file");
         Scene? Boot(string name)
         {
             Func<Scene, Scene>? other = SceneBuilder(name, out bool known);

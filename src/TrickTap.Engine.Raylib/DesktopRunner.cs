@@ -503,6 +503,7 @@ public sealed class DesktopRunner
             FramePacer.Sleep(_pacer.Wait(_wall.Elapsed.TotalSeconds));
             // Frame ends are where the bare window's are taken too: after the wait.
             _figures.Add(FrameFigures.Screen, workMs, _wall.Elapsed.TotalMilliseconds, running ? due : 1);
+            _frameLog?.Add((_steps, workMs, FrameFigures.Screen));
             Raylib_cs.Raylib.PollInputEvents();
         }
 
@@ -518,6 +519,32 @@ public sealed class DesktopRunner
         }
 
         /// <summary>The frame figures of the run (--stats).</summary>
+        /// <summary>
+        /// Every frame's game step count after it, its work and its screen, kept when TRICKTAP_FRAME_LOG names a file
+        /// (written at the end, so the frames do no writing): the benchmark picks the frames of one action from it.
+        /// </summary>
+        private readonly List<(long steps, double workMs, string screen)>? _frameLog =
+            Environment.GetEnvironmentVariable("TRICKTAP_FRAME_LOG") is { Length: > 0 } ? new(1 << 14) : null;
+
+        private void WriteFrameLog()
+        {
+            if (_frameLog is null || Environment.GetEnvironmentVariable("TRICKTAP_FRAME_LOG") is not { } path) return;
+            try
+            {
+                using var w = new StreamWriter(path);
+                w.WriteLine("# frame steps work_ms screen");
+                for (int i = 0; i < _frameLog.Count; i++)
+                {
+                    var (steps, work, screen) = _frameLog[i];
+                    w.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{i} {steps} {work:F3} {screen.Replace(' ', '_')}"));
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log($"frame log: cannot write {path}: {e.Message}");
+            }
+        }
+
         public void Report()
         {
             if (_work.Count == 0) return;
@@ -533,6 +560,7 @@ public sealed class DesktopRunner
 
         public void Dispose()
         {
+            WriteFrameLog();
             _recorder?.Dispose();
             if (_prefetchNew is not null) Assets.SpriteMade -= _prefetchNew;
             _ctx?.Dispose();

@@ -319,6 +319,8 @@ public sealed class DesktopRunner
         // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
         private readonly FixedStepClock _clock = new();
         private double _lastReal;
+        /// <summary>Covers a level whose images are still being made (see <see cref="Curtain"/>).</summary>
+        private readonly Curtain _curtain = new();
         public bool ScreenshotFailed { get; private set; }
 
         public WindowRun(DesktopRunner runner, Action<float>? beforeFrame)
@@ -406,7 +408,8 @@ public sealed class DesktopRunner
                 _r._presses.Read(Raylib_cs.Raylib.GetKeyPressed);
                 _r.WindowKeys();
                 // Not in the first frame, which should be on screen as soon as it can.
-                if (_frame > 0) Assets.MakeExpected(2);
+                // Under the curtain the level's pictures are all the frames have to do.
+                if (_frame > 0) Assets.MakeExpected(_curtain.DrawsWithoutWaiting ? 12 : 2);
                 var (running, due) = Steps(vp);
                 Audio.Backend.Update();
                 if (!running && _frame > 0 && Raylib_cs.Raylib.IsWindowMinimized())
@@ -430,10 +433,13 @@ public sealed class DesktopRunner
             double now = _wall.Elapsed.TotalSeconds;
             // A replay is tied to step numbers, so it never waits for the focus.
             bool running = replay is not null || _r._focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
-            // Time spent standing still in the background is not owed afterwards.
-            int due = running ? _clock.Advance(now - _lastReal) : 0;
+            // Under the curtain game time stands still and the pointer is not read: the player cannot see the level.
+            // That time, like time spent standing still in the background, is not owed afterwards.
+            bool held = running && _curtain.HoldsTime;
+            int due = running && !held ? _clock.Advance(now - _lastReal) : 0;
             _lastReal = now;
             if (!running) return (false, 0);
+            if (held) return (true, 1);
             // The mouse is read every frame; what a frame without a step saw waits for the next step.
             if (replay is null) _r.ReadMouse(vp);
             _r.ReadKeys();
@@ -477,8 +483,12 @@ public sealed class DesktopRunner
             Raylib_cs.Raylib.ClearBackground(ToRay(_o.BarColor));
             var bg = Camera.main?.backgroundColor ?? new Rendering.Color(0.96f, 0.93f, 0.86f);
             Raylib_cs.Raylib.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRay(bg with { a = 1 }));
+            // A level built in the steps just made: the frames do not wait for its images but cover it until they are there.
+            if (Curtain.TakeRequest() && _frame > 0) _curtain.Begin(_wall.Elapsed.TotalSeconds);
+            textures.WaitForImages = !_curtain.DrawsWithoutWaiting;
+            textures.UploadAheadPerFrame = _curtain.HoldsTime ? CurtainUploadPerFrame : AheadUploadPerFrame;
             _ctx!.BeginFrame(vp);
-            SceneDrawer.Draw(scene, _ctx);
+            SceneDrawer.Draw(scene, _ctx, _drawCurtain ??= DrawCurtain);
             _ctx.EndFrame();
             if (last && _o.ScreenshotPath is { } shot && !Screenshot(shot)) ScreenshotFailed = true;
             if (ScreenCapture.TakePending(_r._captures))
@@ -486,7 +496,22 @@ public sealed class DesktopRunner
                 foreach (var c in _r._captures) Screenshot(c);
                 _r._captures.Clear();
             }
-            _garbage.AfterFrame();
+        }
+
+        /// <summary>Image bytes uploaded between frames: while the curtain is down the frames have little else to do.</summary>
+        private const long AheadUploadPerFrame = 2L << 20, CurtainUploadPerFrame = 6L << 20;
+        private Action<IDrawContext>? _drawCurtain;
+        private static readonly Rendering.Color s_curtainInk = Rendering.Color.Hex("#3B2A4A");
+
+        /// <summary>Between the world and the interface: the curtain, as the images the world asked for allow.</summary>
+        private void DrawCurtain(IDrawContext ctx)
+        {
+            double now = _wall.Elapsed.TotalSeconds;
+            // The level's images that are not shown yet count too: one shown a moment later would wait in its frame.
+            int waiting = textures.MissingImages + (_curtain.DrawsWithoutWaiting ? textures.ImagesAhead + Assets.ExpectedCount : 0);
+            float cover = _curtain.AfterWorld(waiting, now);
+            var bg = Camera.main?.backgroundColor ?? new Rendering.Color(0.96f, 0.93f, 0.86f);
+            _curtain.Draw(ctx, cover, bg with { a = 1 }, s_curtainInk, now);
         }
 
         /// <summary>Shows the frame, waits for the next one on the schedule and reads the window's events.</summary>
@@ -500,10 +525,18 @@ public sealed class DesktopRunner
             // slow buffer swap pushes all later frames back: the frames come on a schedule instead. Shown at
             // once, then the wait, then the input: the next step reads the freshest input.
             Raylib_cs.Raylib.SwapScreenBuffer();
+            // The frame is on screen: young garbage (of reading images, of building a level) is collected in the
+            // time left before the next one rather than whenever the collector would stop a frame for it.
+            _garbage.AfterFrame();
             FramePacer.Sleep(_pacer.Wait(_wall.Elapsed.TotalSeconds));
             // Frame ends are where the bare window's are taken too: after the wait.
             _figures.Add(FrameFigures.Screen, workMs, _wall.Elapsed.TotalMilliseconds, running ? due : 1);
-            _frameLog?.Add((_steps, workMs, FrameFigures.Screen));
+            if (_frameLog is not null)
+            {
+                var paused = GC.GetTotalPauseDuration();
+                _frameLog.Add((_steps, workMs, (paused - _pausedBefore).TotalMilliseconds, FrameFigures.Screen));
+                _pausedBefore = paused;
+            }
             Raylib_cs.Raylib.PollInputEvents();
         }
 
@@ -520,10 +553,11 @@ public sealed class DesktopRunner
 
         /// <summary>The frame figures of the run (--stats).</summary>
         /// <summary>
-        /// Every frame's game step count after it, its work and its screen, kept when TRICKTAP_FRAME_LOG names a file
+        /// Every frame's game step count after it, its work, its screen and the collector's pauses in it, kept when TRICKTAP_FRAME_LOG names a file
         /// (written at the end, so the frames do no writing): the benchmark picks the frames of one action from it.
         /// </summary>
-        private readonly List<(long steps, double workMs, string screen)>? _frameLog =
+        private TimeSpan _pausedBefore;
+        private readonly List<(long steps, double workMs, double gcMs, string screen)>? _frameLog =
             Environment.GetEnvironmentVariable("TRICKTAP_FRAME_LOG") is { Length: > 0 } ? new(1 << 14) : null;
 
         private void WriteFrameLog()
@@ -532,11 +566,11 @@ public sealed class DesktopRunner
             try
             {
                 using var w = new StreamWriter(path);
-                w.WriteLine("# frame steps work_ms screen");
+                w.WriteLine("# frame steps work_ms screen gc_pause_ms");
                 for (int i = 0; i < _frameLog.Count; i++)
                 {
-                    var (steps, work, screen) = _frameLog[i];
-                    w.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{i} {steps} {work:F3} {screen.Replace(' ', '_')}"));
+                    var (steps, work, gc, screen) = _frameLog[i];
+                    w.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{i} {steps} {work:F3} {screen.Replace(' ', '_')} {gc:F1}"));
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -142,6 +142,7 @@ void main()
     {
         if (tint.a <= 0 && !_writingMask) return;
         var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
+        if (tex.Missing) return;
         var c = Premul(_writingMask ? EColor.white : tint);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex.Texture.Id);
@@ -159,6 +160,7 @@ void main()
     {
         if (uvFan.Length < 3 || (tint.a <= 0 && !_writingMask)) return;
         var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
+        if (tex.Missing) return;
         var c = Premul(tint);
         Rlgl.CheckRenderBatchLimit(4 * (uvFan.Length - 2));
         Rlgl.SetTexture(tex.Texture.Id);

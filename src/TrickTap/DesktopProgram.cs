@@ -124,7 +124,7 @@ internal static class DesktopProgram
         {
             Func<Scene, Scene>? other = SceneBuilder(name, out bool known);
             if (!known) return null;
-            return GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
+            return GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other, Levels = FirstLevels() });
         }
 
         // Built while the window opens (see DesktopRunner.Run).
@@ -136,8 +136,15 @@ internal static class DesktopProgram
                 Directory.CreateDirectory(sheet);
                 new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
             }
-            else if (options.Tour is { } seconds)
-                new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds;
+            else if (options.Tour is { } seconds && PathTour.Parse(Environment.GetEnvironmentVariable("TRICKTAP_TOUR_WAY")) is { } way)
+            {
+                // The benchmark's tours of the ways into a level (TRICKTAP_TOUR_WAY: select, next, restart, home, skip).
+                var tour = new SceneObject("PathTour", null, scene).AddComponent<PathTour>();
+                tour.way = way;
+                tour.Seconds = seconds;
+            }
+            else if (options.Tour is { } seconds2)
+                new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds2;
             else if (options.Scene == "main")
             {
                 if (options.Level is { } n) StartLevel.Select(n, Console.Error.WriteLine);
@@ -194,6 +201,20 @@ internal static class DesktopProgram
         }
         store.Dispose();
         return code;
+    }
+
+    /// <summary>
+    /// TRICKTAP_LEVELS=N plays only the first N levels of the list (the benchmark measures how the game scales with
+    /// the number of levels); null, the whole list.
+    /// </summary>
+    internal static IReadOnlyList<Engine.Prefab>? FirstLevels()
+    {
+        var v = Environment.GetEnvironmentVariable("TRICKTAP_LEVELS");
+        if (v is null) return null;
+        var all = Levels.LevelCatalog.Templates;
+        if (int.TryParse(v, out int n) && n >= 1) return n >= all.Count ? null : all.Take(n).ToArray();
+        Console.Error.WriteLine($"TrickTap: ignoring TRICKTAP_LEVELS='{v}' (want a number of levels, 1 or more)");
+        return null;
     }
 
     /// <summary>The scene builder for a scene name: null for the game itself; <paramref name="known"/> false for a name nobody knows.</summary>

@@ -38,7 +38,7 @@ public static partial class Desktop
     public static readonly int[] FewerLevels = { 11, 46 };
 
     /// <summary>Seconds each level is played once shown, in the way tours.</summary>
-    public const double WaySeconds = 0.5;
+    public const int WaySeconds = 1;
 
     public static void Run(Table t)
     {
@@ -70,7 +70,7 @@ public static partial class Desktop
         }
         if (Environment.GetEnvironmentVariable("TRICKTAP_BENCH_WAYS") != "0")
             foreach (var way in Ways)
-                kinds.Add(($"way {way}", gameExe, string.Create(CultureInfo.InvariantCulture, $"--tour {WaySeconds} --stats --ads instant"), Log(("TRICKTAP_TOUR_WAY", way))));
+                kinds.Add(($"way {way}", gameExe, $"--tour {WaySeconds} --stats --ads instant", Log(("TRICKTAP_TOUR_WAY", way))));
         // TRICKTAP_BENCH_LEVELS=N: every run plays only the first N levels (a quick look, not the figures).
         if (Environment.GetEnvironmentVariable("TRICKTAP_BENCH_LEVELS") is { } quick)
             for (int i = 0; i < kinds.Count; i++)
@@ -330,10 +330,11 @@ public static partial class Desktop
         {
             if (!runs.TryGetValue("start" + suffix, out var st) || st.Count == 0 || !runs.TryGetValue("tour" + suffix, out var tr) || tr.Count == 0) continue;
             int levels = tr[0].Screens.Count;
+            string what = label == "all" ? $"{levels} levels (the whole list)" : $"{levels} levels";
             double cold = m(st.Select(r => r.FirstFrameMs ?? 0)), sp = m(st.Select(r => r.PeakMb)), tp = m(tr.Select(r => r.PeakMb));
-            t.Add($"window: {levels} levels ({label}): cold start", cold, bareStart, "ms", $"median of {st.Count}");
-            t.Add($"window: {levels} levels ({label}): peak working set, start screen", sp, barePeak, "MB", $"bare + {sp - barePeak:F0} MB");
-            t.Add($"window: {levels} levels ({label}): peak working set after every level", tp, barePeak, "MB", $"bare + {tp - barePeak:F0} MB (target <= + 80 at the full list)");
+            t.Add($"window: {what}: cold start", cold, bareStart, "ms", $"median of {st.Count}; target ratio <= 1.3");
+            t.Add($"window: {what}: peak working set, start screen", sp, barePeak, "MB", $"bare + {sp - barePeak:F0} MB");
+            t.Add($"window: {what}: peak working set after every level", tp, barePeak, "MB", $"bare + {tp - barePeak:F0} MB (target <= + 80 at the full list)");
             if (label == "46") tour46 = tp;
             if (label == "all") tourAll = tp;
         }

@@ -254,7 +254,8 @@ public sealed class DesktopRunner
             }
         }
 
-        // Without a display raylib would crash inside InitWindow; say so and stop instead.
+        // Without a display raylib would crash inside InitWindow; say so and stop instead. (Asked while the game is
+        // being built: the X server takes milliseconds to answer.)
         if ((WindowCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
         {
             Built();

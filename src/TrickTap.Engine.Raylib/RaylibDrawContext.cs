@@ -33,8 +33,9 @@ void main()
     private readonly RaylibFontSet _font;
     private readonly Dictionary<PaintSurface, SurfaceTexture> _surfaces = new();
     private readonly List<RectF> _clips = new();
-    private readonly Shader _discard;
-    private readonly bool _hasDiscard;
+    private Shader _discard;
+    private bool _hasDiscard, _discardTried;
+    private readonly Action<string> _log;
     private readonly bool _stencil;
     private readonly MaskTexture? _maskTexture;
     private PixelRect _vp = new(0, 0, 750, 1334);
@@ -74,9 +75,18 @@ void main()
                 ? $"render: sprite masks drawn through a texture ({(wantTexture ? "asked for" : GlStencil.Problem)})"
                 : $"render: sprite masks are off ({GlStencil.Problem}; no mask shader)");
         }
+        _log = log;
+    }
+
+    /// <summary>The cut-out shader for mask shapes, compiled when the first mask is drawn (compiling takes milliseconds).</summary>
+    private bool Discard()
+    {
+        if (_discardTried) return _hasDiscard;
+        _discardTried = true;
         _discard = Raylib_cs.Raylib.LoadShaderFromMemory(null, DiscardShader);
         _hasDiscard = _discard.Id != 0 && _discard.Id != Rlgl.GetShaderIdDefault();
-        if (_stencil && !_hasDiscard) log("render: no cut-out shader; sprite masks use whole image rectangles");
+        if (!_hasDiscard) _log("render: no cut-out shader; sprite masks use whole image rectangles");
+        return _hasDiscard;
     }
 
     /// <summary>Makes the glyphs of <paramref name="text"/> in the background, ahead of the texts that will need them.</summary>
@@ -397,7 +407,7 @@ void main()
         GlStencil.Func(GlStencil.ALWAYS, 1);
         GlStencil.Op(GlStencil.KEEP, GlStencil.KEEP, GlStencil.REPLACE);
         Rlgl.ColorMask(false, false, false, false);
-        if (_hasDiscard) Raylib_cs.Raylib.BeginShaderMode(_discard);
+        if (Discard()) Raylib_cs.Raylib.BeginShaderMode(_discard);
         _writingMask = true;
     }
 

@@ -104,8 +104,10 @@ internal static class DesktopProgram
     public static int Run(CommandLine options, string dataDir)
     {
         if (Prepare(options, Console.Error.WriteLine) is not { } ready) return 2;
-        // Before anything is built or written: without a display there is nothing to run in.
-        if (Engine.Raylib.DesktopRunner.CannotOpenWindow() is { } problem)
+        // Before anything is built or written: without a display there is nothing to run in. Whether the display can
+        // make GL contexts is asked while the game is being built (the window does not open without it, and the
+        // save is only read until then).
+        if (Engine.Desktop.WindowCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 1;

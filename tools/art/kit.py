@@ -56,6 +56,9 @@ def eyes(kind):
         return (eyes("open") + path("M88 122 Q84 132 88 138 Q94 138 92 128 Z", BLUE, 2.5) +
                 path("M152 122 Q156 132 152 138 Q146 138 148 128 Z", BLUE, 2.5) +
                 path("M88 98 L106 102", "none", 4) + path("M152 98 L134 102", "none", 4))
+    if kind == "dizzy":
+        spiral = lambda cx, cy: path(f"M{cx} {cy} m-2 0 a2 2 0 1 1 4 0 a5 5 0 1 1 -9 1 a8 8 0 1 1 14 2", "none", 3.5)
+        return circle(98, 111, 12, WHITE, 4) + circle(142, 111, 12, WHITE, 4) + spiral(98, 111) + spiral(142, 111)
     if kind == "love":
         heart = lambda cx, cy: path(f"M{cx} {cy + 9} C{cx - 14} {cy} {cx - 10} {cy - 11} {cx} {cy - 4} "
                                     f"C{cx + 10} {cy - 11} {cx + 14} {cy} {cx} {cy + 9} Z", RED, 3)
@@ -251,6 +254,9 @@ def face_state(kind):
     if kind == "shy2":
         return (cheeks(0.95, SHY, True) + mouth("open") +
                 path("M168 96 Q176 108 170 114 Q162 114 164 104 Z", "#9FD8F0", 3))
+    if kind == "dizzy":
+        spiral = lambda cx, cy: path(f"M{cx} {cy} m-2 0 a2 2 0 1 1 4 0 a5 5 0 1 1 -9 1 a8 8 0 1 1 14 2", "none", 3.5)
+        return circle(98, 111, 12, WHITE, 4) + circle(142, 111, 12, WHITE, 4) + spiral(98, 111) + spiral(142, 111)
     if kind == "love":
         return (cheeks(0.9, SHY) + path("M104 140 Q120 160 136 140 Z", WHITE, 4.5) +
                 path("M158 100 C150 94 152 86 158 90 C164 86 166 94 158 100 Z", RED, 2.5))

@@ -1,9 +1,11 @@
 #!/usr/bin/env python3
 """Milestone pictures, one per block of ten levels (400 x 300 each): trophy, rocket, cake, crown, rainbow, star,
-medal, balloons, treasure chest, castle. Standard library only:
+medal, balloons, treasure chest, castle; and the picture of the game's end, fireworks over a winner's ribbon.
+Standard library only:
     python3 tools/art/make_milestones.py
-Writes src/TrickTap.Content/Assets/art/milestones/milestone_0.svg .. milestone_9.svg (committed).
+Writes src/TrickTap.Content/Assets/art/milestones/milestone_0.svg .. milestone_9.svg and finale.svg (committed).
 """
+import math
 from svg import (INK, WHITE, CREAM, SKY, WALL, GRASS, RED, YELLOW, GREEN, BLUE, PURPLE, GREY, ORANGE, TEAL,
                  darker, write, line2, path, rect, circle, ellipse, star, sparkle, cloud)
 
@@ -150,12 +152,37 @@ def castle():
     return b
 
 
+def firework(cx, cy, r, colour, rays=10):
+    """A burst: rays from a bright centre, each ending in a dot."""
+    b = ""
+    for k in range(rays):
+        a = 2 * math.pi * k / rays
+        x0, y0 = cx + math.cos(a) * r * 0.3, cy + math.sin(a) * r * 0.3
+        x1, y1 = cx + math.cos(a) * r * 0.82, cy + math.sin(a) * r * 0.82
+        b += line2(f"M{x0:.1f} {y0:.1f} L{x1:.1f} {y1:.1f}", 7, colour, 3)
+        b += circle(cx + math.cos(a) * r, cy + math.sin(a) * r, 6, colour, 3)
+    return b + circle(cx, cy, 9, WHITE, 3)
+
+
+def finale():
+    """Every level done: fireworks in a night sky over a ribbon of three gold stars."""
+    b = card("#3E4C86", sparkles([(40, 40, 7), (368, 36, 8), (200, 28, 6), (30, 170, 6), (372, 160, 7)], YELLOW))
+    b += firework(96, 92, 58, RED) + firework(304, 86, 62, TEAL) + firework(200, 140, 50, YELLOW, 12)
+    # The ribbon: a banner with folded ends.
+    b += path("M34 214 L74 214 L74 268 L34 268 L52 241 Z", darker(RED))
+    b += path("M366 214 L326 214 L326 268 L366 268 L348 241 Z", darker(RED))
+    b += path("M66 204 Q200 184 334 204 L334 258 Q200 238 66 258 Z", RED)
+    b += star(130, 228, 19, GOLD, 4) + star(200, 220, 24, GOLD, 4) + star(270, 228, 19, GOLD, 4)
+    return b
+
+
 PICTURES = [trophy, rocket, cake, crown, rainbow, big_star, medal, balloons, chest, castle]
 
 
 def main():
     for i, make in enumerate(PICTURES):
         write(f"milestones/milestone_{i}.svg", W, H, make())
+    write("milestones/finale.svg", W, H, finale())
 
 
 if __name__ == "__main__":

@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""The level list: src/TrickTap.Levels/levels.txt names the levels in play order, one id a line. From it come the
+"""The level list: src/TrickTap.Levels/levels.txt names the levels in play order, one a line: the id, then the
+level's kind of move (a word of KINDS; the order's rules are checked over it by a test). From it come the
 catalogue code (src/TrickTap.Levels/LevelCatalog.g.cs) and the game's text file (through tools/texts/make_texts.py),
 so that moving a level is moving one line. Standard library only; CI runs it with --check.
     python3 tools/levels/make_catalogue.py           write both
@@ -15,18 +16,26 @@ LEVELS = os.path.join(ROOT, "src", "TrickTap.Levels")
 MANIFEST = os.path.join(LEVELS, "levels.txt")
 OUT = os.path.join(LEVELS, "LevelCatalog.g.cs")
 ID = re.compile(r"^[A-Za-z_][A-Za-z0-9_]*$")
+# What the player must find out how to do; the level guide says what each means.
+KINDS = ("tap", "taps", "timing", "wait", "drag", "swipe", "rub", "lens", "draw", "connect", "sort", "catch", "pinch",
+         "tools", "steps")
 
 
-def ids():
-    """The ids of levels.txt in order; a blank line or one starting with # is skipped."""
+def entries():
+    """(id, kind) of every level of levels.txt in order; a blank line or one starting with # is skipped. A line
+    without a kind reads as kind None (the test of the order then says which one needs it)."""
     out, seen = [], set()
-    for n, line in enumerate(open(MANIFEST, encoding="utf-8").read().splitlines(), start=1):
-        line = line.strip()
-        if not line or line.startswith("#"):
+    for n, raw in enumerate(open(MANIFEST, encoding="utf-8").read().splitlines(), start=1):
+        raw = raw.strip()
+        if not raw or raw.startswith("#"):
             continue
         where = f"levels.txt line {n}"
+        words = raw.split()
+        line, kind = words[0], (words[1] if len(words) > 1 else None)
         if not ID.match(line):
             sys.exit(f"make_catalogue: {where}: {line!r} is not a level id")
+        if len(words) > 2 or kind is not None and kind not in KINDS:
+            sys.exit(f"make_catalogue: {where}: after the id comes one kind of move, one of: {', '.join(KINDS)}")
         if line in seen:
             sys.exit(f"make_catalogue: {where}: {line} is listed twice")
         template = os.path.join(LEVELS, line, f"{line}Template.cs")
@@ -38,8 +47,13 @@ def ids():
             sys.exit(f"make_catalogue: {os.path.relpath(template, ROOT)} must make a Prefab named \"{line}\", "
                      f"as its folder is named")
         seen.add(line)
-        out.append(line)
+        out.append((line, kind))
     return out
+
+
+def ids():
+    """The ids of levels.txt in order."""
+    return [i for i, _ in entries()]
 
 
 def render(level_ids):

@@ -213,6 +213,26 @@ public static class LevelArt
         return f;
     }
 
+    /// <summary>
+    /// A mark that fills in over the scene (a tick on a found thing, a cross where a tap missed): a filled image of a
+    /// piece's art at a world point on a world canvas, shown empty; it takes no pointer.
+    /// </summary>
+    public static Engine.UI.Image FillMark(Transform canvas, string name, ArtPiece art, Vector3 at)
+    {
+        var o = new SceneObject(name, canvas);
+        var sprite = Assets.Sprite(art.AssetPath);
+        o.AddComponent<Engine.UI.UIRect>().sizeDelta = sprite.PixelSize;
+        o.transform.position = at;
+        var img = o.AddComponent<Engine.UI.Image>();
+        img.sprite = sprite;
+        img.type = Engine.UI.ImageType.Filled;
+        img.fillMethod = Engine.UI.FillMethod.Radial360;
+        img.fillOrigin = Engine.UI.FillOrigin.Radial360Top;
+        img.fillAmount = 0;
+        img.raycastTarget = false;
+        return img;
+    }
+
     /// <summary>The piece of <paramref name="parts"/> named <paramref name="name"/> (a character's part).</summary>
     public static ArtPiece Part(ArtPiece[] parts, string name)
     {

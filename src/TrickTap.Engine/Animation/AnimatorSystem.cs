@@ -18,7 +18,13 @@ internal sealed class AnimatorSystem
     private readonly List<Animator> _enabled = new();
     private Animator?[] _snapshot = new Animator?[16];
 
-    private AnimatorSystem(Scene scene) => scene.AfterUpdate += Tick;
+    private readonly Scene _scene;
+
+    private AnimatorSystem(Scene scene)
+    {
+        _scene = scene;
+        scene.AfterUpdate += Tick;
+    }
 
     public static AnimatorSystem For(Scene scene) => s_systems.GetValue(scene, static s => new AnimatorSystem(s));
 
@@ -43,7 +49,7 @@ internal sealed class AnimatorSystem
         {
             var a = _snapshot[i]!;
             _snapshot[i] = null;
-            if (a.IsAlive && a.isActiveAndEnabled) a.Step(dt);
+            if (a.IsAlive && a.isActiveAndEnabled && !_scene.IsTimeHeld(a)) a.Step(dt);
         }
     }
 }

@@ -15,6 +15,13 @@ public class EventListBase<TDelegate> where TDelegate : Delegate
 
     public int Count { get { int n = 0; for (int i = 0; i < _count; i++) if (Live(_items[i])) n++; return n; } }
 
+    /// <summary>The owner of each handler still live; null for a handler that no object owns, which lives as long as the list (leak checks read it).</summary>
+    public IEnumerable<EngineObject?> LiveOwners()
+    {
+        for (int i = 0; i < _count; i++)
+            if (Live(_items[i])) yield return _items[i].Owner;
+    }
+
     /// <summary>Adds a handler; <paramref name="owner"/> (default: the handler's target if it is a scene object or component) decides its lifetime.</summary>
     public void AddListener(TDelegate handler, EngineObject? owner = null)
     {

@@ -33,6 +33,10 @@ public sealed class PointerSystem
 
     public IInterfacePointer? Interface { get; set; }
 
+    /// <summary>Whether this frame's press was taken by the interface (a button, a panel, the banner strip), even if
+    /// what took it has gone by the time a script looks (a panel that closed on it).</summary>
+    public bool InterfaceTookPress { get; private set; }
+
     /// <summary>The world shape that the current press began on, if any.</summary>
     public Collider2D? Pressed => _pressed is not null && _pressed.IsAlive ? _pressed : null;
 
@@ -50,13 +54,14 @@ public sealed class PointerSystem
 
     internal void Process()
     {
+        InterfaceTookPress = false;
         foreach (var e in Input.Events)
         {
             bool uiTook = Interface?.Handle(e) == true;
             switch (e.Action)
             {
                 case PointerAction.Down:
-                    if (uiTook) break;
+                    if (uiTook) { InterfaceTookPress = true; break; }
                     var hit = HitAt(e.Position);
                     if (hit is null) break;
                     _pressed = hit;

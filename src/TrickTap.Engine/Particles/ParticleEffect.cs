@@ -161,7 +161,7 @@ public sealed partial class ParticleEffect : Renderer, IPlayable
         if (playOnEnable) Play();
     }
 
-    protected internal override void Update() => Simulate(Time.deltaTime);
+    protected internal override void Update() => Simulate(gameDeltaTime);
 
     // ---- simulation ----
 

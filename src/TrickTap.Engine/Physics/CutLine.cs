@@ -65,6 +65,20 @@ public readonly struct CutLine
         return MathF.Atan2(from.X * d.Y - from.Y * d.X, Vector2.Dot(from, d)) * (180f / MathF.PI);
     }
 
+    /// <summary>
+    /// Where the stroke itself, from its start to its end, cuts right across <paramref name="shape"/>: it begins and
+    /// ends outside the shape and enters and leaves it on the way. No hit for a stroke that passes by, stops short of
+    /// the shape, or begins or ends on it (half a cut).
+    /// </summary>
+    public ShapeCut Across(Collider2D shape)
+    {
+        var chord = Through(shape);
+        if (!chord || shape.OverlapPoint(Start) || shape.OverlapPoint(End)) return default;
+        var d = Direction;
+        float len = Length, a = Vector2.Dot(chord.Entry - Start, d), b = Vector2.Dot(chord.Exit - Start, d);
+        return a >= 0 && b <= len ? chord : default;
+    }
+
     /// <summary>Where the line, extended both ways, crosses <paramref name="shape"/>; no hit when it passes by.</summary>
     public ShapeCut Through(Collider2D shape)
     {

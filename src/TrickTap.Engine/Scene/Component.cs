@@ -72,5 +72,9 @@ public abstract class Behaviour : Component
     public void StopAllRoutines() => gameObject.Scene.Routines.StopAll(this);
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds of game time, unless this behaviour is gone by then.</summary>
+    /// <summary>This frame's game time for this component: <see cref="Time.deltaTime"/>, or 0 while its time is held
+    /// (<see cref="Scene.IsTimeHeld"/>). What counts time in an update reads this.</summary>
+    public float gameDeltaTime => IsAlive && gameObject.Scene.IsTimeHeld(this) ? 0f : Time.deltaTime;
+
     public TimerHandle After(float delay, Action action) => gameObject.Scene.Timers.Once(this, delay, action);
 }

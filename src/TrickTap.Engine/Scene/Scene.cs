@@ -23,9 +23,9 @@ public sealed partial class Scene
 
     public Scene()
     {
-        Timers = new TimerService();
-        Routines = new RoutineService();
-        Tweens = new Tweening.TweenService();
+        Timers = new TimerService { Held = IsTimeHeld };
+        Routines = new RoutineService { Held = IsTimeHeld };
+        Tweens = new Tweening.TweenService { Held = IsTimeHeld };
         Physics = new Physics2DWorld(this);
         Pointer = new PointerSystem(this);
         Renderers = new RenderRegistry();
@@ -280,6 +280,7 @@ public sealed partial class Scene
         }
         Routines.StopAllOn(o);
         foreach (var ch in o.transform.children.ToArray()) DestroyTree(ch.gameObject);
+        o.timeHeld = false;
         o.MarkDead();
         _compactObjects = _compactBehaviours = true;
     }
@@ -317,8 +318,8 @@ public sealed partial class Scene
             BeforeUpdate?.Invoke();
             RunUpdates();
             AfterUpdate?.Invoke();
-            Routines.Update();
-            Timers.Update(Time.timeD);
+            Routines.Update(Time.deltaTime);
+            Timers.Update(Time.timeD, Time.deltaTime);
             Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
             RunLateUpdates();
             LateWork?.Invoke();

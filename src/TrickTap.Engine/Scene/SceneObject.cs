@@ -43,6 +43,23 @@ public sealed class SceneObject : EngineObject
     }
     public SceneObject gameObject => this;
 
+    private bool _timeHeld;
+
+    /// <summary>
+    /// While set, game time stands still for this object and everything under it (see <see cref="Scene.IsTimeHeld"/>):
+    /// its timers, tweens, routines and animators wait, and go on from where they were once cleared.
+    /// </summary>
+    public bool timeHeld
+    {
+        get => _timeHeld;
+        set
+        {
+            if (_timeHeld == value || !IsAlive) return;
+            _timeHeld = value;
+            Scene.CountHeld(value ? 1 : -1);
+        }
+    }
+
     public bool activeSelf => _activeSelf;
 
     /// <summary>True when this object and all its parents are active.</summary>

@@ -32,6 +32,9 @@ public sealed class RoutineService
     private readonly List<Routine> _routines = new();
     public int Count => _routines.Count;
 
+    /// <summary>Whether an owner's game time is held: its routines wait, their game-time waits kept as they are.</summary>
+    internal Func<EngineObject?, bool>? Held { get; set; }
+
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine { owner = owner, startedFrame = Time.frameCount };
@@ -52,7 +55,7 @@ public sealed class RoutineService
         foreach (var r in _routines) if (r.owner is not null && ReferenceEquals(r.owner.gameObject, o)) r.Stop();
     }
 
-    internal void Update()
+    internal void Update(double delta = 0)
     {
         int n = _routines.Count;
         bool anyDone = false;
@@ -62,6 +65,11 @@ public sealed class RoutineService
             if (!r.IsRunning) { anyDone = true; continue; }
             if (!EngineObject.Lives(r.owner) || !r.owner!.gameObject.activeInHierarchy) { r.Stop(); anyDone = true; continue; }
             if (r.startedFrame == Time.frameCount) continue; // yielded a frame wait this frame: resumes next frame
+            if (Held?.Invoke(r.owner) == true)
+            {
+                if (!r.waitReal && !double.IsNegativeInfinity(r.waitUntil)) r.waitUntil += delta;
+                continue;
+            }
             if (!Ready(r)) continue;
             Advance(r);
             if (!r.IsRunning) anyDone = true;

@@ -24,6 +24,9 @@ public sealed class TimerService
 
     public int Count => _timers.Count;
 
+    /// <summary>Whether an owner's game time is held: its timers keep what is left of them and do not fire.</summary>
+    internal Func<EngineObject?, bool>? Held { get; set; }
+
     public TimerHandle Once(EngineObject? owner, float delay, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
@@ -57,7 +60,7 @@ public sealed class TimerService
         _timers.Clear();
     }
 
-    internal void Update(double now)
+    internal void Update(double now, double delta = 0)
     {
         int n = _timers.Count;
         bool anyDone = false;
@@ -66,6 +69,7 @@ public sealed class TimerService
             var t = _timers[i];
             if (t.action is null) { anyDone = true; continue; }
             if (t.hasOwner && !OwnerAlive(t.owner)) { t.Cancel(); anyDone = true; continue; }
+            if (t.hasOwner && Held?.Invoke(t.owner) == true) { t.fireAt += delta; continue; }
             if (now + 1e-9 < t.fireAt) continue;
             var a = t.action;
             t.Cancel();

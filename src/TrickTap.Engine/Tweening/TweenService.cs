@@ -11,6 +11,9 @@ public sealed class TweenService
     private int _live;
     private uint _seeds;
 
+    /// <summary>Whether an owner's game time is held: its tweens stand where they are.</summary>
+    internal Func<EngineObject?, bool>? Held { get; set; }
+
     /// <summary>Tweens alive at the top level (paused and finished-but-kept ones included; sequence children not).</summary>
     public int Count => _live;
 
@@ -44,6 +47,7 @@ public sealed class TweenService
             // Paused and finished-but-kept tweens go with their owner too, or they would stay in the list for good.
             if (t.hasOwner && !OwnerAlive(t.owner)) { t.Drop(); continue; }
             if (!t.Runnable || t.createdFrame == frame) continue;
+            if (t.hasOwner && !t.unscaled && Held?.Invoke(t.owner) == true) continue;
             try
             {
                 t.Advance(t.unscaled ? unscaledDt : dt);

@@ -76,7 +76,7 @@ public sealed class Countdown : Behaviour
     protected internal override void Update()
     {
         if (!_running) return;
-        _elapsed += Time.deltaTime;
+        _elapsed += gameDeltaTime;
         int passed = (int)Math.Floor(_elapsed / interval + Epsilon);
         if (passed >= from)
         {

@@ -79,11 +79,27 @@ public sealed partial class StandInAdService
         }
     }
 
+    private bool _pressOnBanner;
+
+    /// <summary>Whether the banner strip is on screen under this point: it is interface, never the scene behind it.</summary>
+    private bool OverBanner(Vector2 screen) => BannerVisible && BannerRect.Contains(screen);
+
     // ---- pointer ----
+
+    /// <summary>The pointer handler is in the chain while a card or the banner is on screen.</summary>
+    private void UpdatePointer()
+    {
+        if (Showing != AdCardKind.None || BannerVisible) InstallPointer();
+        else RemovePointer();
+    }
 
     private void InstallPointer()
     {
         if (_pointerInstalled || _scene is null) return;
+        // Left in the chain behind a handler put in front of us meanwhile: we are still there, and linking us in
+        // again would make a loop.
+        for (var h = _scene.Pointer.Interface; h is IChainedInterfacePointer c; h = c.Inner)
+            if (ReferenceEquals(c, _pointer)) { _pointerInstalled = true; return; }
         _pointer.Inner = _scene.Pointer.Interface;
         _scene.Pointer.Interface = _pointer;
         _pointerInstalled = true;
@@ -115,7 +131,27 @@ public sealed partial class StandInAdService
         }
     }
 
-    /// <summary>While a card shows it takes everything, so nothing behind it (interface or world) can be touched.</summary>
+    /// <summary>A press on the banner strip: taken there, and a release on it is a click on the banner.</summary>
+    private bool BannerEvent(in PointerEvent e)
+    {
+        switch (e.Action)
+        {
+            case PointerAction.Down:
+                _pressOnBanner = OverBanner(e.Position);
+                return _pressOnBanner;
+            case PointerAction.Up when _pressOnBanner:
+                _pressOnBanner = false;
+                if (OverBanner(e.Position)) _banner?.OnBannerClicked();
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// While a card shows it takes everything, so nothing behind it (interface or world) can be touched. The banner
+    /// strip takes the presses on it: a press there never reaches the scene behind it.
+    /// </summary>
     private sealed class CardPointer : IChainedInterfacePointer
     {
         private readonly StandInAdService _svc;
@@ -125,13 +161,18 @@ public sealed partial class StandInAdService
 
         private bool Blocking => _svc.Showing != AdCardKind.None;
 
-        public bool IsOver(Vector2 screen) => Blocking || Inner?.IsOver(screen) == true;
+        public bool IsOver(Vector2 screen) => Blocking || _svc.OverBanner(screen) || Inner?.IsOver(screen) == true;
 
         public bool Handle(in PointerEvent e)
         {
-            if (!Blocking) return Inner?.Handle(e) == true;
-            _svc.CardEvent(e);
-            return true;
+            if (Blocking)
+            {
+                _svc.CardEvent(e);
+                return true;
+            }
+            // The strip is drawn over everything: a press on it is the banner's alone.
+            if (_svc.BannerEvent(e)) return true;
+            return Inner?.Handle(e) == true;
         }
 
         public void AfterEvents(Vector2 screen, bool held)

@@ -106,6 +106,7 @@ public sealed partial class StandInAdService : IAdService
         scene.ScreenDrawables.Add(_cardDrawable);
         // Code that polls the pointer must not act behind a card either.
         Input.PollingBlocked = () => Showing != AdCardKind.None;
+        UpdatePointer();
     }
 
     public void Detach()
@@ -117,6 +118,7 @@ public sealed partial class StandInAdService : IAdService
         if (_pumpHook is not null) _scene.BeforeUpdate -= _pumpHook;
         _scene.ScreenDrawables.Remove(_bannerDrawable);
         _scene.ScreenDrawables.Remove(_cardDrawable);
+        RemovePointer();
         _scene = null;
         Input.PollingBlocked = null;
     }
@@ -172,10 +174,16 @@ public sealed partial class StandInAdService : IAdService
             return;
         }
         BannerVisible = true;
+        UpdatePointer();
         Enqueue(Ev.BannerImpression, later: true);
     }
 
-    public void HideBanner() => BannerVisible = false;
+    public void HideBanner()
+    {
+        BannerVisible = false;
+        _pressOnBanner = false;
+        UpdatePointer();
+    }
 
     /// <summary>
     /// Presses the card's close button, as a tap on it would. Returns false (and does nothing) when no card shows or
@@ -274,7 +282,7 @@ public sealed partial class StandInAdService : IAdService
         // The advert is used up; the next one loads once this card has gone.
         if (kind == AdCardKind.RewardedVideo) _rewardFilled = false;
         else _interFilled = false;
-        InstallPointer();
+        UpdatePointer();
     }
 
     private void HideCard()
@@ -282,7 +290,7 @@ public sealed partial class StandInAdService : IAdService
         if (Showing == AdCardKind.None) return;
         Showing = AdCardKind.None;
         _pressOnClose = _pressOnCard = false;
-        RemovePointer();
+        UpdatePointer();
     }
 
     private void StartReload(AdCardKind kind)

@@ -7,6 +7,8 @@ public static class Data
     public const string TOP_LEVEL = "TOP_LEVEL";
     public const string UNLOOK_LEVEL = "UNLOOK_LEVEL";
     public const string KEY = "KEY";
+    /// <summary>The highest milestone level (10, 20 ...) that has been loaded and played.</summary>
+    public const string SPECIAL_LEVEL = "SPECIAL_LEVEL";
     public const string VIB = "VIB";
     public const int INIT_LEVEL = 1;
     public const string dragSortName = "tools";
@@ -42,6 +44,17 @@ public static class Data
         if (u < maxLevel && u + 1 <= GetTopLevel) Settings.SetInt(UNLOOK_LEVEL, u + 1);
     }
 
+    /// <summary>Every tenth level is a milestone, played only after its video.</summary>
+    public static bool IsMilestone(int level) => level > 0 && level % 10 == 0;
+
+    /// <summary>Whether milestone <paramref name="level"/> has been played (milestones come in order).</summary>
+    public static bool IsMilestonePlayed(int level) => Settings.GetInt(SPECIAL_LEVEL, 0) >= level;
+
+    public static void SetMilestonePlayed(int level)
+    {
+        if (IsMilestone(level) && !IsMilestonePlayed(level)) Settings.SetInt(SPECIAL_LEVEL, level);
+    }
+
     public static void UnLockAllLevel() => Settings.SetInt(UNLOOK_LEVEL, GetTopLevel);
 
     public static bool UpdateKeyNum(int num)
@@ -69,6 +82,7 @@ public static class Data
         // Play never goes past the unlocked level (locked tiles take no presses).
         Clamp(CUR_LEVEL, 1, GetUnLookLevel);
         Clamp(KEY, 0, int.MaxValue);
+        Clamp(SPECIAL_LEVEL, 0, Math.Max(0, GetTopLevel));
         Clamp(VIB, 0, 1);
         Clamp("SoundOn", 0, 1);
         Clamp("VibratorEnable", 0, 1);

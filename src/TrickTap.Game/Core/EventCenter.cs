@@ -36,7 +36,20 @@ public static class EventCenter
         foreach (var d in m_EventTable.Values)
             if (d is not null)
                 foreach (var t in d.GetInvocationList())
-                    if (t.Target is EngineObject o && !o.IsAlive) yield return o;
+                    foreach (var o in Held(t.Target, 0))
+                        if (!o.IsAlive) yield return o;
+    }
+
+    // A lambda's target is its closure: the scene objects it captured (the level among them) are what it belongs to.
+    private static IEnumerable<EngineObject> Held(object? target, int depth)
+    {
+        if (target is EngineObject o) { yield return o; yield break; }
+        if (target is null || depth > 3) yield break;
+        var type = target.GetType();
+        if (!type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false)) yield break;
+        foreach (var f in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+            foreach (var held in Held(f.GetValue(target), depth + 1))
+                yield return held;
     }
 
     /// <summary>Hosts call this when they boot a fresh game in the same process (tests); the game itself never does.</summary>

@@ -31,10 +31,31 @@ public sealed class GameManager : MonoSingleton<GameManager>
         gameState = GameState.CurrentState;
         InputManager.Instance.InputUpdate();
         CheckNetWork();
+        HoldLevelUnderPanels();
         if (GameState.CurrentState != GameState.StatrList.Start) return;
         var ui = UIManager.Instance;
         if (ui.bgImg is not null && ui.bgImg.enabled) ui.bgImg.enabled = false;
         if (readLevelItem != null) readLevelItem.GameRuning();
+    }
+
+    private SceneObject? _heldLevel;
+
+    /// <summary>
+    /// The running level's game time stands still while a panel pauses it (the hint, the skip and gift panels, the
+    /// level select, the network panel...), so a countdown or a flight does not run on behind it. The overlay's marks
+    /// pause the game too, but they are the level's own show, and so is everything after a decision: a decided level
+    /// plays on to its end whatever covers it.
+    /// </summary>
+    private void HoldLevelUnderPanels()
+    {
+        var level = LevelManager.HasInstance ? LevelManager.Instance.curLevelItem : null;
+        var overlay = UIManager.Instance.toolsPlane;
+        bool covered = GameState.CurrentState == GameState.StatrList.Pause && !(overlay is not null && overlay.gameObject.activeSelf);
+        var hold = covered && level is not null && level.IsAlive && !level.IsDecided ? level.gameObject : null;
+        if (ReferenceEquals(hold, _heldLevel)) return;
+        if (_heldLevel is { IsAlive: true } was) was.timeHeld = false;
+        _heldLevel = hold;
+        if (hold is not null) hold.timeHeld = true;
     }
 
     public bool IsHaveNetWork()

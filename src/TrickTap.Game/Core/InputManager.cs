@@ -39,6 +39,12 @@ public sealed class InputManager : MonoSingleton<InputManager>
         TapEffect?.Invoke(new Vector3(w.X, w.Y, cam.transform.position.Z + 10));
     }
 
+    /// <summary>
+    /// True when this frame's press belongs to the interface: it was taken by a button, a panel or the banner strip,
+    /// or it came down where an interface element lies. Such a press is never a touch of the scene.
+    /// </summary>
+    public bool IsPressOnUI => gameObject.Scene.Pointer.InterfaceTookPress || IsRayCastUIAt(Input.pressPosition) || IsRayCastUI;
+
     /// <summary>True when the pointer is over an interface element.</summary>
     public bool IsRayCastUI => IsRayCastUIAt(Input.pointerPosition);
 

@@ -77,6 +77,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         curLevelItem.levelNumber = index + 1;
         // A window still making the level's images covers it until they are there, rather than wait in a frame.
         Curtain.NewWorld();
+        // However it was reached (its video, a skip onto it), a milestone loaded is a milestone played.
+        Data.SetMilestonePlayed(index + 1);
         curLevelItem.Initialized();
         GameManager.Instance.readLevelItem = curLevelItem;
         copy.SetActive(true);

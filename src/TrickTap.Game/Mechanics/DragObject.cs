@@ -20,6 +20,11 @@ public class DragObject : Behaviour, ILevelInput
     public Vector3 offset;
     public bool isOpen = true;
     public Vector3 backPos;
+    /// <summary>
+    /// Let go partly under a bar or past the window's edge, the object glides up (or in) until the whole of its hit
+    /// shape is in the play area: for a figure whose feet must not end under the bottom bar.
+    /// </summary>
+    public bool keepInside;
     public readonly DragObjectEvent dragObjectEvent = new();
 
     private static Camera? Cam => Camera.main;
@@ -56,6 +61,17 @@ public class DragObject : Behaviour, ILevelInput
         isDrag = false;
         pickUpObj = null;
         dragObjectEvent.Invoke(gameObject, -1);
+        // Unless the level has sent it somewhere else meanwhile.
+        if (keepInside && isOpen && IsAlive && !Tweens.IsTweening(transform)) SettleInside();
+    }
+
+    private void SettleInside()
+    {
+        var shape = GetComponent<Collider2D>();
+        if (shape is null || !shape.enabled) return;
+        var (min, max) = shape.bounds;
+        var push = PlayArea.KeepInside(min, max);
+        if (push != Vector2.Zero) transform.TweenMove(transform.position + new Vector3(push, 0), 0.25f);
     }
 
     /// <summary>

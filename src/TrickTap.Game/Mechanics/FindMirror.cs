@@ -55,7 +55,7 @@ public class FindMirror : Behaviour, ILevelInput
     {
         Control(transform);
         if (!_isCheak) return;
-        _curTime -= Time.deltaTime;
+        _curTime -= gameDeltaTime;
         if (_curTime > 0) return;
         PickUp();
         _isCheak = false;
@@ -137,4 +137,35 @@ public class FindMirror : Behaviour, ILevelInput
 
     /// <summary>A handler for trying the lens out.</summary>
     public void Test(SceneObject obj) => Core.GameLog.Info("pick something" + obj.name);
+}
+
+/// <summary>What a see-through glass does to the pictures it sees through: they hide under it while it looks, and
+/// fade away together once it has found what it was after.</summary>
+public static class LensSight
+{
+    /// <summary>Every active sprite under <paramref name="root"/> (itself included), each set to show only outside
+    /// the glass's mask, added to <paramref name="into"/>.</summary>
+    public static void SeeThrough(Transform? root, List<SpriteRenderer> into)
+    {
+        if (root is null) return;
+        foreach (var r in root.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.gameObject.activeInHierarchy) continue;
+            r.maskInteraction = MaskInteraction.VisibleOutsideMask;
+            into.Add(r);
+        }
+    }
+
+    /// <summary>Fades every sprite to clear over <paramref name="seconds"/>; the first one's tween, or none for an empty list.</summary>
+    public static Tween? FadeAway(IReadOnlyList<SpriteRenderer> sprites, float seconds)
+    {
+        var clear = new Color(1, 1, 1, 0);
+        Tween? first = null;
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var t = sprites[i].TweenColor(clear, seconds);
+            first ??= t;
+        }
+        return first;
+    }
 }

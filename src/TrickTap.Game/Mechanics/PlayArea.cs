@@ -37,6 +37,23 @@ public static class PlayArea
         return new Vector2(Axis(min.X, max.X, area.min.X, area.max.X, g), Axis(min.Y, max.Y, area.min.Y, area.max.Y, g));
     }
 
+    /// <summary>
+    /// The move that brings a shape with world bounds <paramref name="min"/>..<paramref name="max"/> wholly inside the
+    /// play area (its top edge first, for one taller than the area). Zero when it already is.
+    /// </summary>
+    public static Vector2 KeepInside(Vector2 min, Vector2 max)
+    {
+        if (World() is not { } area) return Vector2.Zero;
+        return new Vector2(Inside(min.X, max.X, area.min.X, area.max.X), Inside(min.Y, max.Y, area.min.Y, area.max.Y));
+    }
+
+    private static float Inside(float lo, float hi, float areaLo, float areaHi)
+    {
+        if (hi > areaHi) return areaHi - hi;
+        if (lo < areaLo) return Math.Min(areaLo - lo, areaHi - hi);
+        return 0;
+    }
+
     private static float Axis(float lo, float hi, float areaLo, float areaHi, float grip)
     {
         float need = Math.Min(grip, (hi - lo) / 2f);

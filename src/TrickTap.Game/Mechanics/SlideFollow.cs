@@ -37,6 +37,8 @@ public class SlideFollow : Behaviour
     private bool _following;
     private float _pressAlong, _baseAlong;
     private float _idle;
+    // The nudge under way, so that a recognised swipe can stop it without touching the level's own move.
+    private Tween? _invite;
 
     /// <summary>Whether a press is moving the picture now.</summary>
     public bool IsFollowing => _following;
@@ -56,7 +58,9 @@ public class SlideFollow : Behaviour
         if (slider is null || view is null) return;
         if (!slider.isOpen || !slider.isActiveAndEnabled)
         {
-            // Recognised (or closed by the level): the level moves the picture from here on.
+            // Recognised (or closed by the level): the level moves the picture from here on. A nudge still on its
+            // way back would carry the picture home after the level's move had ended.
+            StopInvite();
             _following = false;
             return;
         }
@@ -87,17 +91,26 @@ public class SlideFollow : Behaviour
     private void Invite()
     {
         if (inviteEvery <= 0 || GameState.CurrentState != GameState.StatrList.Start) return;
-        _idle += Time.deltaTime;
+        _idle += gameDeltaTime;
         if (_idle < inviteEvery || view is null) return;
         _idle = 0;
         if (Stretches)
         {
-            view.TweenScale(StretchedBy(inviteDistance), 0.3f).SetEase(Ease.OutQuad)
-                .OnComplete(() => view.TweenScale(_homeScale, 0.35f).SetEase(Ease.InOutQuad));
+            _invite = view.TweenScale(StretchedBy(inviteDistance), 0.3f).SetEase(Ease.OutQuad)
+                .OnComplete(() => _invite = StillOpen() ? view.TweenScale(_homeScale, 0.35f).SetEase(Ease.InOutQuad) : null);
             return;
         }
         var there = _home + Direction3 * inviteDistance;
-        view.TweenMove(there, 0.3f).SetEase(Ease.OutQuad).OnComplete(() => view.TweenMove(_home, 0.35f).SetEase(Ease.InOutQuad));
+        _invite = view.TweenMove(there, 0.3f).SetEase(Ease.OutQuad)
+            .OnComplete(() => _invite = StillOpen() ? view.TweenMove(_home, 0.35f).SetEase(Ease.InOutQuad) : null);
+    }
+
+    private bool StillOpen() => slider is { isOpen: true } && view is not null;
+
+    private void StopInvite()
+    {
+        if (_invite is { IsActive: true } t) t.Kill();
+        _invite = null;
     }
 
     private void Place(float along)

@@ -48,7 +48,7 @@ public class SwipeEyes : Behaviour
     protected override void Update()
     {
         if (!isUpdate) return;
-        _curTime -= Time.deltaTime;
+        _curTime -= gameDeltaTime;
         if (_curTime > 0) return;
         if (_isClose)
         {
@@ -115,7 +115,7 @@ public class SwipeSpriteResolverLable : Behaviour
     protected override void Update()
     {
         if (!isUpdate || labels.Count == 0) return;
-        _curTime -= Time.deltaTime;
+        _curTime -= gameDeltaTime;
         if (_curTime > 0) return;
         _curTime = isClose ? lightDelaTime : updateDelaTime;
         isClose = !isClose;
@@ -189,4 +189,29 @@ public class SwichSprite
     public Sprite? SelectLastSprite() => sprites is { Count: > 0 } ? sprites[^1] : null;
 
     public Sprite? SelectSpriteByIndex(int index) => sprites is { Count: > 0 } ? sprites[Math.Clamp(index, 0, sprites.Count - 1)] : null;
+}
+
+/// <summary>
+/// Words written on a <see cref="SwipeSprite"/>'s pictures (a speech bubble that says one line, then another): shows
+/// the caption filed under the frame the cycler shows now.
+/// </summary>
+public class SwipeSpriteCaption : Behaviour
+{
+    public SwipeSprite? swipe;
+    public Engine.UI.Text? text;
+    /// <summary>One caption a frame, in the cycler's order.</summary>
+    public List<string> captions = new();
+    private int _shown = -1;
+
+    protected override void Update() => Refresh();
+
+    /// <summary>Writes the caption of the frame shown now (done every frame by itself).</summary>
+    public void Refresh()
+    {
+        if (swipe is null || text is null || captions.Count == 0) return;
+        int i = Math.Clamp(swipe.selectIndex, 0, captions.Count - 1);
+        if (i == _shown) return;
+        _shown = i;
+        text.text = captions[i];
+    }
 }

@@ -44,7 +44,7 @@ public class DoubleTapObject : Behaviour, ILevelInput
                 _isClickOne = false;
                 yield break;
             }
-            countdown -= Time.deltaTime;
+            countdown -= gameDeltaTime;
             yield return null;
         }
     }

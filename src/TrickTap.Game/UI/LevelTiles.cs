@@ -1,4 +1,5 @@
 using System.Globalization;
+using TrickTap.Engine.Tweening;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 
@@ -24,6 +25,52 @@ internal static class TileLook
     };
 
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The tile's answer to presses while it is locked, made on first use.</summary>
+    public static LockedTile Lock(Behaviour tile) => tile.GetComponent<LockedTile>() ?? tile.gameObject.AddComponent<LockedTile>();
+}
+
+/// <summary>
+/// A locked tile answers a press instead of ignoring it: it shakes a little and its lock pops, so the player sees the
+/// level is locked, not that the screen is broken.
+/// </summary>
+public sealed class LockedTile : Behaviour, IPointerClickHandler
+{
+    public bool locked;
+    /// <summary>What pops: the lock on the tile (the whole tile when its lock is part of its look).</summary>
+    public Transform? lockIcon;
+
+    private Vector3 _home, _lockScale = Vector3.One;
+    private bool _answering;
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (!locked || !isActiveAndEnabled) return;
+        Answer();
+    }
+
+    /// <summary>The shake and the pop; a press during them starts them again from rest.</summary>
+    public void Answer()
+    {
+        var lockT = lockIcon ?? transform;
+        if (_answering)
+        {
+            transform.KillTweens();
+            lockT.KillTweens();
+            transform.localPosition = _home;
+            lockT.localScale = _lockScale;
+        }
+        _answering = true;
+        _home = transform.localPosition;
+        _lockScale = lockT.localScale;
+        Haptics.Pulse(HapticKind.Warning);
+        transform.ShakePosition(0.35f, new Vector3(12, 0, 0), 12, 0).OnComplete(() =>
+        {
+            transform.localPosition = _home;
+            _answering = false;
+        });
+        lockT.PunchScale(_lockScale * 0.3f, 0.35f, 6, 0.5f).OnComplete(() => lockT.localScale = _lockScale);
+    }
 }
 
 /// <summary>A small tile of a level select page: one level's number, look and press.</summary>
@@ -54,6 +101,7 @@ public class LevelBtnViewItem : Behaviour
             _button.onClick.RemoveAllListeners();
             _button.onClick.AddListener(() => clickAction?.Invoke(_curIndex), this);
         }
+        TileLook.Lock(this).locked = levelType == LevelItemSpecificView.LevelType.Lock;
         passImage?.SetActive(isSelect);
     }
 
@@ -103,6 +151,9 @@ public class LevelItemSpecificView : Behaviour
             _button.onClick.RemoveAllListeners();
             _button.onClick.AddListener(() => clickAction?.Invoke(curIndex), this);
         }
+        var answer = TileLook.Lock(this);
+        answer.locked = locked;
+        answer.lockIcon ??= _whiteNoneObj?.transform.Find("Lock");
         passImage?.SetActive(isSelect);
     }
 

@@ -38,6 +38,13 @@ public class SpecialLevelPanel : UIBase
         noBtn?.onClick.AddListener(OnClickNoBtn, this);
     }
 
+    /// <summary>Opens the panel for milestone <paramref name="level"/> with its picture.</summary>
+    public void ShowFor(int level)
+    {
+        SetShowView(SpriteMananger.Instance.GetSpriteByIndex(level / 10 - 1));
+        Open();
+    }
+
     public void SetShowView(Sprite? sprite)
     {
         if (imageView is null) return;
@@ -72,8 +79,7 @@ public class SpecialLevelPanel : UIBase
         {
             if (ok)
             {
-                LevelManager.Instance.RestLevel();
-                Close();
+                Load();
                 return;
             }
             SetInteractable(okBtn, true);
@@ -93,7 +99,21 @@ public class SpecialLevelPanel : UIBase
     {
         Haptics.Pulse(HapticKind.LightImpact);
         Data.UpLevel();
+        Load();
+    }
+
+    /// <summary>
+    /// Loads the current level. Opened from the start screen there is no top bar yet: without it the level would have
+    /// no question and no way home.
+    /// </summary>
+    private void Load()
+    {
         LevelManager.Instance.RestLevel();
+        if (UIManager.HasInstance && UIManager.Instance.topPlane is { } top)
+        {
+            if (!top.gameObject.activeSelf) top.Open();
+            top.UpdateInfo();
+        }
         Close();
     }
 

@@ -29,6 +29,18 @@ public class PassPlane : UIBase
     public CanvasGroup? group;
     public Transform? box;
 
+    // After the last level the panel also tells that every level is done: the brain number and the remark give
+    // way to the end's picture, its words and the remark again below them, and next reads "play again".
+    public UiLabel? titleLabel;
+    public UiLabel? nextLabel;
+    /// <summary>What the panel shows after any other level: the brain number and the remark.</summary>
+    public SceneObject? levelView;
+    /// <summary>What it shows after the last one.</summary>
+    public SceneObject? endView;
+    /// <summary>Says that every level is done, with their number.</summary>
+    public Text? endText;
+    public Text? endTipsView;
+
     private CallBack? _onUpdateCoin;
     private bool _wired;
 
@@ -64,12 +76,37 @@ public class PassPlane : UIBase
         string remark = PanelLinks.CurrentLevelText(LevelTextType.CloseTag);
         if (tipsView is not null) tipsView.text = remark;
         GameLog.Info(remark);
+        ShowEnd(IsLastLevel, remark);
         // The win is decided: the next level opens now, not after the advert, so that leaving meanwhile (closing
         // the game under the advert) cannot take it back. The call after the advert then changes nothing.
         Data.UpUnLookLevel(Data.GetCurLevel + 1);
-        LevelManager.ExpectSoon(Data.GetCurLevel + 1);
+        LevelManager.ExpectSoon(IsLastLevel ? 1 : Data.GetCurLevel + 1);
         PlayVideo(AfterVideo);
         PanelLinks.ShowBanner(false);
+    }
+
+    /// <summary>The text that tells a game of <paramref name="levels"/> levels is done, in the running language.</summary>
+    public static string EndText(int levels) =>
+        string.Format(CultureInfo.InvariantCulture, UiText.Get(UiWord.AllDoneText), levels);
+
+    private void ShowEnd(bool end, string remark)
+    {
+        levelView?.SetActive(!end);
+        endView?.SetActive(end);
+        if (end)
+        {
+            if (endText is not null) endText.text = EndText(Data.GetTopLevel);
+            if (endTipsView is not null) endTipsView.text = remark;
+        }
+        SetWord(titleLabel, end ? UiWord.AllDoneTitle : UiWord.WellDone);
+        SetWord(nextLabel, end ? UiWord.PlayAgain : UiWord.Next);
+    }
+
+    private static void SetWord(UiLabel? label, UiWord word)
+    {
+        if (label is null) return;
+        label.word = word;
+        label.Apply();
     }
 
     private void AfterVideo()
@@ -167,9 +204,13 @@ public class PassPlane : UIBase
         Close();
     }
 
+    /// <summary>The level just passed is the last of the list.</summary>
+    private static bool IsLastLevel => Data.GetCurLevel >= Data.GetTopLevel;
+
     public void OnClickNextBtn()
     {
         Haptics.Pulse(HapticKind.LightImpact);
+        // After the last level this wraps to level 1, which is played next: nothing unlocked or earned is undone.
         Data.UpLevel();
         int level = Data.GetCurLevel;
         if (level % 10 != 0)
@@ -180,8 +221,8 @@ public class PassPlane : UIBase
         {
             Data.UpUnLookLevel(level + 1);
             var special = UIManager.Instance.specialLevel;
-            if (special is SpecialLevelPanel panel) panel.SetShowView(SpriteMananger.Instance.GetSpriteByIndex(level / 10 - 1));
-            special?.Open();
+            if (special is SpecialLevelPanel panel) panel.ShowFor(level);
+            else special?.Open();
         }
         Close();
     }

@@ -122,7 +122,18 @@ public class StartPlane : UIBase
     public void OnClickPlayBtn()
     {
         Haptics.Pulse(HapticKind.LightImpact);
-        if (Data.GetCurLevel < Data.GetUnLookLevel) Data.SelectLevel(Data.GetUnLookLevel);
+        // Play goes on at the unlocked level, but never past a milestone not yet played: it is opened the way a
+        // milestone always is, behind its video.
+        int cur = Data.GetCurLevel;
+        bool waitingMilestone = Data.IsMilestone(cur) && !Data.IsMilestonePlayed(cur);
+        if (!waitingMilestone && cur < Data.GetUnLookLevel) Data.SelectLevel(Data.GetUnLookLevel);
+        cur = Data.GetCurLevel;
+        if (Data.IsMilestone(cur) && !Data.IsMilestonePlayed(cur) && UIManager.Instance.specialLevel is SpecialLevelPanel milestone)
+        {
+            milestone.ShowFor(cur);
+            Close();
+            return;
+        }
         LevelManager.Instance.RestLevel();
         var ui = UIManager.Instance;
         ui.CloseAll();

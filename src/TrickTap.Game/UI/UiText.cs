@@ -34,6 +34,9 @@ public enum UiWord
     NoNetwork,
     NoNetworkText,
     NoVideoFree,
+    AllDoneTitle,
+    AllDoneText,
+    PlayAgain,
 }
 
 /// <summary>The interface words in English and Chinese; the language follows the level texts' language.</summary>
@@ -89,6 +92,10 @@ public static class UiText
         UiWord.NotSaving => ("Progress will not be saved this time", "本次游戏进度将不会保存"),
         UiWord.NoNetwork => ("No network", "没有网络"),
         UiWord.NoNetworkText => ("Please check your connection.", "请检查网络连接。"),
+        UiWord.AllDoneTitle => ("You did it!", "全部通关！"),
+        // {0}: the number of levels.
+        UiWord.AllDoneText => ("You have solved every level, all {0} of them! Play them again from level 1?", "{0} 个关卡，你全都解开了！要从第 1 关再玩一遍吗？"),
+        UiWord.PlayAgain => ("Play again", "再玩一遍"),
         _ => (word.ToString(), word.ToString()),
     };
 

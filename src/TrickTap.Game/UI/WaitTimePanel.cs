@@ -6,9 +6,6 @@ namespace TrickTap.Game.UI;
 /// <summary>The count-down to midnight on the sign-in button, shown while today's sign-in has been claimed.</summary>
 public sealed class WaitTimePanel : Behaviour
 {
-    /// <summary>Local time; tests set it.</summary>
-    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
-
     public Text? _text;
     /// <summary>The daily manager's "can sign in" question; fetched when first needed.</summary>
     public Func<bool>? _dailManager;
@@ -61,10 +58,10 @@ public sealed class WaitTimePanel : Behaviour
         }
     }
 
-    /// <summary>Time left until midnight, "hh:mm:ss".</summary>
+    /// <summary>Time left until midnight, "hh:mm:ss", by the engine's clock (which a test or a replay may fix).</summary>
     public static string GetCurTime()
     {
-        var now = Clock();
+        var now = Clock.Now;
         return SingleNunConversionTwoStringNum(23 - now.Hour) + ":" + SingleNunConversionTwoStringNum(59 - now.Minute) + ":" +
                SingleNunConversionTwoStringNum(59 - now.Second);
     }

@@ -5,7 +5,7 @@ namespace TrickTap.Levels;
 
 /// <summary>
 /// Rock, paper, scissors against a girl: the boy needs two wins and may lose once, after which his next turn is
-/// always won. Each lost round costs the loser a layer of clothes.
+/// always won. Each lost round costs the loser one garment, the boy as the girl.
 /// </summary>
 public class Level1 : LevelItem
 {
@@ -23,6 +23,10 @@ public class Level1 : LevelItem
     public HandGameBoard? board;
     /// <summary>Where the girl's hands come from.</summary>
     public Random random = new();
+
+    /// <summary>The boy's outfits, one garment fewer each: a lost round takes him one step along.</summary>
+    private static readonly string[] BoyWear = { "wear2", "wear1", "wear0" };
+    private int _boyWear;
 
     public override void Initialized()
     {
@@ -87,7 +91,8 @@ public class Level1 : LevelItem
             boyNum -= 1;
             if (boyNum < 0) return;
             ResetAfter(2);
-            boy?.TackoffCloths("notWear", null);
+            _boyWear = Math.Min(_boyWear + 1, BoyWear.Length - 1);
+            boy?.TackoffCloths(BoyWear[_boyWear], null);
             return;
         }
         board?.ShowRound(HandGameBoard.Round.LeftWins);

@@ -94,7 +94,7 @@ def build():
     boy = kit.person("boy", SKIN[1], HAIR[1], RED, throw=True, categories={
         "eyes": (("open", "open"), ("close", "close"), ("love", "love")),
         "face": (("normal", "normal"), ("love", "love")),
-        "body": (("wear2", "wear2"), ("notWear", "notWear")),
+        "body": (("wear2", "wear2"), ("wear1", "wear1"), ("wear0", "wear0")),
     })
     girl = kit.mirrored(kit.person("girl", SKIN[0], HAIR[0], TEAL, throw=True, categories={
         "eyes": (("open", "open"), ("close", "close")),
@@ -102,7 +102,7 @@ def build():
         "body": (("wear2", "wear2"), ("wear1", "wear1"), ("wear0", "wear0")),
     }))
     L.character("boy", boy, s, *boy_at, "boy (People, the player's hand)",
-                end_hide=("eyes_open", "face_normal", "body_wear2"), end_show=("eyes_love", "face_love", "body_notWear"))
+                end_hide=("eyes_open", "face_normal"), end_show=("eyes_love", "face_love"))
     L.character("girl", girl, s, *girl_at, "girl (People, _isGirl)",
                 end_hide=("face_normal", "body_wear2"), end_show=("face_shy2", "body_wear0"))
     L.point("boy_frame", *boy_at, "the boy's frame centre")

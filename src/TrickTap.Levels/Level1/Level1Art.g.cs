@@ -51,7 +51,8 @@ internal static class Level1Art
         new("Level1/boy_face_normal.svg", 150, 562, 40, 0.5f, 0.5f, true, "Bg", "face_normal", Category: "face", Label: "normal"),
         new("Level1/boy_face_love.svg", 150, 562, 40, 0.5f, 0.5f, false, "Bg", "face_love", Category: "face", Label: "love"),
         new("Level1/boy_body_wear2.svg", 150, 604, 43, 0.5f, 0.5f, true, "Bg", "body_wear2", Category: "body", Label: "wear2"),
-        new("Level1/boy_body_notWear.svg", 150, 604, 43, 0.5f, 0.5f, false, "Bg", "body_notWear", Category: "body", Label: "notWear"),
+        new("Level1/boy_body_wear1.svg", 150, 604, 43, 0.5f, 0.5f, false, "Bg", "body_wear1", Category: "body", Label: "wear1"),
+        new("Level1/boy_body_wear0.svg", 150, 604, 43, 0.5f, 0.5f, false, "Bg", "body_wear0", Category: "body", Label: "wear0"),
     };
     public static readonly ArtPiece[] Girl =
     {

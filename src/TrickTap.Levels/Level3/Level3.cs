@@ -26,6 +26,9 @@ public class Level3 : LevelItem
     public Transform? rightPoint;
     public SpriteRenderer? tipSprite;
 
+    /// <summary>Where the dryer lies on the floor at the start: its home, wherever it was picked up from since.</summary>
+    private Vector3 _dryerHome;
+
     public override void Initialized()
     {
         base.Initialized();
@@ -33,7 +36,11 @@ public class Level3 : LevelItem
         TriggerLinstener.onTriggerEnter2D.RemoveAllListeners();
         TriggerLinstener.onTriggerExit2D.RemoveAllListeners();
         _dragObject = blower?.transform.parent?.GetComponent<DragObject>();
-        if (_dragObject is not null) _dragObject.isOpen = false;
+        if (_dragObject is not null)
+        {
+            _dragObject.isOpen = false;
+            _dryerHome = _dragObject.transform.position;
+        }
         TriggerLinstener.onTriggerEnter2D.AddListener((listener, other) =>
         {
             if (ReferenceEquals(listener, blower)) BlowGirl(other, true);
@@ -114,9 +121,11 @@ public class Level3 : LevelItem
         LevelHelpers.ShowTipSpriteRender(tipSprite, 0.2f);
         if (_dragObject is not null)
         {
-            // Her hair done (the win has let go of the dryer), the dryer goes back to the floor so her happy face shows.
+            // Her hair done (the win has let go of the dryer), the dryer goes back to its place on the floor so her happy
+            // face shows: where it lay at the start, not where it was last picked up (that may be on a face).
             var dryer = _dragObject;
-            After(0.8f, () => dryer.transform.TweenMove(dryer.backPos, 0.5f));
+            var home = _dryerHome;
+            After(0.8f, () => dryer.transform.TweenMove(home, 0.5f));
         }
         After(2, () =>
         {

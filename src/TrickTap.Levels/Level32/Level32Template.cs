@@ -48,30 +48,13 @@ public static class Level32Template
         marks.transform.localScale = new Vector3(0.01f, 0.01f, 1);
         canvas.rectTransform.sizeDelta = new Vector2(Level32Art.Marks.W, Level32Art.Marks.H);
         for (int i = 0; i < 4; i++)
-            level.falseOrtrue[i == 0 ? 0 : i + 1] = Mark(marks.transform, "tick" + (i + 1), Level32Art.Tick, LevelArt.World(Things[i].Centre));
-        level.falseOrtrue[1] = Mark(marks.transform, "cross", Level32Art.Cross, LevelArt.World(Level32Art.Cross.Centre));
+            level.falseOrtrue[i == 0 ? 0 : i + 1] = LevelArt.FillMark(marks.transform, "tick" + (i + 1), Level32Art.Tick, LevelArt.World(Things[i].Centre));
+        level.falseOrtrue[1] = LevelArt.FillMark(marks.transform, "cross", Level32Art.Cross, LevelArt.World(Level32Art.Cross.Centre));
         var crosses = new SceneObject("crosses", marks.transform);
         crosses.AddComponent<UIRect>();
         crosses.transform.localPosition = Vector3.Zero;
         level.parent = crosses.transform;
-        level.crossCopy = new Prefab("cross", p => Mark(p!, "cross(Clone)", Level32Art.Cross, p!.position).gameObject);
+        level.crossCopy = new Prefab("cross", p => LevelArt.FillMark(p!, "cross(Clone)", Level32Art.Cross, p!.position).gameObject);
         return root;
-    }
-
-    /// <summary>A filled image of a piece's art at a world point, shown empty; it takes no pointer.</summary>
-    private static Image Mark(Transform canvas, string name, ArtPiece art, Vector3 at)
-    {
-        var o = new SceneObject(name, canvas);
-        var sprite = Assets.Sprite(art.AssetPath);
-        o.AddComponent<UIRect>().sizeDelta = sprite.PixelSize;
-        o.transform.position = at;
-        var img = o.AddComponent<Image>();
-        img.sprite = sprite;
-        img.type = ImageType.Filled;
-        img.fillMethod = FillMethod.Radial360;
-        img.fillOrigin = FillOrigin.Radial360Top;
-        img.fillAmount = 0;
-        img.raycastTarget = false;
-        return img;
     }
 }

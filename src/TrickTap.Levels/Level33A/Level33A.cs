@@ -4,7 +4,10 @@ using TrickTap.Engine.Tweening;
 
 namespace TrickTap.Levels;
 
-/// <summary>Hanging over the shark: the cord lets her up to safety; the monkey's help drops her in the water.</summary>
+/// <summary>
+/// Hanging over the shark: the cord lets the ladder down and she climbs it to safety; the monkey's help drops her in
+/// the water (she pops up in a rubber ring and the monkey swims off, away from the shark).
+/// </summary>
 public class Level33A : LevelItem
 {
     public Animator? girlAnimator;
@@ -18,6 +21,12 @@ public class Level33A : LevelItem
     public Transform? savePoint;
     /// <summary>Shown where she ducks under, so the shark only ever bites the air.</summary>
     public SceneObject? splash;
+    /// <summary>Where she catches the ladder, the top of her climb and how many rungs she climbs to get there.</summary>
+    public Transform? climbStart;
+    public Transform? climbTop;
+    public int rungs = 9;
+    /// <summary>Where the monkey swims off to, away from the shark.</summary>
+    public Transform? monkeySwim;
 
     public override void Initialized()
     {
@@ -68,10 +77,20 @@ public class Level33A : LevelItem
         t.TweenJump(t.position, 1.2f, 1, 0.6f);
         t.TweenLocalRotate(new Vector3(0, 0, 90), 0.2f).OnComplete(() =>
         {
+            MonkeySwimsHome();
             girlAnimator?.gameObject.SetActive(false);
             splash?.SetActive(true);
             t.TweenLocalRotate(new Vector3(0, 0, 360), 0.4f).OnComplete(Fail);
         });
+    }
+
+    /// <summary>The monkey lets go of her as she ducks under and paddles off, away from the shark, out of the scene.</summary>
+    private void MonkeySwimsHome()
+    {
+        var hop = monkeyAnimator?.transform.parent;
+        if (hop is null || monkeySwim is null) return;
+        hop.SetParent(transform, worldPositionStays: true);
+        hop.TweenJump(monkeySwim.position, 0.2f, 5, 1.6f).SetEase(Ease.Linear);
     }
 
     private void Fail() => ShowWrongImg(0.4f, Vector3.Zero, () => Wrong(1.2f));
@@ -86,7 +105,18 @@ public class Level33A : LevelItem
         cordDown?.gameObject.SetActive(true);
         var girl = girlAnimator?.transform;
         if (girl is null || savePoint is null) return;
-        girl.TweenJump(savePoint.position, 1.2f, 1, 0.4f).OnComplete(() =>
+        // She swings over to the ladder, climbs it rung by rung and steps off onto the grass.
+        var climb = Tween.Sequence(girl);
+        if (climbStart is not null && climbTop is not null)
+        {
+            climb.Append(girl.TweenJump(climbStart.position, 0.4f, 1, 0.45f));
+            climb.AppendCallback(() => girlAnimator?.Play("climb"));
+            int n = Math.Max(1, rungs);
+            for (int k = 1; k <= n; k++)
+                climb.Append(girl.TweenMove(Vector3.Lerp(climbStart.position, climbTop.position, k / (float)n), 0.16f));
+        }
+        climb.Append(girl.TweenJump(savePoint.position, 0.3f, 1, 0.35f));
+        climb.AppendCallback(() =>
         {
             girlAnimator?.Play("happly");
             monkeyAnimator?.Play("happly");

@@ -31,9 +31,11 @@ def ladder(rungs, x0=14, w=72, step=34):
 
 def build():
     L = Level("Level33A", "A girl hangs from a rope under a tree branch, over the sea; a goofy cartoon shark swims "
-              "below. A monkey sits on the branch, and a rolled-up rope ladder is tied up on the cliff top. Tapping the "
-              "ladder's cord drops the ladder and she jumps up onto the cliff (win); tapping the monkey makes it jump "
-              "onto her, she slips into the water, the shark leaps and snaps at empty air, and she ducks under (fail).")
+              "below. A monkey sits on the branch, and a wooden ladder stands tied to a stake on the cliff top. Tapping "
+              "the ladder's cord lets the ladder down the cliff; she swings over to it, climbs it rung by rung and steps "
+              "onto the cliff (win). Tapping the monkey makes it jump onto her, she slips into the water, the shark "
+              "leaps and snaps at empty air, she ducks under and pops up in a rubber ring, and the monkey swims off to "
+              "the right, away from the shark (fail).")
     bg = sky_gradient("sky33") + '<rect x="0" y="0" width="750" height="1000" fill="url(#sky33)"/>\n'
     bg += cloud(470, 120, 0.7, WHITE, 4) + circle(660, 80, 44, YELLOW)
     bg += rect(-10, 690, 770, 330, 0, DEEP, 0) + path("M-10 700 Q60 684 130 700 Q200 716 270 700 Q340 684 410 700 "
@@ -67,19 +69,30 @@ def build():
     monkey += circle(51, 38, 4, INK, 0) + circle(69, 38, 4, INK, 0) + path("M52 54 Q60 60 68 54", "none", 3)
     monkey += rect(36, 108, 14, 16, 6, BROWN, 4) + rect(70, 108, 14, 16, 6, BROWN, 4)
     L.put("monkey", 140, 130, monkey, 210, 275, "a cheeky monkey sitting on the branch (taps on it: the wrong "
-          "helper)", "its parent jumps onto the girl's head (jumpPoint), then falls with her; plays \"happly\" at the win",
+          "helper)", "its parent jumps onto the girl's head (jumpPoint), then falls with her and swims off to the "
+          "right, away from the shark (monkeySwim); plays \"happly\" at the win",
           order=60, script="monkey (ClickObject, monkeyAnimator)", hit=(120, 120))
     L.point("jumpPoint", 330, 415, "on the girl's head: where the monkey lands")
+    L.point("monkeySwim", 830, 905, "past the right edge, in the water: where the monkey swims off to, away from the shark")
 
-    roll = f'<g transform="translate(10 6)">{ladder(3, 0, 80, 26)}</g>'
-    roll += rect(2, 34, 96, 14, 6, RED, 4) + path("M50 36 Q28 14 36 6 Q50 6 50 36 Q64 8 76 12 Q76 26 50 36 Z", RED, 4)
-    roll += path("M50 46 Q40 60 34 70 M50 46 Q60 60 68 72", "none", 5).replace(INK, RED)
-    L.put("cordBtn", 100, 88, roll, 600, 560, "the rope ladder, rolled up and tied with a red cord on the cliff top "
-          "(tap its cord)", "hidden when tapped; cordDown shows instead", order=8, script="cordBtn (ClickObject)", end=False,
-          hit=(120, 100))
-    hanging = rect(60, 0, 80, 16, 6, RED, 4) + f'<g transform="translate(56 8)">{ladder(12)}</g>'
-    L.put("cordDown", 200, 420, hanging, 600, 806, "the ladder let down over the cliff edge, its cord loose",
-          "hidden at the start; shown when the cord is tapped", order=8, script="cordDown", start=False)
+    # a wooden ladder standing on the cliff top, tied with a red cord to a stake at the cliff's edge
+    up = ladder(5, 34, 62, 32) + rect(0, 108, 20, 56, 6, BROWN, 4)          # the ladder and the stake at the edge
+    up += line2("M10 124 L38 104", 7, RED, 3)                               # the cord from the stake to the rail
+    up += path("M38 104 Q14 80 24 70 Q38 72 38 104 Q60 76 70 86 Q64 100 38 104 Z", RED, 4)  # its bow
+    up += path("M38 104 Q30 122 22 132 M38 104 Q46 122 54 128", "none", 5).replace(INK, RED)
+    L.put("cordBtn", 110, 190, up, 668, 538, "a wooden ladder standing on the cliff top, tied to a stake at the "
+          "cliff's edge with a red cord and a bow (tap the cord)", "hidden when tapped; cordDown shows instead",
+          order=8, script="cordBtn (ClickObject)", end=False, hit=(130, 200))
+    down = f'<g transform="translate(0 18)">{ladder(12, 24, 62, 34)}</g>'
+    down += line2("M24 20 Q24 0 44 2 L70 4", 6, "#D9B48F", 3) + line2("M86 20 Q86 2 104 4 L116 6", 6, "#D9B48F", 3)
+    down += path("M108 0 Q118 -2 118 8 Q110 12 104 8 Z", RED, 3) + line2("M112 8 Q118 20 110 30", 4, RED, 2)
+    L.put("cordDown", 130, 440, f'<g transform="translate(0 10)">{down}</g>', 560, 817, "the ladder let down over "
+          "the cliff edge, hooked over the top, its cord loose", "hidden at the start; shown when the cord is tapped",
+          order=8, script="cordDown", start=False)
+    # she swings from the rope onto the ladder, climbs it rung by rung, and steps onto the grass
+    L.point("climbStart", 565, 740, "where she catches the ladder (her frame centre)")
+    L.point("climbTop", 565, 434, "the top of her climb, her feet at the cliff top (her frame centre)")
+    L.value("rungs", 9, "rungs she climbs, one step each")
     L.point("savePoint", 630, 420, "on the cliff top: where she jumps to (her frame centre)")
 
     fin = SHARK

@@ -8,8 +8,8 @@ internal static class Level33AArt
 {
     public static readonly ArtPiece Bg = new("Level33A/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Monkey = new("Level33A/monkey.svg", 210, 275, 60, 0.5f, 0.5f, true, "Bg", "monkey", new ArtHit(120, 120, 0, 0, 0));
-    public static readonly ArtPiece CordBtn = new("Level33A/cordBtn.svg", 600, 560, 8, 0.5f, 0.5f, true, "Bg", "cordBtn", new ArtHit(120, 100, 0, 0, 0));
-    public static readonly ArtPiece CordDown = new("Level33A/cordDown.svg", 600, 806, 8, 0.5f, 0.5f, false, "Bg", "cordDown");
+    public static readonly ArtPiece CordBtn = new("Level33A/cordBtn.svg", 668, 538, 8, 0.5f, 0.5f, true, "Bg", "cordBtn", new ArtHit(130, 200, 0, 0, 0));
+    public static readonly ArtPiece CordDown = new("Level33A/cordDown.svg", 560, 817, 8, 0.5f, 0.5f, false, "Bg", "cordDown");
     public static readonly ArtPiece Shark = new("Level33A/shark.svg", 190, 845, 50, 0.5f, 0.5f, true, "Bg", "shark");
     public static readonly ArtPiece WaterFront = new("Level33A/water_front.svg", 375, 1020, 80, 0.5f, 0.5f, true, "Bg", "water_front");
     public static readonly ArtPiece Splash = new("Level33A/splash.svg", 480, 830, 85, 0.5f, 0.5f, false, "Bg", "splash");
@@ -34,6 +34,10 @@ internal static class Level33AArt
     };
     public static readonly Vector2 GirlFrame = new(330, 608);
     public static readonly Vector2 JumpPoint = new(330, 415);
+    public static readonly Vector2 MonkeySwim = new(830, 905);
+    public static readonly Vector2 ClimbStart = new(565, 740);
+    public static readonly Vector2 ClimbTop = new(565, 434);
     public static readonly Vector2 SavePoint = new(630, 420);
     public static readonly Vector2 FallDownPoint = new(330, 930);
+    public const float Rungs = 9f;
 }

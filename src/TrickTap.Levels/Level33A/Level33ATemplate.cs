@@ -39,20 +39,27 @@ public static class Level33ATemplate
         level.jumpPoint = LevelArt.Point(r, "jumpPoint", Level33AArt.JumpPoint);
         level.fallDownPoint = LevelArt.Point(r, "fallDownPoint", Level33AArt.FallDownPoint);
         level.savePoint = LevelArt.Point(r, "savePoint", Level33AArt.SavePoint);
+        level.climbStart = LevelArt.Point(r, "climbStart", Level33AArt.ClimbStart);
+        level.climbTop = LevelArt.Point(r, "climbTop", Level33AArt.ClimbTop);
+        level.rungs = (int)Level33AArt.Rungs;
+        level.monkeySwim = LevelArt.Point(r, "monkeySwim", Level33AArt.MonkeySwim);
         return root;
     }
 
-    /// <summary>Kicking her legs while she hangs; "happly" once she is safe.</summary>
+    /// <summary>Kicking her legs while she hangs; stepping up while she climbs; "happly" once she is safe.</summary>
     private static AnimatorController GirlStates()
     {
         var hang = Clip.Named("hang").Length(1.2f).Loop().Smooth()
             .RotateKey("rig/leg_left", 0, 8).RotateKey("rig/leg_left", 0.6f, -8).RotateKey("rig/leg_left", 1.2f, 8)
             .RotateKey("rig/leg_right", 0, -8).RotateKey("rig/leg_right", 0.6f, 8).RotateKey("rig/leg_right", 1.2f, -8);
+        var climb = Clip.Named("climb").Length(0.32f).Loop().Smooth()
+            .RotateKey("rig/leg_left", 0, 18).RotateKey("rig/leg_left", 0.16f, -6).RotateKey("rig/leg_left", 0.32f, 18)
+            .RotateKey("rig/leg_right", 0, -6).RotateKey("rig/leg_right", 0.16f, 18).RotateKey("rig/leg_right", 0.32f, -6);
         var happy = Clip.Named("happly").Length(0.6f).Loop().Smooth()
             .Active("rig/eyes_surprised", 0, false).Active("rig/eyes_happy", 0, true)
             .Active("rig/mouth_o", 0, false).Active("rig/mouth_open", 0, true)
             .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.3f, (0, 0.12f, 0)).MoveKey("rig", 0.6f, (0, 0, 0));
-        return AnimatorController.FromClips("33A girl", hang, happy);
+        return AnimatorController.FromClips("33A girl", hang, climb, happy);
     }
 
     private static AnimatorController MonkeyStates()

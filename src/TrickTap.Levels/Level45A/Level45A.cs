@@ -1,5 +1,6 @@
 using TrickTap.Engine.Animation;
 using TrickTap.Engine.Tweening;
+using TrickTap.Game.Core;
 
 namespace TrickTap.Levels;
 
@@ -7,6 +8,8 @@ namespace TrickTap.Levels;
 public class Level45A : LevelItem
 {
     public SceneObject?[] allThings = Array.Empty<SceneObject?>();
+    /// <summary>Each target's picture on the won card (same index as the targets), shown only if it was caught.</summary>
+    public SceneObject?[] caughtOnCard = Array.Empty<SceneObject?>();
     public SceneObject?[] pickTargets = Array.Empty<SceneObject?>();
     /// <summary>One per target, same index; each shows its sprite when its thing arrives.</summary>
     public Transform?[] savePoints = Array.Empty<Transform?>();
@@ -25,11 +28,13 @@ public class Level45A : LevelItem
     public float _lineLength;
     /// <summary>The third catch has been made: the win runs once, and the claw shoots no more.</summary>
     private int _hooked;
+    private bool[] _caught = Array.Empty<bool>();
 
     public override void Initialized()
     {
         base.Initialized();
         _lineLength = 0;
+        _caught = new bool[pickTargets.Length];
     }
 
     public override void Play()
@@ -43,7 +48,8 @@ public class Level45A : LevelItem
         base.GameRuning();
         if (_fire) return;
         AutoRotate(70);
-        if (Input.GetMouseButtonDown(0) && !IsDecided) Fire();
+        // Anywhere on the screen, but not on the interface (the bar, the banner strip).
+        if (Input.GetMouseButtonDown(0) && !IsDecided && !InputManager.Instance.IsPressOnUI) Fire();
     }
 
     public void AutoRotate(float value)
@@ -75,10 +81,11 @@ public class Level45A : LevelItem
         if (i >= 0 && i < savePoints.Length)
         {
             var caught = pickObj = pickTargets[i]!;
+            int index = i;
             var save = target = savePoints[i];
             hit.collider!.enabled = false;
             if (++_hooked >= 3) DecideWin();   // the shot that hooks the third thing wins
-            Extend(new Vector3(hit.point, 0), () => caught.transform.SetParent(hookMode, worldPositionStays: true), () => Deliver(caught, save));
+            Extend(new Vector3(hit.point, 0), () => caught.transform.SetParent(hookMode, worldPositionStays: true), () => Deliver(index, caught, save));
         }
         else if (hit)
         {
@@ -107,8 +114,9 @@ public class Level45A : LevelItem
         });
     }
 
-    private void Deliver(SceneObject caught, Transform? save)
+    private void Deliver(int index, SceneObject caught, Transform? save)
     {
+        if (index < _caught.Length) _caught[index] = true;
         _fire = false;   // the claw swings again while the toy flies
         if (save is null) return;
         caught.transform.TweenMove(save.position, 0.2f).OnComplete(() =>
@@ -127,6 +135,8 @@ public class Level45A : LevelItem
         if (_curStatus <= 2) return;
         foreach (var p in savePoints) p?.gameObject.SetActive(false);
         foreach (var t in allThings) t?.SetActive(true);
+        // The card shows what she got back: the toys caught, not every toy of the sea floor.
+        for (int i = 0; i < caughtOnCard.Length; i++) caughtOnCard[i]?.SetActive(i < _caught.Length && _caught[i]);
         LevelHelpers.Smoke(Vector3.Zero, new Vector3(2, 2, 2));
         girlAnimator?.Play("2nvplay Animation");
         ShowRightImg(1.2f, new Vector3(0, -2, 0), () => Right(1.2f));

@@ -108,13 +108,19 @@ def build():
                 notes={"eyes_happy": "\"2nvplay Animation\": swap in", "mouth_open": "\"2nvplay Animation\": swap in"})
     L.point("girl_frame", 100, 276, "the girl's frame centre, on the deck")
 
+    # the card that comes up at the win; each toy on it is a picture of its own, shown only if it was caught
+    card_x, card_y = 375 - 200, 667 - 130
     party = rect(2.5, 2.5, 395, 255, 30, CREAM, 5) + path("M20 230 Q200 200 380 230 L380 240 Q200 214 20 240 Z", "#F49AC1", 0)
-    party += f'<g transform="translate(24 100)">{teddy(1.2)}</g><g transform="translate(150 120)">{ball(1.2)}</g>'
-    party += f'<g transform="translate(258 120)">{boat(1.0)}</g><g transform="translate(262 26)">{duck(0.9)}</g>'
     party += "".join(sparkle(x, y, 12, YELLOW, 3) for x, y in ((40, 40), (200, 50), (360, 150), (120, 240)))
     party += "".join(heart(x, y, 12, RED, 3) for x, y in ((150, 40), (240, 90)))
-    L.put("allThings", 400, 260, party, 375, 667, "all her toys together again on a cream card with hearts (allThings)",
-          "hidden until the third catch; a smoke puff at the middle brings it in", order=60, script="allThings",
-          start=False)
+    L.put("allThings", 400, 260, party, 375, 667, "a cream card with hearts and sparkles for her toys, together again "
+          "(allThings)", "hidden until the third catch; a smoke puff at the middle brings it in", order=60,
+          script="allThings", start=False)
+    on_card = {"teddy": (24, 100, 1.2), "ball": (150, 120, 1.2), "boat": (258, 120, 1.0), "duck": (262, 26, 0.9)}
+    for i, (name, draw, w, h, _, _, what) in enumerate(TOYS):
+        x, y, k = on_card[name]
+        L.put(f"card_{name}", round(w * k), round(h * k), draw(k), round(card_x + x + w * k / 2), round(card_y + y + h * k / 2),
+              f"{what} on the card (caughtOnCard[{i}])", "shown at the win only if this toy was caught", order=61,
+              script=f"caughtOnCard[{i}]", start=False, end=(i < 3))
     L.value("maxValue", 5, "reach of a shot that hits nothing, world units")
     return L

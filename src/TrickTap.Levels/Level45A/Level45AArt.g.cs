@@ -20,6 +20,10 @@ internal static class Level45AArt
     public static readonly ArtPiece Duck = new("Level45A/duck.svg", 235, 995, 21, 0.5f, 0.5f, true, "Bg", "duck", new ArtHit(0, 0, 42));
     public static readonly ArtPiece SaveDuck = new("Level45A/save_duck.svg", 725, 326, 25, 0.5f, 0.5f, false, "Bg", "save_duck");
     public static readonly ArtPiece AllThings = new("Level45A/allThings.svg", 375, 667, 60, 0.5f, 0.5f, false, "Bg", "allThings");
+    public static readonly ArtPiece CardTeddy = new("Level45A/card_teddy.svg", 259, 709, 61, 0.5f, 0.5f, false, "Bg", "card_teddy");
+    public static readonly ArtPiece CardBall = new("Level45A/card_ball.svg", 378, 710, 61, 0.5f, 0.5f, false, "Bg", "card_ball");
+    public static readonly ArtPiece CardBoat = new("Level45A/card_boat.svg", 489, 702, 61, 0.5f, 0.5f, false, "Bg", "card_boat");
+    public static readonly ArtPiece CardDuck = new("Level45A/card_duck.svg", 482, 602, 61, 0.5f, 0.5f, false, "Bg", "card_duck");
     public static readonly ArtPiece[] Girl =
     {
         new("Level45A/girl_leg_left.svg", 92, 337, 43, 0.5f, 0.95f, true, "Bg", "leg_left"),

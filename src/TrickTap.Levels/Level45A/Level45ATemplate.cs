@@ -9,6 +9,7 @@ public static class Level45ATemplate
 
     private static readonly ArtPiece[] Toys = { Level45AArt.Teddy, Level45AArt.Ball, Level45AArt.Boat, Level45AArt.Duck };
     private static readonly ArtPiece[] Saves = { Level45AArt.SaveTeddy, Level45AArt.SaveBall, Level45AArt.SaveBoat, Level45AArt.SaveDuck };
+    private static readonly ArtPiece[] OnCard = { Level45AArt.CardTeddy, Level45AArt.CardBall, Level45AArt.CardBoat, Level45AArt.CardDuck };
 
     private static SceneObject Build(Transform? parent)
     {
@@ -47,6 +48,7 @@ public static class Level45ATemplate
         anim.runtimeAnimatorController = GirlStates();
         level.girlAnimator = anim;
         level.allThings = new SceneObject?[] { LevelArt.Sprite(r, Level45AArt.AllThings).gameObject };
+        level.caughtOnCard = OnCard.Select(p => (SceneObject?)LevelArt.Sprite(r, p).gameObject).ToArray();
         return root;
     }
 

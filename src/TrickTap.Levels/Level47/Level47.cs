@@ -108,12 +108,24 @@ public class Level47 : LevelItem
 
     private void MoveKnife(Vector2 to, float seconds)
     {
-        if (knife is null || to == _knifeTo) return;
+        if (knife is null) return;
+        to = OnScreen(to);
+        if (to == _knifeTo) return;
         _knifeTo = to;
+        // The blade lies towards the middle of the screen, so the whole knife stays in view at either edge.
+        knife.transform.eulerAngles = to.X > 0 ? new Vector3(0, 180, 0) : Vector3.Zero;
         // One tween at a time, started again only when the finger moved: a new one every frame would pile up
         // and never let the knife arrive.
         knife.transform.KillTweens();
         knife.transform.TweenMove(new Vector3(to, 0), seconds);
+    }
+
+    /// <summary>The knife's tip goes with the finger but no further than the play area's edge.</summary>
+    private static Vector2 OnScreen(Vector2 p)
+    {
+        if (PlayArea.World() is not { } area) return p;
+        const float margin = 0.1f;
+        return Vector2.Clamp(p, area.min + new Vector2(margin), area.max - new Vector2(margin));
     }
 
     private void Cut(CutLine cut)
@@ -122,7 +134,14 @@ public class Level47 : LevelItem
         raycastHit2D = Physics2D.Raycast(cut.Start, cut.End - cut.Start);
         i = raycastHit2D ? 0 : 1;
         line?.gameObject.SetActive(false);
-        if (cut.Length < 0.2f * D) return;
+        // Only a stroke that goes right across the pizza cuts it: one beside it, one that stops short of it or one
+        // that begins or ends on it (half a cut) is no cut at all.
+        var shape = meat?.GetComponent<Collider2D>();
+        if (cut.Length < 0.2f * D || shape is null || !cut.Across(shape))
+        {
+            knife?.SetActive(false);
+            return;
+        }
         _isOver = true;
         vec1.Add(cut.Start);
         vec1.Add(cut.End);
@@ -142,6 +161,7 @@ public class Level47 : LevelItem
             else if (foot.X > -0.5f && foot.X < 0.5f) canvas.transform.position = new Vector3(0, -2.13f, 0);
             else if (foot.X > 0.5f) canvas.transform.position = new Vector3(0.6f, -2.13f, 0);
         }
+        PlaceShares(cut);
 
         After(0.5f, () =>
         {
@@ -149,6 +169,7 @@ public class Level47 : LevelItem
             vec1.Remove(cut.Start);
             vec1.Remove(cut.End);
             if (i == 1 || outcome == LevelOutcome.Win) return;
+            knife?.SetActive(false);
             CountUp();
             ShowWrongImg(1.5f, new Vector3(0, -2, 0), () =>
             {
@@ -195,6 +216,39 @@ public class Level47 : LevelItem
         float full = sprite?.sprite is { } s ? s.Size.Y : 1f;
         t.localScale = new Vector3(1, chord ? Math.Max(0.1f, chord.Length / full) : 1f, 1);
         image.SetActive(true);
+    }
+
+    /// <summary>
+    /// Each share's label sits on its own piece, whichever way the cut ran: the smaller piece is the one beyond the
+    /// cut from the centre, and each label goes half-way across its piece, through the centre. A piece too narrow for
+    /// its label gets it smaller, so that it stays clear of the cut.
+    /// </summary>
+    private void PlaceShares(CutLine cut)
+    {
+        if (text_left is null || text_right is null) return;
+        var c = center is null ? Vector2.Zero : center.position.XY();
+        float r = 0.5f * D;
+        var foot = cut.Foot(c);
+        float d = Vector2.Distance(foot, c);
+        var dir = cut.Direction;
+        var n = d > 1e-4f ? (foot - c) / d : new Vector2(-dir.Y, dir.X);
+        var small = c + n * ((d + r) / 2);
+        var big = c - n * ((r - d) / 2);
+        // How far a label reaches across the cut: "72%" is some two font sizes wide and one high.
+        float size = text_l is null ? 0.48f : text_l.fontSize * 0.01f;
+        float reach = MathF.Abs(n.X) * size * 1.1f + MathF.Abs(n.Y) * size * 0.6f;
+        float fit = Math.Clamp((r - d - 0.14f) / (2 * reach), 0.55f, 1f);
+        // The left label shows count_num: the smaller share while it is at most 50, else the larger.
+        bool leftIsSmall = count_num <= 50;
+        Place(text_left, leftIsSmall ? small : big, leftIsSmall ? fit : 1f);
+        Place(text_right, leftIsSmall ? big : small, leftIsSmall ? 1f : fit);
+
+        static void Place(SceneObject label, Vector2 at, float scale)
+        {
+            var t = label.transform;
+            t.position = new Vector3(at, t.position.Z);
+            t.localScale = new Vector3(scale, scale, 1);
+        }
     }
 
     private void CountUp()

@@ -53,8 +53,9 @@ def kid(hair, bow):
 
 def build():
     L = Level("Level47", "A pizza on a wooden board, with the twins waiting on either side of the table. One straight "
-              "swipe cuts it: the knife follows the finger, the cut shows as a dashed line with the two shares in per "
-              "cent under the pizza. A cut that leaves the left share between 45 % and 49 % counts as halves: both "
+              "swipe right across it (in beside it and out the other side) cuts it: the knife follows the finger, the cut "
+              "shows as a dashed line with each piece's share in per cent on that piece; a stroke that does not cross "
+              "the whole pizza cuts nothing. A cut that leaves the left share between 45 % and 49 % counts as halves: both "
               "shares count up to 50 %, the halves slide apart and the twins are happy. Any other cut through the pizza "
               "shows the wrong mark and may be tried again. The small house and arrow buttons at the top right go home "
               "and start the level again.")
@@ -83,15 +84,15 @@ def build():
 
     knife = path("M4 30 Q30 8 120 12 L122 48 Q60 50 4 30 Z", "#DDE3EA") + path("M20 30 Q60 26 116 28", "none", 3)
     knife += rect(118, 8, 18, 44, 5, GREY, 4) + rect(134, 14, 84, 32, 14, BROWN) + circle(160, 30, 4, YELLOW, 2) + circle(192, 30, 4, YELLOW, 2)
-    L.put("knife", 222, 60, knife, 500, 480, "a big kitchen knife (knife), its tip at the finger while swiping",
-          "shown on a press; follows the finger; hidden when a cut is judged", order=30, layer="tools", script="knife",
+    L.put("knife", 222, 60, knife, 500, 480, "a big kitchen knife (knife), its tip at the finger while swiping, its blade towards the middle of the screen",
+          "shown on a press; follows the finger, kept in the play area; hidden when the shares count up", order=30, layer="tools", script="knife",
           pivot=(0.02, 0.5), start=False, end=False)
     small = path("M4 20 Q20 6 80 8 L82 32 Q40 34 4 20 Z", "#DDE3EA") + rect(80, 6, 12, 28, 4, GREY, 3) + rect(90, 10, 56, 20, 9, BROWN)
     L.put("knife_short", 150, 40, small, 520, 780, "the knife put down after the cut (knife_short)",
           "shown at the win and slid to world (0.87, -2.5)", order=30, script="knife_short", start=False,
           end_at=(462, 917))
 
-    L.point("canvas", 375, 880, "the two shares' labels (canvas), under the pizza; moved by the cut")
+    L.point("canvas", 375, 880, "the two shares' labels (canvas); each label is put on its own piece of the cut")
     L.point("text_left", 255, 880, "the left share's label (text_left)")
     L.point("text_right", 495, 880, "the right share's label (text_right)")
     L.value("textSize", 48, "size of the share labels, design pixels")

@@ -63,26 +63,39 @@ WEAPONS = [("sword", sword, "a yellow foam sword", "Finish"),
 
 def build():
     L = Level("Level57", "A grumpy green giant stands in a meadow. Below him a toy stand shows one toy at a time: a foam "
-              "sword, a water pistol, a feather and a squeaky rubber hammer. Sliding the toy sideways and letting go "
-              "picks it (the little hand bubble shows it) and the stand turns on to the next toy; after the hammer it "
-              "starts again from the sword. A tap on the giant tries the toy picked last: only the feather tickles "
-              "him into laughing; the others only make him go \"boing\".")
+              "sword, a water pistol, a feather and a squeaky rubber hammer; the arrow buttons beside it turn it. Sliding "
+              "the toy off and letting go picks it (it shows in the open hand at the lower left) and the stand turns on "
+              "to the next toy; after the hammer it starts again from the sword. A tap on the giant, or a toy carried "
+              "onto him, tries the toy: only the feather tickles him into laughing; the others only make him go "
+              "\"boing\".")
     bg = sky_gradient("sky57") + '<rect x="0" y="0" width="750" height="1000" fill="url(#sky57)"/>\n'
     bg += cloud(130, 100, 0.7, WHITE, 4) + cloud(620, 160, 0.6, WHITE, 4)
     bg += path("M-10 560 Q200 500 380 540 Q560 580 760 520 L760 1010 L-10 1010 Z", GRASS)
     bg += "".join(flower(x, y, c) for x, y, c in ((60, 640, RED), (690, 620, YELLOW), (110, 900, WHITE), (650, 920, PINK)))
-    # the toy stand: a round table with arrows showing the toy slides sideways
+    # the toy stand: a round table (its arrows are buttons of their own)
     sx, sy = STAND[0], STAND[1] - 180
     bg += ellipse(sx, sy + 40, 170, 34, darker(PURPLE, 0.8)) + rect(sx - 20, sy + 40, 40, 90, 8, darker(PURPLE, 0.8))
     bg += ellipse(sx, sy + 130, 90, 20, darker(PURPLE, 0.8)) + ellipse(sx, sy + 36, 170, 30, PURPLE, 5)
-    bg += path(f"M{sx - 232} {sy - 60} L{sx - 202} {sy - 80} L{sx - 202} {sy - 40} Z", WHITE, 4)
-    bg += path(f"M{sx + 232} {sy - 60} L{sx + 202} {sy - 80} L{sx + 202} {sy - 40} Z", WHITE, 4)
-    # the hand bubble where the picked toy shows
-    hx, hy = 100, 1025 - 180
-    bg += path(f"M{hx - 30} {hy + 44} L{hx - 56} {hy + 74} L{hx - 6} {hy + 52} Z", WHITE, 5) + circle(hx, hy, 58, WHITE, 5)
-    bg += path(f"M{hx - 86} {hy + 80} q4 -26 18 -30 q9 -16 20 -4 q12 -9 18 5 q16 0 12 20 q-4 21 -26 26 q-27 4 -42 -17 Z", SKIN[1], 4)
-    L.put("bg", 750, 1000, bg, 375, 680, "a sunny meadow; a purple round toy stand with arrows left and right; a white "
-          "bubble at the lower left for the toy in hand", order=0, script="(background)")
+    L.put("bg", 750, 1000, bg, 375, 680, "a sunny meadow with a purple round toy stand", order=0, script="(background)")
+
+    # the arrow buttons beside the stand: each turns it to the next or the previous toy
+    for name, point, x in (("arrow_left", -1, STAND[0] - 225), ("arrow_right", 1, STAND[0] + 225)):
+        a = circle(40, 42, 34, darker(PURPLE, 0.8)) + circle(40, 38, 34, WHITE)
+        a += path(f"M{40 + 14 * point} 38 L{40 - 9 * point} 22 L{40 - 9 * point} 54 Z", PURPLE, 4)
+        L.put(name, 80, 80, a, x, STAND[1] - 60, f"a round white button with a purple arrow pointing "
+              f"{'left' if point < 0 else 'right'} ({name})", f"a tap turns the stand to the {'previous' if point < 0 else 'next'} toy",
+              order=30, script=f"{name} (ClickObject)", hit=44)
+
+    # the player's hand, held out open at the lower left, waiting for the toy picked: it shows there, small
+    hand = rect(-20, 96, 80, 52, 20, TEAL) + rect(46, 90, 18, 64, 8, darker(TEAL, 0.85), 4)
+    fingers = "".join(f'<g transform="rotate({r} 146 {y})">' + rect(134, y - 8, 44, 17, 8, SKIN[1], 4) + "</g>"
+                      for y, r in ((104, -14), (116, -5), (128, 4), (140, 12)))
+    thumb = path("M82 104 Q78 84 90 72 Q100 64 106 72 Q110 80 104 94 Q102 104 100 110 Z", SKIN[1])
+    hand += fingers + thumb + ellipse(106, 124, 44, 28, SKIN[1])
+    hand += path("M86 118 Q104 128 128 116 M92 132 Q110 138 130 130", "none", 3, 'opacity="0.45"')
+    hand += circle(112, 58, 38, "none", 4, 'stroke-dasharray="8 8" opacity="0.55"')
+    L.put("hand_empty", 180, 160, hand, 88, 1040, "the player's own hand, held out open at the lower left with a dotted "
+          "ring over the palm, waiting for a toy", "the toy picked last shows in it", order=24, script="(hand)")
 
     L.put("giant", 360, 510, giant("grumpy"), 375, 480, "a big friendly-looking but grumpy green giant in blue overalls "
           "(the target)", "a tap tries the toy picked last", order=10, script="Click_true (ClickObject)",
@@ -97,10 +110,10 @@ def build():
 
     for i, (name, draw, what, tag) in enumerate(WEAPONS):
         L.put(f"weapon{i}_{name}", 210, 130, draw(), STAND[0], STAND[1] - 60, f"{what} (weapon[{i}], tag \"{tag}\")",
-              f"on the stand in turn; slides sideways only; its place on the rack is {6 * i} units left of the stand",
+              f"on the stand in turn; follows the finger; its place on the rack is {6 * i} units left of the stand",
               order=20, layer="tools", script=f"weapon[{i}] (DragObject)", hit=(220, 150), start=(i == 0), end=False)
         small = f'<g transform="translate(17 28) scale(0.5)">{draw()}</g>'
-        L.put(f"hand_{name}", 140, 120, small, 100, 1025, f"the {name}, small, in the hand bubble",
+        L.put(f"hand_{name}", 140, 120, small, 112, 990, f"the {name}, small, on the open hand",
               "shown while it is the toy picked last", order=25, script="(picked toy)", start=False, end=False)
     L.point("centerTran", STAND[0], STAND[1] - 60, "the rack's home: the toy on the stand (centerTran)")
     return L

@@ -7,16 +7,19 @@ namespace TrickTap.Levels;
 internal static class Level57Art
 {
     public static readonly ArtPiece Bg = new("Level57/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
+    public static readonly ArtPiece ArrowLeft = new("Level57/arrow_left.svg", 150, 890, 30, 0.5f, 0.5f, true, "Bg", "arrow_left", new ArtHit(0, 0, 44));
+    public static readonly ArtPiece ArrowRight = new("Level57/arrow_right.svg", 600, 890, 30, 0.5f, 0.5f, true, "Bg", "arrow_right", new ArtHit(0, 0, 44));
+    public static readonly ArtPiece HandEmpty = new("Level57/hand_empty.svg", 88, 1040, 24, 0.5f, 0.5f, true, "Bg", "hand_empty");
     public static readonly ArtPiece Giant = new("Level57/giant.svg", 375, 480, 10, 0.5f, 0.5f, true, "Bg", "giant", new ArtHit(300, 480, 0, 0, 0));
     public static readonly ArtPiece GiantLaughing = new("Level57/giant_laughing.svg", 375, 480, 11, 0.5f, 0.5f, false, "Bg", "giant_laughing");
     public static readonly ArtPiece Red = new("Level57/red.svg", 375, 560, 12, 0.5f, 0.5f, false, "Bg", "red");
     public static readonly ArtPiece Weapon0Sword = new("Level57/weapon0_sword.svg", 375, 890, 20, 0.5f, 0.5f, true, "tools", "weapon0_sword", new ArtHit(220, 150, 0, 0, 0));
-    public static readonly ArtPiece HandSword = new("Level57/hand_sword.svg", 100, 1025, 25, 0.5f, 0.5f, false, "Bg", "hand_sword");
+    public static readonly ArtPiece HandSword = new("Level57/hand_sword.svg", 112, 990, 25, 0.5f, 0.5f, false, "Bg", "hand_sword");
     public static readonly ArtPiece Weapon1Pistol = new("Level57/weapon1_pistol.svg", 375, 890, 20, 0.5f, 0.5f, false, "tools", "weapon1_pistol", new ArtHit(220, 150, 0, 0, 0));
-    public static readonly ArtPiece HandPistol = new("Level57/hand_pistol.svg", 100, 1025, 25, 0.5f, 0.5f, false, "Bg", "hand_pistol");
+    public static readonly ArtPiece HandPistol = new("Level57/hand_pistol.svg", 112, 990, 25, 0.5f, 0.5f, false, "Bg", "hand_pistol");
     public static readonly ArtPiece Weapon2Feather = new("Level57/weapon2_feather.svg", 375, 890, 20, 0.5f, 0.5f, false, "tools", "weapon2_feather", new ArtHit(220, 150, 0, 0, 0));
-    public static readonly ArtPiece HandFeather = new("Level57/hand_feather.svg", 100, 1025, 25, 0.5f, 0.5f, false, "Bg", "hand_feather");
+    public static readonly ArtPiece HandFeather = new("Level57/hand_feather.svg", 112, 990, 25, 0.5f, 0.5f, false, "Bg", "hand_feather");
     public static readonly ArtPiece Weapon3Hammer = new("Level57/weapon3_hammer.svg", 375, 890, 20, 0.5f, 0.5f, false, "tools", "weapon3_hammer", new ArtHit(220, 150, 0, 0, 0));
-    public static readonly ArtPiece HandHammer = new("Level57/hand_hammer.svg", 100, 1025, 25, 0.5f, 0.5f, false, "Bg", "hand_hammer");
+    public static readonly ArtPiece HandHammer = new("Level57/hand_hammer.svg", 112, 990, 25, 0.5f, 0.5f, false, "Bg", "hand_hammer");
     public static readonly Vector2 CenterTran = new(375, 890);
 }

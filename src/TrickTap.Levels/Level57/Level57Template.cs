@@ -38,6 +38,9 @@ public static class Level57Template
             level.weapon[i] = w;
             level.inHand[i] = LevelArt.Sprite(r, Hands[i]).gameObject;
         }
+        LevelArt.Sprite(r, Level57Art.HandEmpty);
+        level.arrowLeft = LevelArt.Click(LevelArt.HitSprite(r, Level57Art.ArrowLeft).gameObject);
+        level.arrowRight = LevelArt.Click(LevelArt.HitSprite(r, Level57Art.ArrowRight).gameObject);
         return root;
     }
 }

@@ -12,6 +12,10 @@ public class Level6 : LevelItem
     public Transform[] bones = Array.Empty<Transform>();
     /// <summary>The pose to reach, pairwise with <see cref="bones"/>.</summary>
     public Transform[] target = Array.Empty<Transform>();
+    /// <summary>Joints that bend on the bone they hang from (an elbow), and how far (degrees), pairwise: they turn about
+    /// their own pivot while their bone moves, so the limb stays joined all the way.</summary>
+    public Transform[] bends = Array.Empty<Transform>();
+    public float[] bendAngles = Array.Empty<float>();
     public ClickObject? apple;
     public SliderObject? sliderArea;
     public Transform? appleTarget;
@@ -46,6 +50,11 @@ public class Level6 : LevelItem
     private void PoseChange(Action step)
     {
         if (bones.Length != target.Length) GameLog.Warn("骨骼和目标位置不一致");
+        for (int i = 0; i < Math.Min(bends.Length, bendAngles.Length); i++)
+        {
+            Tweens.Kill(bends[i], complete: false);
+            bends[i].TweenLocalRotate(new Vector3(0, 0, bendAngles[i]), 0.5f);
+        }
         bool stepped = false;
         for (int i = 0; i < Math.Min(bones.Length, target.Length); i++)
         {

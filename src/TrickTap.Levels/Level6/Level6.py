@@ -11,11 +11,23 @@ APPLE_RED = "#E8505B"
 S_DAD, S_BOY = 1.25, 0.85
 DAD_AT = (330, 760)
 BOY_AT = (180, 845)
-BOY_UP = (445, 585)           # the boy's frame centre once lifted, held up at his dad's right hand
+BOY_UP = (470, 585)           # the boy's frame centre once lifted, held up at his dad's right hand
 BOY_REACH = 140               # degrees the boy's right arm is raised, reaching for the apple
 BOY_REACH_UP = 135
-DAD_RIGHT_UP = 150            # the dad's right arm raised to hold the boy up
+# The dad's right arm bends at the elbow: the upper arm goes up and out to the side, the forearm straight up beside
+# (not over) his head, his hand at the boy's hip. Both halves of the kit's arm curve, split at its middle.
+SHOULDER, ELBOW, HAND = (170, 205), (184, 249), (182, 292)
+UPPER_UP = 45                 # the upper arm's angle above the horizontal once he lifts the boy
 DAD_LEFT_UP = -25
+
+
+def turn_to(frm, to, world_deg):
+    """Degrees (anticlockwise) that turn the segment frm -> to (screen y down) onto the world angle world_deg."""
+    return world_deg - math.degrees(math.atan2(-(to[1] - frm[1]), to[0] - frm[0]))
+
+
+DAD_RIGHT_UP = round(turn_to(SHOULDER, ELBOW, UPPER_UP))                        # the upper arm
+DAD_ELBOW_UP = round(turn_to(ELBOW, HAND, 90) - DAD_RIGHT_UP)                   # the forearm, on the upper arm
 
 
 def garden():
@@ -56,6 +68,13 @@ def build():
           order=0, script="(background)")
 
     dad = kit.person("man", SKIN[1], HAIR[1], BLUE, pants="#4A4E69", categories={})
+    dad = [p for p in dad if p.name != "arm_right"]
+    upper = Part("arm_right", (156, 193, 44, 70), kit.limb(f"M{SHOULDER[0]} {SHOULDER[1]} Q181 227 {ELBOW[0]} {ELBOW[1]}", SKIN[1]), 3,
+                 "right upper arm (shoulder at the top)", SHOULDER, "turns up and out to lift the boy")
+    fore = Part("forearm_right", (168, 237, 32, 68), kit.limb(f"M{ELBOW[0]} {ELBOW[1]} Q187 271 {HAND[0]} {HAND[1]}", SKIN[1]), 3,
+                "right forearm (elbow at the top), hangs from the upper arm", ELBOW, "bends up at the elbow, beside his head")
+    fore.parent = "arm_right"
+    dad += [upper, fore]
     dad += [Part("eyes", kit.EYES_BOX, kit.eye_look("open"), 9, "eyes"), Part("mouth", kit.MOUTH_BOX, kit.mouth("smile"), 10, "a smile")]
     L.character("dad", dad, S_DAD, *DAD_AT, "dad (his arms are bones of the pose)", base_order=10)
     boy = kit.person("boy", SKIN[1], HAIR[1], ORANGE, pants=GREEN, categories={})
@@ -77,7 +96,8 @@ def build():
     L.point("target_dad_left", *shoulder(DAD_AT, S_DAD, 70), "target of the dad's left arm (bone 3)")
     L.value("boyReach", BOY_REACH, "degrees the boy's right arm is raised at the start")
     L.value("boyReachUp", BOY_REACH_UP, "degrees of the boy's right arm once lifted")
-    L.value("dadRightUp", DAD_RIGHT_UP, "degrees of the dad's right arm holding the boy up")
+    L.value("dadRightUp", DAD_RIGHT_UP, "degrees of the dad's right upper arm holding the boy up")
+    L.value("dadElbowUp", DAD_ELBOW_UP, "degrees his right forearm bends at the elbow (on the upper arm), straight up")
     L.value("dadLeftUp", DAD_LEFT_UP, "degrees of the dad's left arm")
 
     # the boy's raised hand once lifted: where the apple ends

@@ -7,7 +7,7 @@ namespace TrickTap.Levels;
 internal static class Level6Art
 {
     public static readonly ArtPiece Bg = new("Level6/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Apple = new("Level6/apple.svg", 555, 481, 30, 0.5f, 0.5f, true, "Bg", "apple", new ArtHit(0, 0, 40));
+    public static readonly ArtPiece Apple = new("Level6/apple.svg", 579, 481, 30, 0.5f, 0.5f, true, "Bg", "apple", new ArtHit(0, 0, 40));
     public static readonly ArtPiece[] Dad =
     {
         new("Level6/dad_leg_left.svg", 309, 929, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
@@ -15,7 +15,6 @@ internal static class Level6Art
         new("Level6/dad_shoe_left.svg", 306, 995, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
         new("Level6/dad_shoe_right.svg", 353, 995, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
         new("Level6/dad_arm_left.svg", 252, 808, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
-        new("Level6/dad_arm_right.svg", 408, 808, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
         new("Level6/dad_clothes.svg", 330, 782, 22, 0.5f, 0.5f, true, "Bg", "clothes"),
         new("Level6/dad_neck.svg", 330, 716, 25, 0.5f, 0.5f, true, "Bg", "neck"),
         new("Level6/dad_hair_back.svg", 330, 598, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
@@ -24,6 +23,8 @@ internal static class Level6Art
         new("Level6/dad_cheeks.svg", 330, 665, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
         new("Level6/dad_pants.svg", 330, 904, 16, 0.5f, 0.5f, true, "Bg", "pants"),
         new("Level6/dad_moustache.svg", 330, 668, 40, 0.5f, 0.5f, true, "Bg", "moustache"),
+        new("Level6/dad_arm_right.svg", 402, 782, 19, 0.32f, 0.83f, true, "Bg", "arm_right"),
+        new("Level6/dad_forearm_right.svg", 410, 836, 19, 0.5f, 0.82f, true, "Bg", "forearm_right", Parent: "arm_right"),
         new("Level6/dad_eyes.svg", 330, 646, 37, 0.5f, 0.5f, true, "Bg", "eyes"),
         new("Level6/dad_mouth.svg", 330, 684, 40, 0.5f, 0.5f, true, "Bg", "mouth"),
     };
@@ -49,15 +50,16 @@ internal static class Level6Art
     };
     public static readonly Vector2 DadFrame = new(330, 760);
     public static readonly Vector2 BoyFrame = new(180, 845);
-    public static readonly Vector2 TargetBoy = new(445, 585);
-    public static readonly Vector2 TargetBoyArm = new(488, 581);
+    public static readonly Vector2 TargetBoy = new(470, 585);
+    public static readonly Vector2 TargetBoyArm = new(512, 581);
     public static readonly Vector2 TargetDadRight = new(392, 754);
     public static readonly Vector2 TargetDadLeft = new(268, 754);
-    public static readonly Vector2 AppleTarget = new(533, 521);
+    public static readonly Vector2 AppleTarget = new(557, 521);
     public static readonly ArtArea SliderArea = new(270, 800, 420, 420);
     public const float BoyReach = 140f;
     public const float BoyReachUp = 135f;
-    public const float DadRightUp = 150f;
+    public const float DadRightUp = 117f;
+    public const float DadElbowUp = 66f;
     public const float DadLeftUp = -25f;
     public const float SwipeEnough = 70f;
     public const float Hop = 40f;

@@ -27,7 +27,8 @@ public static class Level6Template
             face._faces.Add(new SetFace.Face { name = name, faceObj = boy.transform.Find("rig/" + part)!.gameObject });
         level.boyFace = face;
 
-        // The pose to reach: the boy held up beside the apple, his arm up; his dad's arms raised to hold him.
+        // The pose to reach: the boy held up beside the apple, his arm up; his dad's arms raised to hold him, the right
+        // one bent at the elbow so that it rises beside his head.
         level.bones = new[] { boy.transform, boyArm, dad.transform.Find("rig/arm_right")!, dad.transform.Find("rig/arm_left")! };
         level.target = new[]
         {
@@ -36,6 +37,8 @@ public static class Level6Template
             Target(r, "target_dad_right", Level6Art.TargetDadRight, Level6Art.DadRightUp),
             Target(r, "target_dad_left", Level6Art.TargetDadLeft, Level6Art.DadLeftUp),
         };
+        level.bends = new[] { dad.transform.Find("rig/arm_right/forearm_right")! };
+        level.bendAngles = new[] { Level6Art.DadElbowUp };
 
         var apple = LevelArt.HitSprite(r, Level6Art.Apple, "apple");
         level.apple = LevelArt.Click(apple.gameObject, interactable: false);

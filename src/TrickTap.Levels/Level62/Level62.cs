@@ -1,3 +1,4 @@
+using brisko;
 using TrickTap.Engine.Tweening;
 using TrickTap.Game.Core;
 using TrickTap.Game.Mechanics;
@@ -15,6 +16,8 @@ public class Level62 : LevelItem
     public Transform? position;
     public Transform? position2;
     public Transform? position3;
+    /// <summary>The white puppy on its cushion: it stays there, and shows it when pressed.</summary>
+    public ClickObject? friend;
     public bool _isWin;
     private bool _paired, _oneSent;
 
@@ -22,6 +25,17 @@ public class Level62 : LevelItem
     {
         base.Initialized();
         TriggerLinstener.onTriggerEnter2D.AddListener(TriggerEnter2D, this);
+        friend?.m_OnClick.AddListener(FriendStays, this);
+    }
+
+    /// <summary>A wriggle on the cushion: comfy, and not going anywhere.</summary>
+    private void FriendStays(PickObject pick)
+    {
+        if (pick.pickEventType != PickEventType.mouseDown || friend is null) return;
+        var t = friend.transform;
+        if (Tweens.IsTweening(t)) return;
+        t.PunchRotation(new Vector3(0, 0, 12), 0.5f, 6);
+        t.PunchScale(new Vector3(0.08f, -0.06f, 0), 0.5f, 4);
     }
 
     public override void Play()
@@ -66,7 +80,8 @@ public class Level62 : LevelItem
         Shrink(women, new Vector3(0.01f, 0.01f, 0.05f));
         After(0.5f, () =>
         {
-            if (position3 is not null) LevelHelpers.Smoke(position3.position, new Vector3(1.3f, 1.3f, 0));
+            // The puff where the two of them become one.
+            if (position is not null) LevelHelpers.Smoke(position.position, new Vector3(1.3f, 1.3f, 0));
             Two?.transform.TweenScale(new Vector3(0.34f), 1f);
         });
         WinCheck();

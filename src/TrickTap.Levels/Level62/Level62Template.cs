@@ -23,8 +23,11 @@ public static class Level62Template
         puppy.tag = "Player";
         puppy.AddComponent<TriggerLinstener>();
         level.One = LevelArt.Drag(puppy);
+        level.One.keepInside = true;
         var friend = LevelArt.HitSprite(r, Level62Art.Friend, "friend", trigger: true).gameObject;
         friend.tag = "Canvas";
+        // Pressed, the white puppy wriggles and stays on its cushion: it is the one to be visited.
+        level.friend = LevelArt.Click(friend);
 
         // The couple picture is drawn for its final scale, which the script tweens its parent to.
         var two = LevelArt.Empty(r, "Two", Level62Art.Two.Centre);
@@ -48,6 +51,9 @@ public static class Level62Template
         hit.size = Level62Art.FigureHit.Size;
         hit.isTrigger = true;
         if (listens) o.AddComponent<TriggerLinstener>();
-        return LevelArt.Drag(o);
+        var drag = LevelArt.Drag(o);
+        // Let go low, a dancer stands up above the bottom bar.
+        drag.keepInside = true;
+        return drag;
     }
 }

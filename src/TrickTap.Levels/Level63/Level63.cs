@@ -21,6 +21,9 @@ public class Level63 : LevelItem
     /// <summary>What the pop leaves behind (confetti on the floor, a happy face) and what it replaces.</summary>
     public SceneObject?[] showOnWin = Array.Empty<SceneObject?>();
     public SceneObject?[] hideOnWin = Array.Empty<SceneObject?>();
+    /// <summary>Set off, she is sooty and dazed, never gone: what she shows then, and what it replaces.</summary>
+    public SceneObject?[] showOnFail = Array.Empty<SceneObject?>();
+    public SceneObject?[] hideOnFail = Array.Empty<SceneObject?>();
     public bool _isOver;
 
     public override void Initialized()
@@ -50,8 +53,9 @@ public class Level63 : LevelItem
     public override void GameRuning()
     {
         base.GameRuning();
-        // A press on the bar's buttons is not a touch of the scene.
-        if (Input.GetMouseButtonDown(0) && !InputManager.Instance.IsRayCastUI) Fail();
+        // A press on the interface (the bar's buttons, a panel closing under it, the banner strip) is not a touch of
+        // the scene.
+        if (Input.GetMouseButtonDown(0) && !InputManager.Instance.IsPressOnUI) Fail();
     }
 
     private void Fail()
@@ -63,9 +67,12 @@ public class Level63 : LevelItem
         After(0.5f, () =>
         {
             effcet2?.SetActive(false);
-            women?.SetActive(false);
             shengzi?.SetActive(false);
             bomb?.SetActive(false);
+            // Cartoon danger: the smoke clears on her, sooty and seeing stars.
+            foreach (var o in hideOnFail) o?.SetActive(false);
+            foreach (var o in showOnFail) o?.SetActive(true);
+            women?.transform.ShakeRotation(1f, new Vector3(0, 0, 8), 6, 0);
             this.FailSequence(new Vector3(0, -2, 0), 0.5f, 0.5f);
         });
     }

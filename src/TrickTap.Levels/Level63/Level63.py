@@ -83,14 +83,26 @@ def build():
         L.put(f"number{n}", 110, 130, numeral(str(n), 55, 65, 104, RED, 20, 6), BOMB[0], BOMB[1] + 8,
               f"the countdown numeral {n} on the bomb's display", "one sprite of the countdown (text): shown while "
               f"the count is at {n}", order=23, script="text (countdown face)", start=n == 5, end=False)
-    girl = kit.standard_parts(SKIN[2], HAIR[1], YELLOW, "long", eye_kinds=("surprised", "happy"), mouth_kinds=("o", "open"), shoes=RED)
+    girl = kit.standard_parts(SKIN[2], HAIR[1], YELLOW, "long", eye_kinds=("surprised", "happy", "dizzy"),
+                              mouth_kinds=("o", "open", "wobble"), shoes=RED)
+    # set off, she is sooty and dazed (cartoon danger): smudges of soot, dizzy eyes and stars over her head
+    soot = "".join(ellipse(x, y, rx, ry, "#4A4458", 0, 'opacity="0.75"') for x, y, rx, ry in
+                   ((88, 88, 18, 11), (152, 128, 15, 9), (120, 70, 22, 9), (92, 236, 20, 12), (148, 282, 24, 13), (104, 300, 14, 8)))
+    soot += "".join(circle(x, y, r, "#6B6275", 3) for x, y, r in ((58, 40, 12), (182, 30, 10), (196, 60, 8)))
+    girl.append(kit.Part("soot", (30, 18, 190, 300), soot, 9, "soot smudges on her face and dress, puffs of smoke"))
+    stars = "".join(star(x, y, 13, YELLOW, 3) for x, y in ((70, 12), (120, -2), (170, 12)))
+    stars += path("M60 22 Q120 -20 180 22", "none", 3, 'stroke-dasharray="6 8" opacity="0.6"')
+    girl.append(kit.Part("stars", (50, -20, 140, 50), stars, 11, "dizzy stars circling over her head"))
     hat = path("M28 60 L52 4 L76 60 Z", PURPLE, 4) + circle(52, 6, 8, YELLOW, 3) + "".join(circle(x, y, 4, WHITE, 0) for x, y in ((44, 44), (58, 30), (62, 50)))
     girl.append(kit.Part("hat", (68, -6, 104, 70), f'<g transform="translate(68 -6)">{hat}</g>', 9, "a party hat"))
     s, gx = 0.85, 590
     gy = round(1000 - 197 * s)
-    L.character("women", girl, s, gx, gy, "the birthday girl (women)", base_order=40, hide=("eyes_happy", "mouth_open"),
+    L.character("women", girl, s, gx, gy, "the birthday girl (women)", base_order=40,
+                hide=("eyes_happy", "mouth_open", "eyes_dizzy", "mouth_wobble", "soot", "stars"),
                 end_hide=("eyes_surprised", "mouth_o"), end_show=("eyes_happy", "mouth_open"),
-                notes={"eyes_happy": "swapped in when the bomb pops", "mouth_open": "swapped in when the bomb pops"})
+                notes={"eyes_happy": "swapped in when the bomb pops", "mouth_open": "swapped in when the bomb pops",
+                       "eyes_dizzy": "swapped in when a touch sets the bomb off", "mouth_wobble": "the same",
+                       "soot": "shown when a touch sets the bomb off", "stars": "the same; they wobble round"})
     L.point("women_frame", gx, gy, "the girl's frame centre (women)")
     L.point("effectposition", *BOMB, "where the smoke puff shows when it booms")
     L.put("confetti", 1000, 1000, confetti(), *BOMB, "a burst of confetti, streamers and a star (effect1)",
@@ -104,6 +116,7 @@ def build():
     L.put("confetti_floor", 750, 170, litter, 375, 1030, "confetti scattered over the floor after the pop",
           "hidden at the start; shown when the bomb pops", order=30, script="(shown at the win)", start=False)
     L.put("boom", 400, 400, boom(), *BOMB, "a sooty cartoon boom cloud with a flash and stars (effcet2)",
-          "hidden at the start; grows to scale 1 in 0.5 s on a touch, then hidden with the girl, the rope and the bomb",
+          "hidden at the start; grows to scale 1 in 0.5 s on a touch, then hidden with the rope and the bomb; the girl "
+          "stays, sooty and dazed",
           order=61, script="effcet2", start=False, end=False)
     return L

@@ -33,9 +33,13 @@ internal static class Level63Art
         new("Level63/women_hair_front.svg", 590, 711, 64, 0.5f, 0.5f, true, "Bg", "hair_front"),
         new("Level63/women_eyes_surprised.svg", 590, 756, 67, 0.5f, 0.5f, true, "Bg", "eyes_surprised"),
         new("Level63/women_eyes_happy.svg", 590, 756, 67, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
+        new("Level63/women_eyes_dizzy.svg", 590, 756, 67, 0.5f, 0.5f, false, "Bg", "eyes_dizzy"),
         new("Level63/women_cheeks.svg", 590, 768, 67, 0.5f, 0.5f, true, "Bg", "cheeks"),
         new("Level63/women_mouth_o.svg", 590, 781, 70, 0.5f, 0.5f, true, "Bg", "mouth_o"),
         new("Level63/women_mouth_open.svg", 590, 781, 70, 0.5f, 0.5f, false, "Bg", "mouth_open"),
+        new("Level63/women_mouth_wobble.svg", 590, 781, 70, 0.5f, 0.5f, false, "Bg", "mouth_wobble"),
+        new("Level63/women_soot.svg", 594, 797, 67, 0.5f, 0.5f, false, "Bg", "soot"),
+        new("Level63/women_stars.svg", 590, 659, 73, 0.5f, 0.5f, false, "Bg", "stars"),
         new("Level63/women_hat.svg", 590, 679, 67, 0.5f, 0.5f, true, "Bg", "hat"),
     };
     public static readonly Vector2 WomenFrame = new(590, 833);

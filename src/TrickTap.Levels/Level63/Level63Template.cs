@@ -38,6 +38,9 @@ public static class Level63Template
         var litter = LevelArt.Sprite(r, Level63Art.ConfettiFloor, "confetti_floor").gameObject;
         level.showOnWin = new SceneObject?[] { litter, rig.Find("eyes_happy")?.gameObject, rig.Find("mouth_open")?.gameObject };
         level.hideOnWin = new SceneObject?[] { rig.Find("eyes_surprised")?.gameObject, rig.Find("mouth_o")?.gameObject };
+        level.showOnFail = new SceneObject?[] { rig.Find("soot")?.gameObject, rig.Find("stars")?.gameObject,
+            rig.Find("eyes_dizzy")?.gameObject, rig.Find("mouth_wobble")?.gameObject };
+        level.hideOnFail = level.hideOnWin;
         level.effectposition = LevelArt.Point(r, "effectposition", Level63Art.Effectposition);
         // The confetti is drawn for its final scale; the script grows its parent to that.
         var confetti = LevelArt.Empty(r, "effect1", Level63Art.Confetti.Centre, active: false);

@@ -5,7 +5,10 @@ using TrickTap.Game.Core;
 
 namespace TrickTap.Levels;
 
-/// <summary>The crow and the water: three presses on the bottle tip it over, and the crow drinks the spill.</summary>
+/// <summary>
+/// The crow and the water: three presses on the bottle tip it off the stump; it cracks where it lands, the water runs
+/// out of its neck, and the crow drinks the spill.
+/// </summary>
 public class Level64 : LevelItem
 {
     public ClickObject? click_water;
@@ -14,6 +17,8 @@ public class Level64 : LevelItem
     public SceneObject? pingzi;
     public SceneObject? pingzi_po;
     public SpriteRenderer? water_SR;
+    /// <summary>The crack! burst where the bottle lands.</summary>
+    public SceneObject? crack;
     public Transform? position;
     public bool _isWin;
     public bool _isDrink;
@@ -42,10 +47,19 @@ public class Level64 : LevelItem
         if (click_water is not null) click_water.interactable = false;
         if (pingzi is null || pingzi_po is null) { Spill(); return; }
         Tweens.Kill(pingzi.transform, complete: true);
-        pingzi.transform.TweenMove(pingzi_po.transform.position, 0.5f).OnComplete(() =>
+        // It topples off the stump, neck first towards the crow, and lands on its side.
+        pingzi.transform.TweenRotate(new Vector3(0, 0, 90), 0.5f).SetEase(Ease.InQuad);
+        pingzi.transform.TweenMove(pingzi_po.transform.position, 0.5f).SetEase(Ease.InQuad).OnComplete(() =>
         {
             pingzi.SetActive(false);
             pingzi_po.SetActive(true);
+            pingzi_po.transform.PunchScale(new Vector3(0.06f, -0.08f, 0), 0.3f, 4);
+            if (crack is not null)
+            {
+                crack.SetActive(true);
+                crack.transform.PunchScale(new Vector3(0.4f), 0.35f, 4);
+                After(0.45f, () => crack.SetActive(false));
+            }
             Spill();
         });
     }

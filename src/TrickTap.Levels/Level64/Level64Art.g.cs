@@ -8,12 +8,13 @@ internal static class Level64Art
 {
     public static readonly ArtPiece Bg = new("Level64/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
     public static readonly ArtPiece Bottle = new("Level64/bottle.svg", 470, 560, 10, 0.5f, 0.5f, true, "Bg", "bottle");
-    public static readonly ArtPiece Puddle = new("Level64/puddle.svg", 435, 988, 8, 0.5f, 0.5f, false, "Bg", "puddle");
+    public static readonly ArtPiece Puddle = new("Level64/puddle.svg", 325, 977, 14, 0.5f, 0.5f, false, "Bg", "puddle");
     public static readonly ArtPiece Broken = new("Level64/broken.svg", 555, 948, 12, 0.5f, 0.5f, false, "Bg", "broken");
+    public static readonly ArtPiece Crack = new("Level64/crack.svg", 413, 918, 16, 0.5f, 0.5f, false, "Bg", "crack");
     public static readonly ArtPiece CrowBody = new("Level64/crow_body.svg", 170, 900, 20, 0.5f, 0.5f, true, "Bg", "crow_body");
     public static readonly ArtPiece CrowHead = new("Level64/crow_head.svg", 226, 824, 21, 0.3f, 0.2f, true, "Bg", "crow_head");
     public static readonly ArtPiece CrowThirst = new("Level64/crow_thirst.svg", 210, 710, 22, 0.5f, 0.5f, true, "Bg", "crow_thirst");
     public static readonly Vector2 CrowFrame = new(170, 900);
-    public static readonly Vector2 Position = new(270, 905);
+    public static readonly Vector2 Position = new(200, 905);
     public static readonly ArtArea ClickWater = new(470, 580, 180, 380);
 }

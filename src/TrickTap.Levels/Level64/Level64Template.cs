@@ -19,6 +19,7 @@ public static class Level64Template
         level.water_SR = puddle;
         level.pingzi = LevelArt.Sprite(r, Level64Art.Bottle, "pingzi").gameObject;
         level.pingzi_po = LevelArt.Sprite(r, Level64Art.Broken, "pingzi_po").gameObject;
+        level.crack = LevelArt.Sprite(r, Level64Art.Crack, "crack").gameObject;
         var press = LevelArt.Area(r, "click_water", Level64Art.ClickWater);
         // In front of the bottle for presses.
         var order = press.gameObject.AddComponent<SpriteRenderer>();

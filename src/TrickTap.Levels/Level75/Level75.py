@@ -8,8 +8,8 @@ from scenery import *
 
 
 def build():
-    L = Level("Level75", "Under the sea a shark bares its teeth at a mermaid. The whole sea (the water body) is "
-              "what the player drags: thrown away, it leaves a dry sandy seabed, the mermaid gets legs and a skirt "
+    L = Level("Level75", "Under the sea a shark bares its teeth at a mermaid. The whole sea (the water body, taken "
+              "anywhere in the water) is what the player drags: thrown away, it leaves a dry sandy seabed, the mermaid gets legs and a skirt "
               "and dances, and the stranded shark flops about, dizzy and sweating.")
     bg = sky_gradient("sky75") + '<rect x="0" y="0" width="750" height="1000" fill="url(#sky75)"/>\n'
     bg += circle(620, 90, 50, YELLOW) + cloud(200, 90, 0.6, WHITE, 4)
@@ -29,12 +29,12 @@ def build():
                      for x, y in ((60, 150), (420, 120), (600, 300), (140, 520), (520, 640), (300, 760)))
     water += "".join(circle(x, y, r, "#BFE9F7", 3) for x, y, r in ((380, 260, 12), (396, 230, 8), (130, 380, 10), (660, 520, 14), (676, 488, 8)))
     water += path("M640 700 Q660 680 690 700 Q660 720 640 700 Z M690 700 L710 688 L710 712 Z", ORANGE, 3)
-    # Only the sea's wavy top is its handle: a press on the mermaid, the shark or the deep water does nothing, so a
-    # long drag made while trying something else cannot throw the sea away by accident.
+    # The whole sea is its handle: a press anywhere in the water takes it. The mermaid and the shark have hit shapes
+    # of their own in front of it, so a drag begun on either of them does not move the sea.
     L.put("water", 780, 820, water, 375, 770, "the sea: a big blue body of water with a wavy top, ripples, bubbles and a "
-          "small fish", "Drag1 (DragObject): dragged by its crest of waves (the hit box); within radis of targetPos "
-          "a drop sends it back; once farther it keeps flying in the swipe direction, then is hidden", order=1,
-          script="Drag1 (DragObject)", end=False, hit=(780, 170, 0, -325))
+          "small fish", "Drag1 (DragObject): taken anywhere in the water (not on the mermaid or the shark); within "
+          "radis of targetPos a drop sends it back; once farther it keeps flying in the swipe direction, then is "
+          "hidden", order=1, script="Drag1 (DragObject)", end=False)
     crest = (f'<path d="M4 60 Q60 20 120 60 Q180 100 240 60 Q300 20 360 60 Q420 100 480 60 Q540 20 600 60 Q660 100 720 60 '
              f'Q760 36 776 50 L776 132 Q720 150 660 132 Q600 114 540 132 Q480 150 420 132 Q360 114 300 132 Q240 150 180 132 '
              f'Q120 114 60 132 Q30 140 4 132 Z" fill="{darker(WATER, 0.88)}" stroke="{INK}" stroke-width="5" '
@@ -44,12 +44,15 @@ def build():
                      for x, y in ((62, 40), (302, 40), (542, 40)))
     crest += "".join(circle(x, y, r, WHITE, 0) for x, y, r in ((100, 70, 6), (340, 70, 6), (580, 70, 6), (740, 60, 5), (200, 96, 4), (440, 96, 4), (680, 96, 4)))
     L.put("water_crest", 780, 150, crest, 375, 435, "the sea's crest: a darker band of rolling waves with white foam "
-          "along the top of the water, the part to grab", "moves with Drag1; rises and falls a little on a loop (it "
+          "along the top of the water", "moves with Drag1; rises and falls a little on a loop (it "
           "looks alive and grabbable)", order=2, script="Drag1", end=False)
     L.point("targetPos", 375, 770, "the water's home centre")
-    # Held by its crest, the sea can be pulled up only until the crest meets the top bar (about 270 px): the
-    # radius that throws it is shorter than the 3.5 units a sea held anywhere could use.
+    # Pulled up, the sea can go only until its crest meets the top bar (about 270 px): the radius that throws it is
+    # shorter than the 3.5 units that would need.
     L.value("radis", 220, "pulled farther than this from targetPos, the sea is thrown away")
+    L.area("mermaid_hit", 220, 770, 190, 440, "the mermaid's own hit shape (on Girl), in front of the sea: a drag "
+           "begun on her does not take the water")
+    L.area("shark_hit", 540, 720, 380, 180, "the shark's own hit shape (on Shark), in front of the sea")
     L.point("position2", 220, 800, "smoke puff (scale 3) over the mermaid")
     L.point("position3", 540, 720, "smoke puff (scale 3) over the shark")
 

@@ -7,7 +7,7 @@ namespace TrickTap.Levels;
 internal static class Level75Art
 {
     public static readonly ArtPiece Bg = new("Level75/bg.svg", 375, 680, 0, 0.5f, 0.5f, true, "Bg", "bg");
-    public static readonly ArtPiece Water = new("Level75/water.svg", 375, 770, 1, 0.5f, 0.5f, true, "Bg", "water", new ArtHit(780, 170, 0, 0, -325));
+    public static readonly ArtPiece Water = new("Level75/water.svg", 375, 770, 1, 0.5f, 0.5f, true, "Bg", "water");
     public static readonly ArtPiece WaterCrest = new("Level75/water_crest.svg", 375, 435, 2, 0.5f, 0.5f, true, "Bg", "water_crest");
     public static readonly ArtPiece[] Mermaid =
     {
@@ -42,5 +42,7 @@ internal static class Level75Art
     public static readonly Vector2 Position3 = new(540, 720);
     public static readonly Vector2 MermaidFrame = new(220, 760);
     public static readonly Vector2 SharkFrame = new(540, 720);
+    public static readonly ArtArea MermaidHit = new(220, 770, 190, 440);
+    public static readonly ArtArea SharkHit = new(540, 720, 380, 180);
     public const float Radis = 220f;
 }

@@ -15,7 +15,7 @@ public static class Level75Template
         var r = root.transform;
         LevelArt.Sprite(r, Level75Art.Bg);
 
-        // Grabbed by its crest of waves only (the hit box), which rises and falls to show it can be taken.
+        // Taken anywhere in the water; its crest of waves rises and falls to show the sea is alive.
         var water = LevelArt.HitSprite(r, Level75Art.Water, "Drag1");
         level.Drag1 = LevelArt.Drag(water.gameObject);
         var crest = LevelArt.Sprite(water.transform, Level75Art.WaterCrest, "crest").transform;
@@ -41,6 +41,8 @@ public static class Level75Template
         var girlAnim = girl.AddComponent<Animator>();
         girlAnim.runtimeAnimatorController = mermaid;
         level.Girl = girlAnim;
+        // A press on her is not a press on the sea behind her.
+        LevelArt.AreaBox(girl, Level75Art.MermaidHit);
         level.body = new SceneObject?[] { Part(rig, "tail"), Part(rig, "skirt"), Part(rig, "leg_left"), Part(rig, "leg_right") };
 
         var shark = LevelArt.Figure(r, "Shark", Level75Art.Shark, Level75Art.SharkFrame);
@@ -56,6 +58,7 @@ public static class Level75Template
         var sharkAnim = shark.AddComponent<Animator>();
         sharkAnim.runtimeAnimatorController = sharkCtl;
         level.Shark = sharkAnim;
+        LevelArt.AreaBox(shark, Level75Art.SharkHit);
 
         level.targetPos = LevelArt.Point(r, "targetPos", Level75Art.TargetPos);
         level.radis = LevelArt.Units(Level75Art.Radis);

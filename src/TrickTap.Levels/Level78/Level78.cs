@@ -44,7 +44,7 @@ public class Level78 : LevelItem
             _flightTimed = true;
             After(1f, () => isMoving = false);
         }
-        kouzhao.transform.position += new Vector3((endposition - Startposition) * speed * Time.deltaTime, 0);
+        kouzhao.transform.position += new Vector3((endposition - Startposition) * speed * gameDeltaTime, 0);
     }
 
     private static Vector2 World(Camera cam, Vector2 screen)

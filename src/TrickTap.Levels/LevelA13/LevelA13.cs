@@ -17,11 +17,15 @@ public class LevelA13 : LevelItem
     public int index;
     public float radis;
 
+    /// <summary>Where the lens lies at the start; after each match it goes back there before the next outline shows.</summary>
+    private Vector3 _lensHome;
+
     public override void Initialized()
     {
         base.Initialized();
         findMatchingShadow?.Init();
         _dragInScreen = findMatchingShadow?.GetComponent<DragInScreen>();
+        if (findMatchingShadow is not null) _lensHome = findMatchingShadow.transform.position;
         foreach (var s in matchingSadows) s?.SetShow(false);
         girlAnimator?.gameObject.SetActive(false);
         index = 0;
@@ -58,8 +62,13 @@ public class LevelA13 : LevelItem
             index++;
             if (index < matchingSadows.Length)
             {
-                Select(index);
-                _dragInScreen.enabled = true;
+                // The next outline is not drawn over the friend just found: the lens goes back to its place first.
+                findMatchingShadow.HideAllMask();
+                After(0.3f, () => lens.TweenMove(_lensHome, 0.35f).OnComplete(() =>
+                {
+                    Select(index);
+                    _dragInScreen.enabled = true;
+                }));
                 return;
             }
             _curMatchingSadow = null;

@@ -70,7 +70,7 @@ def build():
     bg += cloud(120, 60, 0.6, WHITE, 4) + cloud(640, 40, 0.5, WHITE, 4)
     bg += path("M-10 520 Q200 470 400 510 Q600 540 760 500 L760 1010 L-10 1010 Z", GRASS)
     bg += "".join(rect(x, 560, 16, 150, 6, WHITE, 4) for x in range(10, 760, 60)) + rect(-5, 590, 760, 16, 4, WHITE, 4)
-    bg += "".join(flower(x, y, c) for x, y, c in ((60, 980, RED), (700, 990, YELLOW), (400, 1000, PINK), (250, 960, WHITE)))
+    bg += "".join(flower(x, y, c) for x, y, c in ((60, 905, RED), (700, 912, YELLOW), (400, 922, PINK), (250, 900, WHITE)))
     # the board with its three places
     bg += rect(90, 380, 20, 230, 6, BROWN) + rect(640, 380, 20, 230, 6, BROWN)
     bg += rect(55, 80, 640, 320, 24, "#E9C89A") + rect(75, 100, 600, 280, 14, "#FFF6E9", 4)

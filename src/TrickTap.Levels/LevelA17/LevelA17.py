@@ -50,7 +50,7 @@ def build():
     L.point("woman_frame", fcx, fcy, "the woman's frame centre (girlAnimator); the balloon's parts move with her")
 
     L.area("rope", 400, 752, 22, 88, "the rope (erasureBaffle): an erasable cover; its hit shape is rope_hit")
-    L.value("brushRadius", 30, "the rubbing brush's radius: a single dab takes only part of the rope")
+    L.value("brushRadius", 20, "the rubbing brush's radius: a tap or one stroke across takes well under half the rope, so it must be rubbed")
     L.area("rope_hit", 400, 752, 90, 92, "where a rub on the rope counts (wider than the rope, so a finger finds it)")
     sack = path("M22 30 Q4 60 10 88 Q20 112 60 112 Q100 112 108 88 Q114 60 96 30 Z", "#4A4458")
     sack += path("M36 30 Q60 4 82 30 Z", "#4A4458", 4) + path("M30 32 Q60 44 88 32", "none", 5) + circle(60, 10, 9, ROPE, 4)

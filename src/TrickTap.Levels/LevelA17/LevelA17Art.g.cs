@@ -35,5 +35,5 @@ internal static class LevelA17Art
     public static readonly Vector2 Target = new(404, 975);
     public static readonly ArtArea Rope = new(400, 752, 22, 88);
     public static readonly ArtArea RopeHit = new(400, 752, 90, 92);
-    public const float BrushRadius = 30f;
+    public const float BrushRadius = 20f;
 }

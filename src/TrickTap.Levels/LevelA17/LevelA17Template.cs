@@ -33,7 +33,8 @@ public static class LevelA17Template
         level.girlAnimator = anim;
 
         // The rope is the erasable cover: drawn between the knot and the sack, rubbed anywhere near it.
-        // A brush smaller than the rope: one rub across its middle takes enough of it, a touch at an end does not.
+        // A brush well under half the rope's length: a tap, a still press or one stroke across cuts too little of it;
+        // only rubbing it (along it, or to and fro over it) takes enough.
         var rope = ErasureBaffle.Create(r, "erasureBaffle", LevelA17Art.Rope.Size, Color.Hex("#C89B5E"), brushRadius: LevelArt.Units(LevelA17Art.BrushRadius));
         rope.minValue = RopeLeftWhenCut;
         rope.transform.position = LevelArt.World(LevelA17Art.Rope.Centre);

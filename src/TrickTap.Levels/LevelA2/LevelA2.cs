@@ -13,15 +13,7 @@ public class LevelA2 : LevelItem
     public override void Initialized()
     {
         base.Initialized();
-        if (clothTran is not null)
-        {
-            foreach (var r in clothTran.GetComponentsInChildren<SpriteRenderer>())
-            {
-                if (!r.gameObject.activeInHierarchy) continue;
-                r.maskInteraction = MaskInteraction.VisibleOutsideMask;
-                clothsSpriteRenderers.Add(r);
-            }
-        }
+        LensSight.SeeThrough(clothTran, clothsSpriteRenderers);
         if (findMirror is not null)
         {
             findMirror.findObjectDO.AddListener(OnFound, this);
@@ -46,11 +38,6 @@ public class LevelA2 : LevelItem
         // Several targets found at once still make one ending.
         if (!DecideWin()) return;
         findMirror?.Hide(true);
-        var fadeOut = new Color(1, 1, 1, 0);
-        for (int i = 0; i < clothsSpriteRenderers.Count; i++)
-        {
-            var tween = clothsSpriteRenderers[i].TweenColor(fadeOut, 0.5f);
-            if (i == 0) tween.OnComplete(() => ShowRightImg(1f, Vector3.Zero, () => Right(1f)));
-        }
+        LensSight.FadeAway(clothsSpriteRenderers, 0.5f)?.OnComplete(() => this.WinSequence(Vector3.Zero, 1f, 1f));
     }
 }

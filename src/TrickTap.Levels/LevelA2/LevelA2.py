@@ -3,6 +3,7 @@ import kit
 from kit import Part
 from levelart import Level
 from scenery import *
+from shared.lens import put_glass
 
 GREY_HAIR = "#E4E0EA"
 FUR = "#8F8A9E"
@@ -130,14 +131,6 @@ def build():
     L.area("wolf_face", wfx, round(wfy + (110 - 210) * s), 100, 90, "a target: the wolf's face (findMirror.targets)")
     L.area("wolf_ears", wfx, round(wfy + (40 - 210) * s), 120, 40, "a target: the wolf's ears under the bonnet (findMirror.targets)")
 
-    lens = circle(90, 90, 76, "#EAF6FB", 12, 'fill-opacity="0.18"') + circle(90, 90, 76, "none", 6).replace(INK, PINK)
-    lens += path("M46 60 Q60 36 88 30", "none", 6, 'opacity="0.8"').replace(INK, WHITE)
-    lens += path("M50 84 Q54 72 62 64", "none", 5, 'opacity="0.8"').replace(INK, WHITE)
-    lens += rect(78, 174, 24, 96, 10, PINK) + rect(74, 166, 32, 18, 6, YELLOW, 4)
-    lens += sparkle(160, 24, 14, YELLOW) + sparkle(20, 150, 10, YELLOW)
-    L.put("findMirror", 180, 276, lens, 482, 962, "the magic glass: a big clear lens in a pink frame with a handle, "
-          "sparkling", "dragged from anywhere (it follows the finger's motion); its circle shows under the clothes",
-          order=90, script="findMirror (FindMirror)", layer="tools", pivot=(0.5, round(1 - 90 / 276, 3)), end=False)
-    L.value("lensRadius", 76, "the glass's radius: the mask circle and the trigger circle")
-    L.value("lensTilt", 40, "degrees the glass lies turned, its handle to the lower right")
+    put_glass(L, 482, 962, "the magic glass: a big clear lens in a pink frame with a handle, sparkling",
+              "dragged from anywhere (it follows the finger's motion); its circle shows under the clothes")
     return L

@@ -28,17 +28,7 @@ public static class LevelA2Template
         var face = LevelArt.Area(wolf.transform, "wolf_face", LevelA2Art.WolfFace).gameObject;
         var ears = LevelArt.Area(wolf.transform, "wolf_ears", LevelA2Art.WolfEars).gameObject;
 
-        var glass = LevelArt.Sprite(r, LevelA2Art.FindMirror);
-        glass.transform.localEulerAngles = new Vector3(0, 0, LevelA2Art.LensTilt);
-        var trigger = glass.gameObject.AddComponent<CircleCollider2D>();
-        trigger.radius = LevelArt.Units(LevelA2Art.LensRadius);
-        trigger.isTrigger = true;
-        var mask = glass.gameObject.AddComponent<SpriteMask>();
-        mask.shape = MaskShapeKind.Circle;
-        mask.size = new Vector2(2 * LevelArt.Units(LevelA2Art.LensRadius));
-        var lens = glass.gameObject.AddComponent<FindMirror>();
-        lens.targets = new List<SceneObject> { face, ears };
-        level.findMirror = lens;
+        level.findMirror = Lenses.Glass(r, LevelA2Art.FindMirror, LevelA2Art.LensRadius, LevelA2Art.LensTilt, new List<SceneObject> { face, ears });
         return root;
     }
 }

@@ -50,36 +50,19 @@ public static class LevelA31Template
         canvas.sortingOrder = LevelA31Art.Cross.Order;
         marks.transform.localScale = new Vector3(0.01f, 0.01f, 1);
         canvas.rectTransform.sizeDelta = new Vector2(LevelA31Art.Marks.W, LevelA31Art.Marks.H);
-        foreach (var ring in Rings) level.findImages.Add(Mark(marks.transform, ring.Name, ring, LevelArt.World(ring.Centre)));
+        foreach (var ring in Rings) level.findImages.Add(LevelArt.FillMark(marks.transform, ring.Name, ring, LevelArt.World(ring.Centre)));
         var misses = new SceneObject("wrongs", marks.transform);
         misses.AddComponent<UIRect>();
         misses.transform.localPosition = Vector3.Zero;
-        var cross = Mark(misses.transform, "wrongPerfab", LevelA31Art.Cross, LevelArt.World(LevelA31Art.Cross.Centre));
+        var cross = LevelArt.FillMark(misses.transform, "wrongPerfab", LevelA31Art.Cross, LevelArt.World(LevelA31Art.Cross.Centre));
         cross.gameObject.SetActive(false);
         level.wrongPerfab = cross.gameObject;
         level.wrongCopy = new Prefab("wrong", p =>
         {
-            var copy = Mark(p!, "wrong", LevelA31Art.Cross, p!.position);
+            var copy = LevelArt.FillMark(p!, "wrong", LevelA31Art.Cross, p!.position);
             copy.gameObject.SetActive(false);
             return copy.gameObject;
         });
         return root;
-    }
-
-    /// <summary>A filled image of a piece's art at a world point, shown empty; it takes no pointer.</summary>
-    private static Image Mark(Transform canvas, string name, ArtPiece art, Vector3 at)
-    {
-        var o = new SceneObject(name, canvas);
-        var sprite = Assets.Sprite(art.AssetPath);
-        o.AddComponent<UIRect>().sizeDelta = sprite.PixelSize;
-        o.transform.position = at;
-        var img = o.AddComponent<Image>();
-        img.sprite = sprite;
-        img.type = ImageType.Filled;
-        img.fillMethod = FillMethod.Radial360;
-        img.fillOrigin = FillOrigin.Radial360Top;
-        img.fillAmount = 0;
-        img.raycastTarget = false;
-        return img;
     }
 }

@@ -38,7 +38,7 @@ def build():
     bg += path("M-10 420 Q200 360 420 410 Q600 450 760 390 L760 1010 L-10 1010 Z", GRASS)
     bg += path("M-10 640 Q240 590 470 650 Q640 690 760 640 L760 1010 L-10 1010 Z", darker(GRASS, 0.92), 4)
     bg += "".join(rect(x, 380, 12, 80, 4, BROWN, 3) for x in range(20, 760, 70)) + rect(10, 398, 740, 12, 4, BROWN, 3)
-    bg += "".join(flower(x, y, c) for x, y, c in ((90, 930, RED), (250, 980, WHITE), (620, 960, PURPLE), (700, 870, RED), (60, 700, YELLOW)))
+    bg += "".join(flower(x, y, c) for x, y, c in ((90, 905, RED), (250, 922, WHITE), (620, 912, PURPLE), (700, 870, RED), (60, 700, YELLOW)))
     L.put("bg", 750, 1000, bg, 375, 680, "a sunny meadow with a fence, clouds and flowers", order=0, script="(background)")
 
     w, h, sh = sheep()

@@ -43,8 +43,11 @@ def build():
     L.area("erasureBaffle", GX, GY, GW, GH, "the fog on the glass (ErasureBaffle): rubbed away with a brush of 60 px")
     # a wipe as wide as a cloth: a player clears the glass in a few strokes, not in a dozen
     L.value("brush_radius", 60, "the finger's brush radius (design px)")
-    # a cloth on the sill hints at wiping
+    # a cloth on the sill: the finger picks it up as it wipes, and it goes back to the sill between wipes
     rag = path("M10 30 Q30 6 60 16 Q92 4 110 26 Q118 48 96 56 Q70 66 44 58 Q14 56 10 30 Z", YELLOW) + \
           path("M26 34 Q50 24 74 36 M40 46 Q66 38 92 44", "none", 3)
-    L.put("rag", 120, 70, rag, 560, 905, "a yellow cloth on the sill: something to wipe with", order=75, script="(scenery)")
+    L.put("rag", 120, 70, rag, 560, 905, "a yellow cloth on the sill: something to wipe with", "follows the finger "
+          "while it wipes the glass (a little below it, so it shows); glides back to the sill when the finger lifts",
+          order=75, script="rag (FollowsRub)")
+    L.point("rag_hold", 20, 24, "where the cloth's middle sits from the finger while wiping (design px: right, down)")
     return L

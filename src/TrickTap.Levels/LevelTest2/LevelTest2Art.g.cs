@@ -28,6 +28,7 @@ internal static class LevelTest2Art
         new("LevelTest2/girl_mouth_open.svg", 360, 657, 35, 0.5f, 0.5f, true, "Bg", "mouth_open"),
     };
     public static readonly Vector2 GirlFrame = new(360, 730);
+    public static readonly Vector2 RagHold = new(20, 24);
     public static readonly ArtArea ErasureBaffle = new(375, 610, 440, 500);
     public const float BrushRadius = 60f;
 }

@@ -35,7 +35,10 @@ public static class LevelTest2Template
         level.erasureBaffle = fog;
 
         LevelArt.Sprite(r, LevelTest2Art.Frame);
-        LevelArt.Sprite(r, LevelTest2Art.Rag);
+        // The cloth the hint speaks of wipes with the finger: it follows every stroke on the glass.
+        var rag = LevelArt.Sprite(r, LevelTest2Art.Rag, "rag").gameObject.AddComponent<FollowsRub>();
+        rag.painter = fog.GetComponentInChildren<Engine.Painting.TouchPainter>(true);
+        rag.offset = new Vector3(LevelArt.Units(LevelTest2Art.RagHold.X), -LevelArt.Units(LevelTest2Art.RagHold.Y), 0);
         return root;
     }
 }

@@ -19,8 +19,9 @@ def blush(colour="#F26D7D"):
 
 def build():
     L = Level("level65", "A girl at her dressing table is sad: her blush compact is empty and her cheeks are pale. "
-              "Rubbing her face (pressing on it and keeping the finger there) warms her cheeks pink little by little; "
-              "let go too soon and they fade again. Long enough, and she beams with rosy cheeks.")
+              "Rubbing her face (the finger moving over it, in as many strokes as the player likes) warms her cheeks "
+              "pink little by little; with the finger away they fade, slowly. Rubbed long enough, she beams with rosy "
+              "cheeks.")
     bg = rect(0, 0, 750, 1000, 0, "#F7E3F0", 0)
     bg += "".join(rect(x, 0, 30, 1000, 0, "#F2D6E8", 0) for x in range(0, 750, 80))
     bg += ellipse(375, 330, 250, 290, "#FFF1C9") + ellipse(375, 330, 222, 262, "#DDF1FA", 4)
@@ -46,7 +47,7 @@ def build():
     girl.append(kit.Part("lian2", (78, 90, 84, 74), face("closed", "o"), 9, "her face while rubbed: eyes shut, an "
                          "'ooh' mouth (lian2)", None, "shown while she is rubbed"))
     girl.append(kit.Part("lian2_1", (56, 118, 128, 32), blush("#FFB0BC"), 10, "the blush on her cheeks (lian2_1)", None,
-                         "shown while she is rubbed; its alpha grows with every rubbing frame"))
+                         "shown once she is rubbed; its alpha grows with every rubbing frame and fades slowly while the finger is away"))
     girl.append(kit.Part("face_win", (56, 90, 128, 74), face("happy", "open") + blush(), 10,
                          "her face at the end: happy eyes, a big smile, rosy cheeks", None, "shown by \"isB\""))
     girl.append(kit.Part("hearts", (40, -40, 160, 60), heart(70, 0, 16) + heart(120, -18, 12, PINK) + heart(170, 4, 14),

@@ -36,10 +36,10 @@ public class level72 : LevelItem
     {
         if (isDragOk || targetPos is null || QW is null) return;
         if (Vector3.Distance(obj.transform.position, targetPos.position) >= radis) return;
+        // The win closes the frog and ends the drag still held.
+        if (!DecideWin()) return;
         isDragOk = true;
-        DecideWin();
         LevelHelpers.Smoke(targetPos.position, new Vector3(2, 2, 2));
-        QW.isOpen = false;
         After(0.5f, () =>
         {
             if (position1 is null) return;

@@ -5,15 +5,22 @@ from scenery import *
 
 BAR_X, BAR_Y, BAR_W, BAR_H = 195, 300, 360, 44  # the gauge's bar (top left corner, size)
 ZONE_X, ZONE_W = 455, 70                           # the green zone's centre and width
-ROPE_Y = 796
+ROPE_Y = 790                                       # the rope's line, where all four hands hold it
+# Each arm turned so that its hand lands on the rope (degrees, anticlockwise on screen; kit arms hang 87 px from the
+# shoulder to the hand): her arms reach right, his reach left.
+GIRL_ARMS = (75, 59)
+BOY_ARMS = (-46, -61)
+FLAG_X = 456                                       # where the flag's pole meets the rope at the start (design x)
+PULL_STEP = 30                                     # how far one good pull brings the rope (and both of them) her way
 
 
 def build():
     L = Level("level79", "A tug of war on the grass: a little girl on the left, a big boy on the right, a rope with a "
               "red flag between them over a chalk line. Above them a gauge with a green zone and a needle sweeping "
               "from end to end (2 s a sweep). A tap while the needle is on the green is a mighty pull: the boy "
-              "stumbles and the flag comes over to her side; three pulls win. A tap off the green stops the needle "
-              "for a second.")
+              "stumbles and the rope, the flag and both of them come a step her way, and stay; the third step brings "
+              "the flag over the line to her side and wins. A tap off the green stops the needle for a second and "
+              "costs a step: the boy pulls the rope a step back.")
     bg = sky_gradient("sky79") + '<rect x="0" y="0" width="750" height="1000" fill="url(#sky79)"/>\n'
     bg += cloud(130, 480, 0.8, WHITE, 4) + cloud(640, 440, 0.6, WHITE, 4)
     bg += path("M-10 640 Q190 580 400 630 Q600 670 760 610 L760 1010 L-10 1010 Z", GRASS)
@@ -50,24 +57,37 @@ def build():
         if p.name.startswith("arm_"):
             p.order = 11  # reaching forward for the rope, in front of her dress
     L.character("girl", girl, s, fcx, fcy, "little girl (Girl)", base_order=10, hide=("eyes_closed", "eyes_happy", "mouth_open"),
-                notes={"arm_left": "turned +60 to hold the rope", "arm_right": "turned +60 to hold the rope",
+                end_shift=(-3 * PULL_STEP, 0),
+                notes={"arm_left": f"turned {GIRL_ARMS[0]:+d} to hold the rope", "arm_right": f"turned {GIRL_ARMS[1]:+d} to hold the rope",
                        "eyes_closed": "\"79SQN Animation 2\": the big pull", "eyes_happy": "end of the big pull"})
     L.point("girl_frame", fcx, fcy, "the girl's frame centre (Girl)")
 
     bs, bx, by = 1.18, 575, 735
     boy = kit.standard_parts(SKIN[2], HAIR[1], BLUE, "short", legs_colour="#4A5A78", eye_kinds=("open", "surprised"),
                              mouth_kinds=("smile", "o"), dress_kind="top", shoes=GREY)
-    for p in boy:
+    for i, p in enumerate(boy):
         if p.name.startswith("arm_"):
             p.order = 11
+        if p.name == "body":
+            # his top comes down over a pair of trousers that reach his hips, so nothing shows between top and legs
+            trousers = path("M88 252 L152 252 L152 312 L122 312 L120 296 L118 312 L88 312 Z", "#4A5A78")
+            top = path("M86 190 Q120 178 154 190 L162 268 Q120 280 78 268 Z", BLUE)
+            top += f'<path d="M84 256 Q120 268 156 256" fill="none" stroke="{INK}" stroke-width="4" opacity="0.35"/>\n'
+            boy[i] = kit.Part("body", (74, 180, 92, 136), trousers + top, p.order, "a short top over trousers")
     L.character("boy", boy, bs, bx, by, "big boy (Boy)", base_order=50, hide=("eyes_surprised", "mouth_o"),
-                notes={"arm_left": "turned -60 to hold the rope", "arm_right": "turned -60 to hold the rope",
+                end_shift=(-3 * PULL_STEP, 0),
+                notes={"arm_left": f"turned {BOY_ARMS[0]:+d} to hold the rope", "arm_right": f"turned {BOY_ARMS[1]:+d} to hold the rope",
                        "eyes_surprised": "\"TQN Animation 2\": he stumbles"})
     L.point("boy_frame", bx, by, "the boy's frame centre (Boy)")
+    for name, angle in zip(("girl_arm_left", "girl_arm_right", "boy_arm_left", "boy_arm_right"), GIRL_ARMS + BOY_ARMS):
+        L.value(name, angle, "degrees the arm is turned to hold the rope")
+    L.value("pullStep", PULL_STEP / 100, "world units the rope, the flag and both children move her way on a good pull")
     rope = line2(f"M10 18 Q240 26 470 18", 10, "#E3C28A", 3) + \
         "".join(path(f"M{x} 12 L{x + 10} 24", "none", 2, 'opacity="0.5"') for x in range(20, 470, 22))
-    rope += path("M306 20 L312 70 L338 58 L312 44", RED, 4)
-    L.put("rope", 480, 80, rope, 90 + 240, ROPE_Y + 22, "the rope with a red flag tied at its middle, just on the "
-          "boy's side of the chalk line", "child of the boy's rig: comes over the line when he stumbles", order=30,
-          script="(rope, under Boy/rig)")
+    # the flag hangs from the rope 80 px on the boy's side of the chalk line, its cloth towards her: two pulls bring
+    # it to the line, the third takes it wholly over to her side
+    rope += path(f"M{FLAG_X - 90 + 6} 20 L{FLAG_X - 90} 70 L{FLAG_X - 90 - 26} 60 L{FLAG_X - 90} 46", RED, 4)
+    L.put("rope", 480, 80, rope, 90 + 240, ROPE_Y + 18, "the rope with a red flag tied to it, a little on the "
+          "boy's side of the chalk line", "moves with the boy; each good pull brings it a step her way, the third "
+          "over the line", order=30, script="(rope, under Boy)", end_at=(90 + 240 - 3 * PULL_STEP, ROPE_Y + 18))
     return L

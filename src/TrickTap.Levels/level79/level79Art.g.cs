@@ -10,7 +10,7 @@ internal static class level79Art
     public static readonly ArtPiece Gauge = new("level79/gauge.svg", 375, 297, 5, 0.5f, 0.5f, true, "Bg", "gauge");
     public static readonly ArtPiece Zone = new("level79/zone.svg", 455, 322, 6, 0.5f, 0.5f, true, "Bg", "zone");
     public static readonly ArtPiece Zhizhen = new("level79/zhizhen.svg", 375, 310, 7, 0.5f, 0.5f, true, "Bg", "zhizhen", new ArtHit(8, 44, 0, 0, 12));
-    public static readonly ArtPiece Rope = new("level79/rope.svg", 330, 818, 30, 0.5f, 0.5f, true, "Bg", "rope");
+    public static readonly ArtPiece Rope = new("level79/rope.svg", 330, 808, 30, 0.5f, 0.5f, true, "Bg", "rope");
     public static readonly ArtPiece[] Girl =
     {
         new("level79/girl_leg_left.svg", 183, 895, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
@@ -39,7 +39,7 @@ internal static class level79Art
         new("level79/boy_shoe_right.svg", 597, 957, 56, 0.5f, 0.5f, true, "Bg", "shoe_right"),
         new("level79/boy_arm_left.svg", 502, 780, 83, 0.75f, 0.89f, true, "Bg", "arm_left"),
         new("level79/boy_arm_right.svg", 648, 780, 83, 0.25f, 0.89f, true, "Bg", "arm_right"),
-        new("level79/boy_body.svg", 575, 756, 62, 0.5f, 0.5f, true, "Bg", "body"),
+        new("level79/boy_body.svg", 575, 780, 62, 0.5f, 0.5f, true, "Bg", "body"),
         new("level79/boy_neck.svg", 575, 694, 65, 0.5f, 0.5f, true, "Bg", "neck"),
         new("level79/boy_hair_back.svg", 575, 582, 68, 0.5f, 0.5f, true, "Bg", "hair_back"),
         new("level79/boy_head.svg", 575, 612, 71, 0.5f, 0.5f, true, "Bg", "head"),
@@ -53,4 +53,9 @@ internal static class level79Art
     public static readonly Vector2 GaugeCentre = new(375, 322);
     public static readonly Vector2 GirlFrame = new(200, 760);
     public static readonly Vector2 BoyFrame = new(575, 735);
+    public const float GirlArmLeft = 75f;
+    public const float GirlArmRight = 59f;
+    public const float BoyArmLeft = -46f;
+    public const float BoyArmRight = -61f;
+    public const float PullStep = 0.3f;
 }

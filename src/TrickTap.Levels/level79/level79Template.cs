@@ -26,12 +26,13 @@ public static class level79Template
         level.Girl = girl.AddComponent<Animator>();
         level.Girl.runtimeAnimatorController = GirlController();
         var boy = LevelArt.Figure(r, "Boy", level79Art.Boy, level79Art.BoyFrame);
-        // The rope goes with him, sliding but not tilting: when he stumbles, it comes over to her side.
+        // The rope goes with him, sliding but not tilting; a good pull moves him, the rope and her a step her way.
         var rope = new SceneObject("ropeRig", boy.transform);
         rope.transform.localPosition = Vector3.Zero;
         LevelArt.Sprite(rope.transform, level79Art.Rope);
         level.Boy = boy.AddComponent<Animator>();
         level.Boy.runtimeAnimatorController = BoyController();
+        level.step = level79Art.PullStep;
         return root;
     }
 
@@ -41,40 +42,43 @@ public static class level79Template
         var hold = Clip.Named("79SQN Animation").Length(0.5f).Loop()
             .Active("rig/eyes_open", 0, true).Active("rig/eyes_closed", 0, false).Active("rig/eyes_happy", 0, false)
             .Active("rig/mouth_smile", 0, true).Active("rig/mouth_open", 0, false);
-        Arms(hold, 60f, 0.5f);
+        GirlArms(hold, 0.5f);
         hold.RotateKey("rig", 0, 4f).RotateKey("rig", 0.25f, 6f).RotateKey("rig", 0.5f, 4f)
             .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (-0.02f, 0, 0)).MoveKey("rig", 0.5f, (0, 0, 0));
         var pull = Clip.Named("79SQN Animation 2").Length(0.6f)
             .Active("rig/eyes_open", 0, false).Active("rig/eyes_closed", 0, true).Active("rig/mouth_smile", 0, false)
             .Active("rig/mouth_open", 0, true).Active("rig/eyes_closed", 0.45f, false).Active("rig/eyes_happy", 0.45f, true);
-        Arms(pull, 60f, 0.6f);
+        GirlArms(pull, 0.6f);
         pull.RotateKey("rig", 0, 4f).RotateKey("rig", 0.2f, 7f).RotateKey("rig", 0.6f, 6f)
             .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.2f, (-0.25f, 0, 0)).MoveKey("rig", 0.6f, (-0.2f, 0, 0));
         return AnimatorController.FromClips("79 girl", hold, pull);
     }
 
-    /// <summary>Leaning back on the rope; then stumbling forward, surprised.</summary>
+    /// <summary>Leaning back on the rope; then stumbling forward, surprised (the step itself is the level's).</summary>
     private static AnimatorController BoyController()
     {
         var hold = Clip.Named("TQN Animation 1").Length(0.5f).Loop()
             .Active("rig/eyes_open", 0, true).Active("rig/eyes_surprised", 0, false)
             .Active("rig/mouth_smile", 0, true).Active("rig/mouth_o", 0, false);
-        Arms(hold, -60f, 0.5f);
+        BoyArms(hold, 0.5f);
         hold.RotateKey("rig", 0, -4f).RotateKey("rig", 0.25f, -6f).RotateKey("rig", 0.5f, -4f)
             .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (0.02f, 0, 0)).MoveKey("rig", 0.5f, (0, 0, 0))
             .MoveKey("ropeRig", 0, (0, 0, 0)).MoveKey("ropeRig", 0.25f, (0.02f, 0, 0)).MoveKey("ropeRig", 0.5f, (0, 0, 0));
         var stumble = Clip.Named("TQN Animation 2").Length(0.6f)
             .Active("rig/eyes_open", 0, false).Active("rig/eyes_surprised", 0, true)
             .Active("rig/mouth_smile", 0, false).Active("rig/mouth_o", 0, true);
-        Arms(stumble, -60f, 0.6f);
-        stumble.RotateKey("rig", 0, -4f).RotateKey("rig", 0.25f, 7f).RotateKey("rig", 0.6f, 6f)
-            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (-0.45f, 0, 0)).MoveKey("rig", 0.6f, (-0.4f, 0, 0))
-            .MoveKey("ropeRig", 0, (0, 0, 0)).MoveKey("ropeRig", 0.25f, (-0.45f, 0, 0)).MoveKey("ropeRig", 0.6f, (-0.4f, 0, 0));
+        BoyArms(stumble, 0.6f);
+        stumble.RotateKey("rig", 0, -4f).RotateKey("rig", 0.25f, 7f).RotateKey("rig", 0.6f, 4f)
+            .MoveKey("rig", 0, (0, 0, 0)).MoveKey("rig", 0.25f, (-0.08f, 0, 0)).MoveKey("rig", 0.6f, (-0.04f, 0, 0))
+            .MoveKey("ropeRig", 0, (0, 0, 0)).MoveKey("ropeRig", 0.6f, (0, 0, 0));
         return AnimatorController.FromClips("79 boy", hold, stumble);
     }
 
-    /// <summary>Both arms reaching the same way for the rope for the whole clip.</summary>
-    private static void Arms(ClipBuilder c, float angle, float length) =>
-        c.RotateKey("rig/arm_left", 0, angle).RotateKey("rig/arm_left", length, angle)
-         .RotateKey("rig/arm_right", 0, angle).RotateKey("rig/arm_right", length, angle);
+    /// <summary>Both arms turned for the whole clip so that each hand holds the rope.</summary>
+    private static void Arms(ClipBuilder c, float left, float right, float length) =>
+        c.RotateKey("rig/arm_left", 0, left).RotateKey("rig/arm_left", length, left)
+         .RotateKey("rig/arm_right", 0, right).RotateKey("rig/arm_right", length, right);
+
+    private static void GirlArms(ClipBuilder c, float length) => Arms(c, level79Art.GirlArmLeft, level79Art.GirlArmRight, length);
+    private static void BoyArms(ClipBuilder c, float length) => Arms(c, level79Art.BoyArmLeft, level79Art.BoyArmRight, length);
 }

@@ -41,17 +41,21 @@ def build():
     L.area("girl_hit", fcx, fcy, 150, 330, "her hit box, the whole of her")
     L.point("position", fcx, fcy + 432, "her goal on the lawn at the foot of the tree (position)")
 
-    ms, mx, my = 1.08, 170, 850
+    # her dad: a grown-up, half as tall again as she is, with long trousers and a moustache
+    ms, mx, my = 1.35, 170, 822
     dad = with_sad_eyes(kit.standard_parts(SKIN[1], HAIR[1], GREEN, "short", legs_colour="#4A5A78", eye_kinds=("happy",),
                                            mouth_kinds=("frown", "open"), dress_kind="tunic", shoes=BROWN))
+    dad.append(kit.shorts("#4A5A78", long=True))
+    dad.append(kit.Part("moustache", (100, 128, 40, 16), path("M120 134 Q108 126 102 138 Q112 142 120 138 Q128 142 138 "
+                                                              "138 Q132 126 120 134 Z", HAIR[1], 3), 10, "a moustache"))
     dad.append(kit.Part("heart", (92, -36, 56, 52), heart(120, -10, 20), 11, "a red heart above his head", None,
                         "pops up in \"HONG  Animation 2\""))
     L.character("dad", dad, ms, mx, my, "her dad (Man)", base_order=10, hide=("eyes_happy", "mouth_open", "heart"),
-                end_hide=("eyes_sad", "mouth_frown"), end_show=("eyes_happy", "mouth_open", "heart"), end_shift=(290, 0),
+                end_hide=("eyes_sad", "mouth_frown"), end_show=("eyes_happy", "mouth_open", "heart"), end_shift=(262, 0),
                 notes={"arm_left": "waves up in \"HONG  Animation 1\"; opens for a hug in \"HONG  Animation 2\"",
                        "arm_right": "as arm_left"})
     L.point("man_frame", mx, my, "the dad's frame centre (Man)")
-    L.point("position3", mx + 290, my, "where he runs to, beside her (position3)")
+    L.point("position3", mx + 262, my, "where he runs to, beside her (position3)")
 
     # Her face once she is safe: drawn over hers, it travels with her dad so that it lands where she stands.
     face = rect(82, 94, 76, 72, 30, SKIN[0], 0) + kit.eyes("happy") + kit.mouth("open") + \

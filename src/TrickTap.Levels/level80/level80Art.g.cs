@@ -27,27 +27,29 @@ internal static class level80Art
     };
     public static readonly ArtPiece[] Dad =
     {
-        new("level80/dad_leg_left.svg", 152, 996, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
-        new("level80/dad_leg_right.svg", 188, 996, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
-        new("level80/dad_shoe_left.svg", 149, 1053, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
-        new("level80/dad_shoe_right.svg", 190, 1053, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
-        new("level80/dad_arm_left.svg", 103, 892, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
-        new("level80/dad_arm_right.svg", 237, 892, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
-        new("level80/dad_body.svg", 170, 893, 22, 0.5f, 0.5f, true, "Bg", "body"),
-        new("level80/dad_neck.svg", 170, 812, 25, 0.5f, 0.5f, true, "Bg", "neck"),
-        new("level80/dad_hair_back.svg", 170, 710, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
-        new("level80/dad_head.svg", 170, 738, 31, 0.5f, 0.5f, true, "Bg", "head"),
-        new("level80/dad_hair_front.svg", 170, 696, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
-        new("level80/dad_eyes_happy.svg", 170, 752, 37, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
-        new("level80/dad_cheeks.svg", 170, 768, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
-        new("level80/dad_mouth_frown.svg", 170, 784, 40, 0.5f, 0.5f, true, "Bg", "mouth_frown"),
-        new("level80/dad_mouth_open.svg", 170, 784, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
-        new("level80/dad_eyes_sad.svg", 170, 746, 37, 0.5f, 0.5f, true, "Bg", "eyes_sad"),
-        new("level80/dad_heart.svg", 170, 612, 43, 0.5f, 0.5f, false, "Bg", "heart"),
+        new("level80/dad_leg_left.svg", 147, 1004, 13, 0.5f, 0.95f, true, "Bg", "leg_left"),
+        new("level80/dad_leg_right.svg", 193, 1004, 13, 0.5f, 0.95f, true, "Bg", "leg_right"),
+        new("level80/dad_shoe_left.svg", 144, 1076, 16, 0.5f, 0.5f, true, "Bg", "shoe_left"),
+        new("level80/dad_shoe_right.svg", 195, 1076, 16, 0.5f, 0.5f, true, "Bg", "shoe_right"),
+        new("level80/dad_arm_left.svg", 86, 874, 19, 0.75f, 0.89f, true, "Bg", "arm_left"),
+        new("level80/dad_arm_right.svg", 254, 874, 19, 0.25f, 0.89f, true, "Bg", "arm_right"),
+        new("level80/dad_body.svg", 170, 876, 22, 0.5f, 0.5f, true, "Bg", "body"),
+        new("level80/dad_neck.svg", 170, 775, 25, 0.5f, 0.5f, true, "Bg", "neck"),
+        new("level80/dad_hair_back.svg", 170, 646, 28, 0.5f, 0.5f, true, "Bg", "hair_back"),
+        new("level80/dad_head.svg", 170, 682, 31, 0.5f, 0.5f, true, "Bg", "head"),
+        new("level80/dad_hair_front.svg", 170, 629, 34, 0.5f, 0.5f, true, "Bg", "hair_front"),
+        new("level80/dad_eyes_happy.svg", 170, 699, 37, 0.5f, 0.5f, false, "Bg", "eyes_happy"),
+        new("level80/dad_cheeks.svg", 170, 719, 37, 0.5f, 0.5f, true, "Bg", "cheeks"),
+        new("level80/dad_mouth_frown.svg", 170, 740, 40, 0.5f, 0.5f, true, "Bg", "mouth_frown"),
+        new("level80/dad_mouth_open.svg", 170, 740, 40, 0.5f, 0.5f, false, "Bg", "mouth_open"),
+        new("level80/dad_eyes_sad.svg", 170, 692, 37, 0.5f, 0.5f, true, "Bg", "eyes_sad"),
+        new("level80/dad_pants.svg", 170, 977, 16, 0.5f, 0.5f, true, "Bg", "pants"),
+        new("level80/dad_moustache.svg", 170, 722, 40, 0.5f, 0.5f, true, "Bg", "moustache"),
+        new("level80/dad_heart.svg", 170, 525, 43, 0.5f, 0.5f, false, "Bg", "heart"),
     };
     public static readonly Vector2 GirlFrame = new(650, 440);
     public static readonly Vector2 Position = new(650, 872);
-    public static readonly Vector2 ManFrame = new(170, 850);
-    public static readonly Vector2 Position3 = new(460, 850);
+    public static readonly Vector2 ManFrame = new(170, 822);
+    public static readonly Vector2 Position3 = new(432, 822);
     public static readonly ArtArea GirlHit = new(650, 440, 150, 330);
 }

@@ -52,6 +52,45 @@ public class TimingTests : EngineTestBase
         Assert.Equal(new[] { "real", "game", "timer" }, log); // routines resume before timers fire
     }
 
+    private sealed class GameClock : Behaviour
+    {
+        public float seconds;
+        protected internal override void Update() => seconds += gameDeltaTime;
+    }
+
+    /// <summary>
+    /// A held object and everything under it stand still, from where they were, while the rest of the scene runs on;
+    /// released, each goes on with what it had left.
+    /// </summary>
+    [Fact]
+    public void Held_game_time_stops_a_subtree_and_lets_it_go_on_from_where_it_was()
+    {
+        var level = new SceneObject("level", null, Scene);
+        var inside = new SceneObject("inside", level.transform).AddComponent<GameClock>();
+        var outside = NewHost();
+        var log = new List<string>();
+        inside.After(0.5f, () => log.Add("inside timer"));
+        outside.After(0.5f, () => log.Add("outside timer"));
+        inside.StartRoutine(Wait(log, new WaitSeconds(0.5f), "inside routine"));
+        inside.transform.TweenMoveX(1f, 1f).SetEase(Ease.Linear);
+        Step(15);
+        level.timeHeld = true;
+        Assert.True(Scene.IsTimeHeld(inside));
+        Assert.False(Scene.IsTimeHeld(outside));
+        float x = inside.transform.position.X, ticked = inside.seconds;
+        Step(120);
+        Assert.Equal(new[] { "outside timer" }, log);
+        Assert.Equal(x, inside.transform.position.X);
+        Assert.Equal(ticked, inside.seconds);
+        level.timeHeld = false;
+        Step(14);
+        Assert.Equal(new[] { "outside timer" }, log);      // a quarter of a second was left, less a frame
+        Step(2);
+        Assert.Equal(new[] { "outside timer", "inside routine", "inside timer" }, log);
+        Assert.Equal(0.5f, inside.transform.position.X, 1);
+        Assert.Equal(0.5f, inside.seconds, 1);
+    }
+
     private static IEnumerator Wait(List<string> log, object wait, string name)
     {
         yield return wait;

@@ -79,6 +79,23 @@ public class RayAndCutTests : EngineTestBase
     }
 
     // A disc of radius 1 at (0, 1); strokes in world units.
+    // The same disc; only a stroke that goes in and out again cuts across it.
+    [Theory]
+    [InlineData(-2f, 1f, 2f, 1f, true)]             // right across
+    [InlineData(2f, 1.5f, -2f, 1.5f, true)]         // across the other way, off-centre
+    [InlineData(-2f, 2.2f, 2f, 2.2f, false)]        // passes above
+    [InlineData(0f, 3f, 0f, 2.3f, false)]           // above it, aimed at its middle, never reaching it
+    [InlineData(0f, 1f, 0f, -1f, false)]            // from the middle out over the rim: half a cut
+    [InlineData(0f, 3f, 0f, 1.2f, false)]           // in from outside, ending on it
+    [InlineData(-0.5f, 1.5f, 0.5f, 1.5f, false)]    // wholly inside
+    public void A_stroke_cuts_across_a_shape_only_when_it_enters_and_leaves_it(float x0, float y0, float x1, float y1, bool across)
+    {
+        var disc = Disc("disc", new Vector2(0, 1), 1);
+        var cut = new CutLine(new Vector2(x0, y0), new Vector2(x1, y1)).Across(disc);
+        Assert.Equal(across, cut.Hit);
+        if (across) Assert.Equal(2 * MathF.Sqrt(1 - (y0 - 1) * (y0 - 1)), cut.Length, 2);
+    }
+
     [Theory]
     [InlineData(-2f, 1f, 2f, 1f, true, 2f)]        // straight through the middle
     [InlineData(-0.5f, 1.5f, 0.5f, 1.5f, true, 1.732f)] // short stroke inside, off-centre by 0.5: the whole chord

@@ -32,6 +32,8 @@ public class DecidedLevelTests : IDisposable
         Settings.SetInt(Data.UNLOOK_LEVEL, level);
         Settings.SetInt(Data.CUR_LEVEL, level);
         Settings.SetInt(Data.KEY, keys);
+        // A level that falls on a milestone has been opened through its panel before.
+        Settings.SetInt(Data.SPECIAL_LEVEL, level);
         _g.PlayFromStartScreen();
         Assert.Equal(level, Current.levelNumber);
     }

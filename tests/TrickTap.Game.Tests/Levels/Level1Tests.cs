@@ -102,8 +102,9 @@ public class Level1Tests : PlaythroughBase
             Assert.Equal(outcome == "loss", L.board.rightCrown!.activeSelf);
             Assert.Equal((wins, losses), (Stars("boy"), Stars("girl")));
             Assert.Equal((1 - losses, 2 - wins), (L.boyNum, L.girlNum));
-            // A lost layer always leaves a whole outfit: the base clothes are never touched.
-            Assert.Equal(losses > 0 ? "notWear" : "wear2", Shown("boy", "body"));
+            // A lost round takes off one garment, for the boy as for the girl; a lost layer always leaves a whole
+            // outfit: the base clothes are never touched.
+            Assert.Equal(losses > 0 ? "wear1" : "wear2", Shown("boy", "body"));
             Assert.Equal(wins switch { 0 => "wear2", 1 => "wear1", _ => "wear0" }, Shown("girl", "body"));
             Assert.True(Obj("boy").transform.Find("rig/clothes")!.gameObject.activeSelf);
             Assert.True(Obj("girl").transform.Find("rig/clothes")!.gameObject.activeSelf);

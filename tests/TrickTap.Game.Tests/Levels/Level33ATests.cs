@@ -1,7 +1,6 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
-using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -16,12 +15,27 @@ public class Level33ATests : PlaythroughBase
     internal static void Win(LevelDriver p) => p.Tap("cordBtn");
 
     [Fact]
-    public void Tapping_the_ladders_cord_lets_it_down_and_she_jumps_up_onto_the_cliff()
+    public void Tapping_the_ladders_cord_lets_it_down_and_she_climbs_it_onto_the_cliff()
     {
         G.Tap(Screen("cordBtn"));
         Assert.False(Obj("cordBtn").GetComponent<SpriteRenderer>()!.enabled);
         Assert.True(Obj("cordDown").activeSelf);
-        G.StepSeconds(0.45f);
+        // She catches the ladder first, then goes up it rung by rung, on the ladder all the way.
+        Assert.True(G.RunUntil(() => Vector3.Distance(Pos("girl"), Pos("climbStart")) < 0.01f, 1), "she never caught the ladder");
+        G.Step();
+        Assert.Equal("climb", L.girlAnimator!.GetCurrentAnimatorStateInfo(0).name);
+        float ladderX = Pos("climbStart").X, y = Pos("girl").Y;
+        int steps = 0;
+        while (Pos("girl").Y < Pos("climbTop").Y - 0.01f)
+        {
+            G.Step();
+            Assert.Equal(ladderX, Pos("girl").X, 2);
+            Assert.True(Pos("girl").Y >= y - 1e-4f, "she slipped down the ladder");
+            y = Pos("girl").Y;
+            Assert.True(++steps < 60 * 3, "she never got to the top of the ladder");
+        }
+        Assert.True(steps > 30, "she shot up the ladder instead of climbing it");
+        G.StepSeconds(0.5f);
         Assert.Equal(Pos("savePoint"), Pos("girl"));
         Assert.Equal("happly", L.girlAnimator!.GetCurrentAnimatorStateInfo(0).name);
         Assert.Equal("happly", L.monkeyAnimator!.GetCurrentAnimatorStateInfo(0).name);
@@ -41,7 +55,14 @@ public class Level33ATests : PlaythroughBase
         G.StepSeconds(0.1f);
         Assert.False(Obj("girl").activeSelf);              // ducked under before the snap
         Assert.True(Obj("splash").activeSelf);
+        // The monkey does not vanish with her: it swims off, away from the shark, until it is out of the scene.
+        var monkey = Obj("monkey");
+        Assert.True(monkey.activeInHierarchy, "the monkey vanished beside the shark");
+        float x = Pos("monkeyJump").X;
         G.StepSeconds(0.5f);
+        Assert.True(monkey.activeInHierarchy);
+        Assert.True(Pos("monkeyJump").X > x + 0.5f, "the monkey is not swimming off");
+        Assert.True(Pos("monkeyJump").X > Pos("shark").X + 2f, "the monkey stays by the shark");
         Assert.Equal(0f, MathUtil.DeltaAngle(0, Obj("shark").transform.localEulerAngles.Z), 1);
         Assert.Equal(sharkAt.Y, Pos("shark").Y, 2);
         AssertFails();

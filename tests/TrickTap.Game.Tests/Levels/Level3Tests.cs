@@ -2,7 +2,6 @@ using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
 using TrickTap.Game.Level;
-using TrickTap.Levels;
 using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 
@@ -48,6 +47,27 @@ public class Level3Tests : PlaythroughBase
     private Vector3 Head(string woman) => Obj(woman).transform.position + new Vector3(0, 1.3f, 0);
     private string Label(string woman, string part) => Obj(woman).transform.Find("rig/" + part)!.gameObject.GetComponent<SpriteResolver>()!.GetLabel();
     private string State(Animator a) => a.GetCurrentAnimatorStateInfo(0).name;
+
+    /// <summary>After the win the dryer goes back to where it lay at the start, also when it was last picked up from a face.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_win_the_dryer_goes_back_to_its_place_on_the_floor(bool setDownOnAFace)
+    {
+        var floor = Dryer.position;
+        if (setDownOnAFace)
+        {
+            // Carried up to the dry woman's face and let go there; the next pick-up is from her face.
+            BlowAt(Obj("woman1").transform.position + new Vector3(0, 1.6f, 0), release: true);
+            G.StepSeconds(0.6f);
+            Assert.True(Vector3.Distance(floor, Dryer.position) > 1f, "the dryer did not stay where it was let go");
+        }
+        BlowAt(Head("woman2"), release: true);
+        Assert.True(Level.IsDecided);
+        G.StepSeconds(1.5f);
+        Assert.True(Vector3.Distance(floor, Dryer.position) < 0.01f, $"the dryer ended at {Dryer.position}, not on the floor at {floor}");
+        AssertWins();
+    }
 
     [Fact]
     public void Drying_the_wet_woman_puffs_her_hair_up_and_passes_two_seconds_later_plus_the_delays()

@@ -15,7 +15,7 @@ public class Level44Tests : PlaythroughBase
 
     /// <summary>The iron onto the dress.</summary>
     [WinningMove(typeof(Level44))]
-    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("Tool"), p.Screen("dress"), 20);
+    internal static void Win(LevelDriver p) => p.Carry("Tool", p.Screen("dress"), 20);
     private int PuffsInUse => PoolMananger.instance!.poolDictionary["somkingEffect"].Count(o => o.activeSelf);
     private static void Near(Vector3 want, Vector3 got) => Assert.True(Vector3.Distance(want, got) < 0.02f, $"{got} is not at {want}");
 

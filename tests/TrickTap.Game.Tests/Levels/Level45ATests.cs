@@ -1,7 +1,6 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
-using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -17,17 +16,20 @@ public class Level45ATests : PlaythroughBase
     [WinningMove(typeof(Level45A))]
     internal static void Win(LevelDriver p)
     {
+        // The toys still on the sea floor, those three first, until three are caught (some may be already).
         var l = (Level45A)p.Level;
         var hook = l.hook!;
-        foreach (var toy in new[] { "teddy", "ball", "duck" })
+        var order = new[] { "teddy", "ball", "duck" }.Select(p.Obj).Concat(l.pickTargets.OfType<SceneObject>()).Distinct().ToList();
+        for (int shot = 0; shot < 6 && !l.IsDecided; shot++)
         {
-            var at = p.Pos(toy);
-            float want = AngleOf((at - hook.position).XY());
+            if (!p.G.RunUntil(() => !l._fire, 5)) return;
+            var thing = order.FirstOrDefault(t => t.activeSelf);
+            if (thing is null) return;
+            float want = AngleOf((thing.transform.position - hook.position).XY());
             if (!p.G.RunUntil(() => !l._fire && MathF.Abs(AngleOf(-hook.up.XY()) - want) < 0.4f, 20)) return;
             p.G.Press(LevelDriver.Screen(new Vector3(-2.5f, -1.5f, 0)));
             p.G.Step();
             p.G.Release();
-            var thing = p.Obj(toy);
             p.G.RunUntil(() => !thing.activeSelf, 3);
         }
     }
@@ -76,6 +78,32 @@ public class Level45ATests : PlaythroughBase
         Assert.False(L._fire);
         AssertWins();
         Assert.True(Obj("boat").activeSelf);
+    }
+
+    /// <summary>The won card shows what she got back: the three toys caught, whichever they were, and not the fourth.</summary>
+    [Theory]
+    [InlineData("teddy", "ball", "duck")]
+    [InlineData("ball", "boat", "duck")]
+    [InlineData("teddy", "boat", "duck")]
+    public void The_won_card_shows_only_the_toys_caught(string a, string b, string c)
+    {
+        var caught = new[] { a, b, c };
+        foreach (var toy in caught) Catch(toy);
+        Assert.True(Obj("allThings").activeSelf);
+        foreach (var toy in new[] { "teddy", "ball", "boat", "duck" })
+            Assert.Equal(caught.Contains(toy), Obj("card_" + toy).activeSelf);
+        AssertWins();
+    }
+
+    /// <summary>The claw shoots on a press anywhere in the scene, but not on the bar or the banner strip.</summary>
+    [Theory]
+    [InlineData(375, 90)]
+    [InlineData(300, 1290)]
+    public void A_press_on_the_interface_does_not_shoot(float x, float y)
+    {
+        G.StepSeconds(1.5f);
+        G.Tap(HeadlessGame.DesignToScreen(x, y));
+        Assert.False(L._fire);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Game.Level;
-using TrickTap.Levels;
+using TrickTap.Game.Mechanics;
 using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;
@@ -27,43 +27,108 @@ public class Level47Tests : PlaythroughBase
         G.Drag(Screen(new Vector3(cx + x0, y0, 0)), Screen(new Vector3(cx + x1, y1, 0)), 16);
     }
 
-    public enum Outcome { Win, Retry, Nothing }
+    public enum Outcome { Win, Retry }
 
     [Theory]
     [InlineData(0.05f, 2.4f, 0.05f, -1.6f, 48, Outcome.Win)]       // just right of the middle: 48 % on the left
     [InlineData(-0.05f, 2.4f, -0.05f, -1.6f, 48, Outcome.Win)]     // just left of it: as fair
     [InlineData(-0.2f, 2.4f, -0.2f, -1.6f, 43, Outcome.Retry)]     // too far from it
     [InlineData(-0.3f, 2.4f, -0.3f, -1.6f, 60, Outcome.Retry)]     // its foot left of x = 0: graded 100 - 40
-    [InlineData(0.05f, 0.9f, 0.05f, -1.6f, 48, Outcome.Win)]       // begun inside the pizza: its ray still meets it
     [InlineData(-1.73f, 2.21f, 1.81f, -1.33f, 48, Outcome.Win)]    // slanting, 0.06 from the middle on the right
     [InlineData(0.78f, 2.4f, 0.78f, -1.6f, 25, Outcome.Retry)]     // off-centre
     [InlineData(-0.78f, 2.4f, -0.78f, -1.6f, 75, Outcome.Retry)]
-    [InlineData(2.2f, 2.4f, 2.2f, -1.6f, 20, Outcome.Nothing)]     // beside the pizza: no wrong mark
     public void A_cut_is_graded_by_its_distance_from_the_middle(float x0, float y0, float x1, float y1, int percent, Outcome outcome)
     {
         Swipe(x0, y0, x1, y1);
         Assert.Equal(outcome == Outcome.Win ? 50 : percent, L.count_num);
-        Assert.True(outcome == Outcome.Win || Obj("image").activeSelf);   // the cut mark along the cut
-        switch (outcome)
+        if (outcome == Outcome.Win)
         {
-            case Outcome.Win:
-                AssertWins();
-                Assert.Equal(-0.86f, Pos("meat_left").X, 2);
-                Assert.Equal(0.53f, Pos("meat_right").X, 2);
-                break;
-            case Outcome.Retry:
-                Assert.True(G.RunUntil(() => WrongMarkShown, 3));
-                Assert.Equal(percent + "%", L.text_l!.text);          // both shares counted up
-                Assert.Equal(100 - percent + "%", L.text_r!.text);
-                AssertRetry();
-                Assert.False(Obj("image").activeSelf);
-                Assert.Equal(0, L.count_num);
-                break;
-            default:
-                AssertNoOutcome(3);
-                Assert.False(L.text_l!.enabled);
-                break;
+            AssertWins();
+            Assert.Equal(-0.86f, Pos("meat_left").X, 2);
+            Assert.Equal(0.53f, Pos("meat_right").X, 2);
+            return;
         }
+        Assert.True(Obj("image").activeSelf);   // the cut mark along the cut
+        Assert.True(G.RunUntil(() => WrongMarkShown, 3));
+        Assert.Equal(percent + "%", L.text_l!.text);          // both shares counted up
+        Assert.Equal(100 - percent + "%", L.text_r!.text);
+        AssertRetry();
+        Assert.False(Obj("image").activeSelf);
+        Assert.Equal(0, L.count_num);
+    }
+
+    /// <summary>Only a stroke right across the pizza is graded: these, aimed at its middle or not, are no cut at all.</summary>
+    [Theory]
+    [InlineData(0.05f, 3.2f, 0.05f, 2.2f)]     // a short swipe on the table above it, aimed at the middle
+    [InlineData(0.05f, 0.45f, 0.05f, -1.6f)]   // from the middle out over the rim: half a cut
+    [InlineData(0.05f, 2.4f, 0.05f, 0.3f)]     // from beyond the rim to the middle: the other half
+    [InlineData(2.2f, 2.4f, 2.2f, -1.6f)]      // beside the pizza
+    public void A_stroke_that_does_not_cross_the_pizza_cuts_nothing(float x0, float y0, float x1, float y1)
+    {
+        Swipe(x0, y0, x1, y1);
+        Assert.Equal(0, L.count_num);
+        Assert.False(Obj("image").activeSelf);
+        Assert.False(Obj("knife").activeSelf);
+        AssertNoOutcome(3);
+        Assert.False(L.text_l!.enabled);
+        Swipe(0.05f, 2.4f, 0.05f, -1.6f);                  // and a real cut still counts
+        AssertWins();
+    }
+
+    /// <summary>
+    /// A cut 0.6 from the middle, made in eight directions: each share's label lies on its own piece (the smaller
+    /// share beyond the cut, the larger on the centre's side), both on the pizza, well apart, and the knife gone.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, -1f)]
+    public void Each_share_sits_on_its_own_piece_whichever_way_the_cut_runs(float dx, float dy)
+    {
+        var c = L.center!.position.XY();
+        var dir = Vector2.Normalize(new Vector2(dx, dy));
+        var across = new Vector2(-dir.Y, dir.X);
+        var mid = c + across * 0.6f;
+        G.Drag(Screen(new Vector3(mid - dir * 2.1f, 0)), Screen(new Vector3(mid + dir * 2.1f, 0)), 16);
+        Assert.True(G.RunUntil(() => WrongMarkShown, 3));
+        var cut = new CutLine(mid - dir, mid + dir);
+        int Share(SceneObject label) => int.Parse(label.GetComponent<Engine.UI.Text>()!.text.TrimEnd('%'));
+        var (small, big) = Share(L.text_left!) < Share(L.text_right!) ? (L.text_left!, L.text_right!) : (L.text_right!, L.text_left!);
+        Assert.Equal(31, Share(small));
+        float centreSide = MathF.Sign(cut.Side(c));
+        Assert.Equal(-centreSide, MathF.Sign(cut.Side(small.transform.position.XY())));
+        Assert.Equal(centreSide, MathF.Sign(cut.Side(big.transform.position.XY())));
+        foreach (var label in new[] { small, big })
+            Assert.True(Vector2.Distance(label.transform.position.XY(), c) < 0.5f * L.D, label.name + " is off the pizza");
+        Assert.True(Vector2.Distance(small.transform.position.XY(), big.transform.position.XY()) > 1f);
+        Assert.False(Obj("knife").activeSelf);
+        AssertRetry();
+    }
+
+    [Theory]
+    [InlineData(3.74f)]
+    [InlineData(-3.74f)]
+    public void The_knife_stays_in_view_at_either_edge_of_the_screen(float x)
+    {
+        G.Drag(Screen(new Vector3(0, 2.4f, 0)), Screen(new Vector3(x, -0.4f, 0)), 16, release: false);
+        G.StepSeconds(0.5f);
+        var knife = Obj("knife");
+        Assert.True(knife.activeSelf);
+        var size = knife.GetComponent<SpriteRenderer>()!.sprite!.Size;
+        var (min, max) = PlayArea.World()!.Value;
+        foreach (var end in new[] { -0.02f * size.X, 0.98f * size.X })
+        {
+            var p = knife.transform.TransformPoint(new Vector3(end, 0, 0));
+            Assert.InRange(p.X, min.X, max.X);
+            Assert.InRange(p.Y, min.Y, max.Y);
+        }
+        G.Release();
+        G.Step();
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
-using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -107,7 +106,7 @@ public class Level57Tests : PlaythroughBase
         {
             float y = Pos(Toys[i]).Y;
             G.Drag(Screen(Toys[i]), Screen(Pos(Toys[i]) + new Vector3(-1.2f, 1.5f, 0)), 10, release: false);
-            Assert.Equal(y, Pos(Toys[i]).Y, 3);            // sideways only
+            Assert.Equal(y + 1.5f, Pos(Toys[i]).Y, 1);     // the toy in the finger goes with it
             G.Release();
             G.Step();
             G.StepSeconds(1.15f);
@@ -118,5 +117,55 @@ public class Level57Tests : PlaythroughBase
         SlideOff(Toys[0]);                                 // and from 6 again
         Assert.Equal(6f, RackX, 2);
         AssertNoOutcome(1);
+    }
+
+    private void Arrow(string name)
+    {
+        G.Tap(Screen(name));
+        G.StepSeconds(1.1f);
+    }
+
+    private int OnStand() => Array.FindIndex(Toys, t => Obj(t).activeInHierarchy && MathF.Abs(Pos(t).X) < 0.05f);
+
+    [Theory]
+    [InlineData("R", 1)]
+    [InlineData("RR", 2)]
+    [InlineData("RRRR", 0)]     // round from the hammer to the sword
+    [InlineData("L", 3)]        // back from the sword to the hammer
+    [InlineData("LL", 2)]
+    [InlineData("RRL", 1)]
+    public void The_arrow_buttons_turn_the_stand_either_way_and_pick_nothing(string presses, int toy)
+    {
+        foreach (var c in presses) Arrow(c == 'R' ? "arrow_right" : "arrow_left");
+        Assert.Equal(toy, OnStand());
+        Assert.All(L.inHand, h => Assert.False(h!.activeSelf));
+        AssertNoOutcome(0.5f);
+        // The toy the arrows brought is the one a slide picks.
+        SlideOff(Toys[toy]);
+        Assert.True(L.inHand[toy]!.activeSelf);
+    }
+
+    [Fact]
+    public void The_feather_carried_onto_the_giant_tickles_him()
+    {
+        Arrow("arrow_right");
+        Arrow("arrow_right");
+        Assert.Equal(2, OnStand());
+        G.Drag(Screen(Toys[2]), Screen("giant"), 20);
+        Assert.True(Obj("giant_laughing").activeSelf);
+        AssertWins();
+        // It stays on him, tickling, rather than falling back to the stand.
+        Assert.True(Pos(Toys[2]).Y > Pos("centerTran").Y + 2, "the feather fell back onto the stand");
+    }
+
+    [Fact]
+    public void Another_toy_carried_onto_the_giant_only_goes_boing_and_comes_back()
+    {
+        G.Drag(Screen(Toys[0]), Screen("giant"), 20);
+        Assert.True(Obj("red").activeSelf);
+        AssertRetry();
+        Assert.Equal(0, OnStand());                         // back on the stand, which did not turn
+        Assert.True(L.inHand[0]!.activeSelf);
+        Assert.True(Obj("giant").activeSelf);
     }
 }

@@ -12,9 +12,14 @@ public class Level62Tests : PlaythroughBase
     [WinningMove(typeof(Level62))]
     internal static void Win(LevelDriver p)
     {
-        p.G.Drag(p.Screen("man"), p.Screen("women"), 20);
-        p.G.StepSeconds(1f);
-        p.G.Drag(p.Screen("One"), p.Screen("friend"), 20);
+        // Each pair that has not met yet, from wherever its pieces are, taken where a finger can take them.
+        var l = (Level62)p.Level;
+        if (l.man!.isOpen)
+        {
+            p.Carry("man", p.Grip("women"), 20);
+            p.G.StepSeconds(1f);
+        }
+        if (l.One!.isOpen) p.Carry("One", p.Grip("friend"), 20);
     }
 
     private DragObject Drag(string name) => Obj(name).GetComponent<DragObject>()!;
@@ -35,6 +40,48 @@ public class Level62Tests : PlaythroughBase
         Assert.False(Obj("man").activeSelf);
         Assert.False(Obj("women").activeSelf);
         Assert.Equal(Pos("position3"), Pos("One"));
+    }
+
+    [Fact]
+    public void The_party_puff_shows_where_the_couple_meets()
+    {
+        Bring("man", "women");
+        G.StepSeconds(0.55f);
+        var puffs = Game.Core.PoolMananger.instance!.poolDictionary["somkingEffect"].Where(o => o.activeSelf).ToList();
+        Assert.NotEmpty(puffs);
+        Assert.All(puffs, o => Assert.True(Vector2.Distance(o.transform.position.XY(), Pos("position").XY()) < 0.05f,
+            $"a puff at {o.transform.position}, not at the couple"));
+    }
+
+    /// <summary>Let go low over the bottom bar, the dancers and the puppy stand up wholly above it.</summary>
+    [Theory]
+    [InlineData("man")]
+    [InlineData("women")]
+    [InlineData("One")]
+    public void A_figure_let_go_low_stays_above_the_bottom_bar(string who)
+    {
+        var from = Screen(who);
+        G.Drag(from, new Vector2(from.X, HeadlessGame.DesignToScreen(0, 1300).Y), 20);
+        G.StepSeconds(0.5f);
+        var (min, _) = Obj(who).GetComponent<Collider2D>()!.bounds;
+        Assert.True(min.Y >= PlayArea.World()!.Value.min.Y - 0.01f, $"{who}'s feet are under the bottom bar at {min.Y}");
+        AssertNoOutcome(0.5f);
+    }
+
+    [Fact]
+    public void The_white_puppy_pressed_wriggles_and_stays_on_its_cushion()
+    {
+        var at = Pos("friend");
+        G.Press(Screen("friend"));
+        G.Step(8);
+        Assert.NotEqual(0f, MathUtil.DeltaAngle(0, Obj("friend").transform.eulerAngles.Z));
+        G.Move(Screen("friend") + new Vector2(-200, 100));
+        G.StepSeconds(0.6f);
+        G.Release();
+        G.StepSeconds(0.2f);
+        Assert.Equal(at, Pos("friend"));
+        Assert.Equal(0f, MathUtil.DeltaAngle(0, Obj("friend").transform.eulerAngles.Z), 1);
+        AssertNoOutcome(0.5f);
     }
 
     [Fact]

@@ -12,9 +12,19 @@ public class Level62_1Tests : PlaythroughBase
     [WinningMove(typeof(Level62_1))]
     internal static void Win(LevelDriver p)
     {
-        p.G.Drag(p.Screen("One"), p.Screen("Two"), 20);
-        p.G.StepSeconds(1.2f);
-        p.G.Drag(p.Screen("Three"), p.Screen("Two"), 20);
+        // From wherever the pieces are: two loose ones meet first, then every piece still loose goes to the middle.
+        var l = (Level62_1)p.Level;
+        var pieces = new[] { l.One!, l.Two!, l.Three! };
+        if (pieces.All(d => d.isOpen))
+        {
+            p.Carry("One", p.Grip("Two"), 20);
+            p.G.StepSeconds(1.2f);
+        }
+        foreach (var piece in pieces.Where(d => d.isOpen))
+        {
+            p.Carry(piece.name, LevelDriver.Screen(l.position!.position), 20);
+            p.G.StepSeconds(1.2f);
+        }
     }
 
     private DragObject Piece(string name) => Obj(name).GetComponent<DragObject>()!;

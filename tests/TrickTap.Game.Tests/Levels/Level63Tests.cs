@@ -63,7 +63,12 @@ public class Level63Tests : PlaythroughBase
         Assert.True(G.RunUntil(() => WrongMarkShown, 2));
         Assert.Equal(frozen, Number);
         Assert.False(Obj("bomb").activeSelf);
-        Assert.False(Obj("women").activeSelf);
+        // Never just gone: she is there, sooty and dazed.
+        Assert.True(Obj("women").activeSelf);
+        Assert.True(Obj("soot").activeSelf);
+        Assert.True(Obj("stars").activeSelf);
+        Assert.True(Obj("eyes_dizzy").activeSelf);
+        Assert.False(Obj("eyes_surprised").activeSelf);
         Assert.True(G.RunUntil(() => !ReferenceEquals(Level, first), 3), "the level did not start again");
         G.Step(2);
         Assert.Equal("5", Number);
@@ -91,6 +96,24 @@ public class Level63Tests : PlaythroughBase
         G.Tap(bar);
         G.StepSeconds(0.5f);
         Assert.False(Obj("effcet2").activeSelf);
+        Assert.True(G.RunUntil(() => Level.IsDecided, 6), "waiting did not win");
+        AssertWins(within: 6);
+    }
+
+    /// <summary>The advert banner strip along the bottom, and its button: interface, not the scene.</summary>
+    [Theory]
+    [InlineData(120, 1290)]
+    [InlineData(375, 1310)]
+    [InlineData(622, 1278)]   // its play button
+    public void Pressing_the_banner_strip_never_sets_it_off(float x, float y)
+    {
+        UntilCounted(1.5f);
+        Assert.True(G.RunUntil(() => Game.Ads.AdsManager.Instance.service is Game.Ads.StandInAdService { BannerVisible: true }, 1),
+            "the banner never showed");
+        G.Tap(HeadlessGame.DesignToScreen(x, y));
+        G.StepSeconds(0.5f);
+        Assert.False(Obj("effcet2").activeSelf);
+        Assert.False(Level.IsDecided, "a press on the banner set the bomb off");
         Assert.True(G.RunUntil(() => Level.IsDecided, 6), "waiting did not win");
         AssertWins(within: 6);
     }

@@ -52,12 +52,13 @@ public class Level75Tests : PlaythroughBase
     }
 
     // Long drags a player makes while trying something else (design pixels): on the mermaid, on the shark, in the
-    // deep water. None of them moves the sea.
+    // sky. None of them moves the sea.
     [Theory]
     [InlineData(220, 760, 500, 0)]
+    [InlineData(180, 900, 0, -400)]   // her tail
     [InlineData(540, 720, 0, 400)]
-    [InlineData(455, 990, 0, -500)]
-    public void A_long_drag_that_does_not_begin_on_the_waves_leaves_the_sea_alone(float x, float y, float dx, float dy)
+    [InlineData(375, 230, 0, -500)]   // the sky above the sea
+    public void A_long_drag_that_does_not_begin_in_the_water_leaves_the_sea_alone(float x, float y, float dx, float dy)
     {
         var home = Pos("Drag1");
         var from = HeadlessGame.DesignToScreen(x, y);
@@ -65,6 +66,21 @@ public class Level75Tests : PlaythroughBase
         Assert.Equal(home, Pos("Drag1"));
         AssertNoOutcome(3);
         Assert.True(Obj("Drag1").activeSelf);
+    }
+
+    // Grabbed anywhere in the water (design pixels) and pushed away (screen pixels, y up): the shark is stranded.
+    [Theory]
+    [InlineData(455, 990, 0, -500)]   // deep down, pushed down
+    [InlineData(375, 1060, 0, 500)]   // at the bottom, pushed up
+    [InlineData(90, 640, -700, 0)]    // beside the mermaid, off to the left
+    [InlineData(650, 900, 700, 0)]    // under the shark, off to the right
+    public void The_sea_grabbed_anywhere_in_the_water_and_pushed_away_strands_the_shark(float x, float y, float dx, float dy)
+    {
+        var from = HeadlessGame.DesignToScreen(x, y);
+        G.Drag(from, from + new Vector2(dx, dy), 25);
+        AssertWins();
+        Assert.False(Obj("Drag1").activeSelf);
+        Assert.Equal("75 SHAUYU  Animation 2", Obj("Shark").GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).name);
     }
 
     // Flung by its crest in any direction a player would try (screen pixels, y up): up past the question bar,

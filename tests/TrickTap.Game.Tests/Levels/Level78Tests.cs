@@ -11,7 +11,13 @@ public class Level78Tests : PlaythroughBase
 
     /// <summary>Fling the mask away.</summary>
     [WinningMove(typeof(Level78))]
-    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("kouzhao"), p.Screen("kouzhao") + new Vector2(-90, 110), 6);
+    internal static void Win(LevelDriver p)
+    {
+        // A tug just before springs the mask back home first; it can be taken again once it is there.
+        var mask = p.Obj("kouzhao").GetComponent<DragObject>()!;
+        Assert.True(p.G.RunUntil(() => mask.isOpen, 2), "the mask never came back to her face");
+        p.G.Drag(p.Screen("kouzhao"), p.Screen("kouzhao") + new Vector2(-90, 110), 6);
+    }
 
     private Level78 L => (Level78)Level;
     private Vector3 Mask => Pos("kouzhao");

@@ -1,6 +1,5 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
-using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -25,7 +24,7 @@ public class LevelA13Tests : PlaythroughBase
         {
             var grip = LevelDriver.Screen(new Vector3(-2.8f, -4.2f, 0));
             p.G.Drag(grip, grip + LevelDriver.Screen(l.matchingSadows[i]!.transform.position) - LevelDriver.Screen(lens.position), 16);
-            p.G.StepSeconds(0.25f);
+            p.G.StepSeconds(i < 2 ? 1f : 0.25f); // the lens goes back to its place before the next shadow
         }
     }
 
@@ -41,6 +40,7 @@ public class LevelA13Tests : PlaythroughBase
     [Fact]
     public void Fitting_the_lens_over_each_shadow_in_turn_shows_every_friend_and_Mr_Eggplant_cheers()
     {
+        var home = Lens.position;
         Assert.True(Shown(0));
         Assert.False(Shown(1) || Shown(2));
         for (int i = 0; i < 3; i++)
@@ -52,7 +52,12 @@ public class LevelA13Tests : PlaythroughBase
             Assert.True(Gap(Lens.position, Slot(i)) < 0.001f);
             Assert.False(L.matchingSadows[i]!.gameObject.activeSelf);
             Assert.True(Obj("colour_" + new[] { "carrot", "tomato", "mushroom" }[i]).GetComponent<SpriteRenderer>()!.enabled);
-            if (i + 1 < 3) Assert.True(Shown(i + 1));
+            if (i + 1 == 3) break;
+            // No next outline over the friend just found: the lens goes back to its place, and only there is the
+            // next shadow (and its outline in the lens) shown.
+            Assert.All(L.findMatchingShadow!.spriteMasks, m => Assert.False(m!.gameObject.activeSelf));
+            Assert.True(G.RunUntil(() => Shown(i + 1), 1.5f), "the next shadow never came");
+            Assert.True(Gap(Lens.position, home) < 0.001f, "the next outline showed away from the lens's place");
         }
         Assert.False(L.girlMode!.activeSelf);
         Assert.True(L.girlAnimator!.gameObject.activeSelf);
@@ -97,6 +102,6 @@ public class LevelA13Tests : PlaythroughBase
         DropLensAt(Slot(0));
         G.StepSeconds(0.3f);
         Assert.False(L.matchingSadows[0]!.gameObject.activeSelf);
-        Assert.True(Shown(1));
+        Assert.True(G.RunUntil(() => Shown(1), 1.5f));
     }
 }

@@ -35,7 +35,9 @@ public class LevelA48Tests : PlaythroughBase
     {
         var g = p.G;
         var shovel = p.Obj("dragTools").transform;
+        // Near the top of the handle, or as near as the question bar leaves to a finger (it may lean out under it).
         var grip = shovel.position + new Vector3(0, 1.2f, 0);
+        grip.Y = Math.Min(grip.Y, (667 - Game.Mechanics.PlayArea.Top) / 100f - 0.3f);
         var blade = p.Obj("blade").transform.position - grip;
         g.Press(LevelDriver.Screen(grip));
         g.Step();

@@ -20,17 +20,22 @@ public abstract class LevelB16_SPlay : PlaythroughBase
     [WinningMove(typeof(LevelB16_S))]
     internal static void Win(LevelDriver p)
     {
+        // From wherever play has got to: the tools already used have done their work.
         var l = (LevelB16_S)p.Level;
-        Take(p, "prop_brush");
-        Scrub(p);
-        Take(p, "prop_shears");
-        p.G.Step(3);
-        if (AdsManager.Instance.service is StandInAdService { Showing: AdCardKind.RewardedVideo })
+        if (l.count == 0) Take(p, "prop_brush");
+        // The brush in hand until the mud is gone.
+        if (l._isDraw) Scrub(p);
+        if (l.count == 1)
         {
-            p.G.StepSeconds(1);
-            p.G.Tap(StandInAdService.CloseButtonRect.center);
+            Take(p, "prop_shears");
+            p.G.Step(3);
+            if (AdsManager.Instance.service is StandInAdService { Showing: AdCardKind.RewardedVideo })
+            {
+                p.G.StepSeconds(1);
+                p.G.Tap(StandInAdService.CloseButtonRect.center);
+            }
         }
-        Take(p, "prop_hand", 6);
+        if (!l.sliderObject!.isOpen) Take(p, "prop_hand", 6);
         SwipeAcross(p);
     }
 

@@ -17,10 +17,44 @@ public class LevelB35Tests : PlaythroughBase
         p.G.StepSeconds(0.3f);
     }
 
+    /// <summary>Sorts the jars from wherever the sweets are now.</summary>
     [WinningMove(typeof(LevelB35))]
     internal static void Win(LevelDriver p)
     {
-        foreach (var (from, to) in Sorting) Move(p, from, to);
+        foreach (var (from, to) in Solve(p.Obj("interpolater").GetComponent<Interpolater>()!)) Move(p, from, to);
+    }
+
+    /// <summary>The shortest sorting of the jars as they stand (a breadth-first search over the moves the board allows).</summary>
+    private static List<(int from, int to)> Solve(Interpolater board)
+    {
+        var start = board.interpolaterBoxes.Select(b => new string(b._goodsStack.Reverse().Select(g => g.GetCurGoodType.ToString()[0]).ToArray())).ToArray();
+        int room = board.maxSize + 1, target = board.targetNum;
+        bool Sorted(string[] s) => s.All(j => j.Length == 0 || j.Length == target && j.All(c => c == j[0]));
+        var came = new Dictionary<string, (string? from, int a, int b)> { [string.Join("|", start)] = (null, -1, -1) };
+        var queue = new Queue<string[]>();
+        queue.Enqueue(start);
+        while (queue.Count > 0)
+        {
+            var s = queue.Dequeue();
+            if (Sorted(s))
+            {
+                var moves = new List<(int, int)>();
+                for (var k = string.Join("|", s); came[k].from is { } prev; k = prev) moves.Add((came[k].a, came[k].b));
+                moves.Reverse();
+                return moves;
+            }
+            for (int a = 0; a < s.Length; a++)
+            for (int b = 0; b < s.Length; b++)
+            {
+                if (a == b || s[a].Length == 0 || s[b].Length >= room) continue;
+                if (board.isMutex && s[b].Length > 0 && s[b][^1] != s[a][^1]) continue;
+                var next = (string[])s.Clone();
+                next[b] += s[a][^1];
+                next[a] = s[a][..^1];
+                if (came.TryAdd(string.Join("|", next), (string.Join("|", s), a, b))) queue.Enqueue(next);
+            }
+        }
+        throw new InvalidOperationException("these jars cannot be sorted: " + string.Join("|", start));
     }
 
     private Interpolater Board => Obj("interpolater").GetComponent<Interpolater>()!;

@@ -21,9 +21,8 @@ public class LevelB36_STests : PlaythroughBase
     [WinningMove(typeof(LevelB36_S))]
     internal static void Win(LevelDriver p)
     {
-        TakeTool(p, "prop_bat");
-        TakeTool(p, "prop_key");
-        TakeTool(p, "prop_shears");
+        // The tools already used have done their work: the next one is where play goes on.
+        foreach (var prop in new[] { "prop_bat", "prop_key", "prop_shears" }.Skip(((LevelB36_S)p.Level)._unLockCount)) TakeTool(p, prop);
         if (AdsManager.Instance.service is not StandInAdService svc) return;
         p.G.Step(2);
         if (svc.Showing != AdCardKind.RewardedVideo) return;

@@ -15,8 +15,9 @@ public class LevelB9Tests : PlaythroughBase
     [WinningMove(typeof(LevelB9))]
     internal static void Win(LevelDriver p)
     {
-        Press(p, "clickDownBtn");
-        Press(p, "clickDownBtn");
+        // Down from wherever the hook is now: two steps below the start bring the skirt home.
+        var l = (LevelB9)p.Level;
+        for (int i = 0; i < 6 && l.buoy > -2; i++) Press(p, "clickDownBtn");
     }
 
     /// <summary>A tap on a button, then the step's half second.</summary>

@@ -1,6 +1,5 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
-using TrickTap.Levels;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -40,6 +39,34 @@ public class LevelTest2Tests : PlaythroughBase
         }
         g.Release();
         g.Step();
+    }
+
+    /// <summary>The cloth the hint names wipes with the finger: under it for the whole stroke, back on the sill after.</summary>
+    [Fact]
+    public void The_cloth_follows_the_finger_while_it_wipes_and_goes_back_to_the_sill()
+    {
+        var sill = Pos("rag");
+        var glass = L.erasureBaffle!.transform.position;
+        var from = Screen(glass + new Vector3(-1f, 0.5f, 0));
+        var to = Screen(glass + new Vector3(1f, -0.5f, 0));
+        G.Press(from);
+        G.Step();
+        for (int i = 1; i <= 20; i++)
+        {
+            var finger = Vector2.Lerp(from, to, i / 20f);
+            G.Move(finger);
+            G.Step();
+            Assert.True(Vector2.Distance(Screen(Pos("rag")), finger) < 40, $"the cloth is not at the finger at step {i}");
+        }
+        G.Release();
+        G.StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(sill, Pos("rag")) < 0.01f, "the cloth did not go back to the sill");
+        // A press elsewhere (the wall) is no wipe: the cloth stays put.
+        G.Press(HeadlessGame.DesignToScreen(80, 1000));
+        G.Step(5);
+        Assert.True(Vector3.Distance(sill, Pos("rag")) < 0.01f);
+        G.Release();
+        G.Step();
     }
 
     [Fact]

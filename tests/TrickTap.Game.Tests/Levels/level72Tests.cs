@@ -1,6 +1,8 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
 using TrickTap.Engine.Animation;
+using TrickTap.Game.Level;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -10,7 +12,7 @@ public class level72Tests : PlaythroughBase
 
     /// <summary>Drop the frog on the prince's lips.</summary>
     [WinningMove(typeof(level72))]
-    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("QW"), LevelDriver.Screen(p.Pos("targetPos") + new Vector3(0.3f, -0.25f, 0)), 20);
+    internal static void Win(LevelDriver p) => p.Carry("QW", LevelDriver.Screen(p.Pos("targetPos") + new Vector3(0.3f, -0.25f, 0)), 20);
 
     [Fact]
     public void Passing_the_frog_over_his_lips_without_letting_go_starts_the_change_once()
@@ -30,6 +32,20 @@ public class level72Tests : PlaythroughBase
         Assert.True(Obj("WZ").GetComponent<Animator>()!.GetBool("isWin"));
         AssertWins(within: 8);
         Assert.True(Obj("winImgTran").activeSelf);
+    }
+
+    [Fact]
+    public void The_kiss_ends_the_drag_while_the_finger_is_still_down_and_no_drag_is_left_after_the_win()
+    {
+        G.Drag(Screen("QW"), Screen(Pos("targetPos")), 20, release: false);
+        Assert.Equal(LevelOutcome.Win, Level.outcome);
+        Assert.False(DragObject.isDrag);
+        Assert.Null(DragObject.pickUpObj);
+        G.Release();
+        G.Step();
+        AssertWins(within: 8);
+        Assert.False(DragObject.isDrag);
+        Assert.Null(DragObject.pickUpObj);
     }
 
     // Where the frog's middle is let go (design pixels): anywhere on his face is a kiss; his chest, beside him and

@@ -1,7 +1,5 @@
 using TrickTap.Game.Tests.Soak;
 using TrickTap.Levels;
-using TrickTap.Levels;
-using TrickTap.Game.UI;
 
 namespace TrickTap.Game.Tests.Levels;
 
@@ -18,7 +16,8 @@ public class level79Tests : PlaythroughBase
     internal static void Win(LevelDriver p)
     {
         var l = (level79)p.Level;
-        for (int hit = 0; hit < 3; hit++) TapWhen(p, () => OnGreenFor(p) && l.j > 2 && IsFree(l));
+        // The pulls already made count: only the ones still missing are made.
+        for (int hit = l.i; hit < 3; hit++) TapWhen(p, () => OnGreenFor(p) && l.j > 2 && IsFree(l));
     }
 
     private bool OnGreen => OnGreenFor(P);
@@ -30,6 +29,16 @@ public class level79Tests : PlaythroughBase
         return MathF.Abs(p.Pos("zhizhen").X - p.Pos("zone").X) < half - 0.05f;
     }
 
+    /// <summary>Clearly off the green, away from its edges.</summary>
+    private bool OffGreen
+    {
+        get
+        {
+            float half = (Obj("zone").GetComponent<BoxCollider2D>()!.size.X + Obj("zhizhen").GetComponent<BoxCollider2D>()!.size.X) / 2;
+            return MathF.Abs(Pos("zhizhen").X - Pos("zone").X) > half + 0.1f;
+        }
+    }
+
     private void TapWhen(Func<bool> moment, float within = 8) => TapWhen(P, moment, within);
 
     private static void TapWhen(LevelDriver p, Func<bool> moment, float within = 8)
@@ -39,11 +48,18 @@ public class level79Tests : PlaythroughBase
     }
 
     private bool Free => IsFree(L);
+
+    /// <summary>The flag's pole meets the rope 1.26 right of the rope's middle; the chalk line is at x 0.</summary>
+    private float Flag => Pos("rope").X + 1.26f;
+    private const float Cloth = 0.26f, Chalk = 0.09f;
+    private float Step => level79Art.PullStep;
     private static bool IsFree(level79 l) => l.isMoving && !l.isDown;
 
     [Fact]
     public void Three_taps_on_the_green_pull_the_flag_over_and_win()
     {
+        float flag = Flag, girl = Pos("Girl").X, boy = Pos("Boy").X;
+        Assert.True(flag - Cloth > Chalk, "the flag starts on the boy's side");
         for (int hit = 1; hit <= 2; hit++)
         {
             TapWhen(() => OnGreen && L.j > 2 && Free);
@@ -57,12 +73,53 @@ public class level79Tests : PlaythroughBase
             Assert.NotEqual(x, Needle);
             Assert.Equal("TQN Animation 1", L.Boy.GetCurrentAnimatorStateInfo(0).name);
             AssertNoOutcome(0.1f);
+            // Each good pull shows, and stays: the rope, the flag and both children a step her way.
+            Assert.Equal(flag - hit * Step, Flag, 0.03f);
+            Assert.Equal(girl - hit * Step, Pos("Girl").X, 0.03f);
+            Assert.Equal(boy - hit * Step, Pos("Boy").X, 0.03f);
+            Assert.True(Flag > Chalk, "the flag crossed the line before the third pull");
         }
         TapWhen(() => OnGreen && L.j > 2 && Free);
         float stopped = Needle;
         AssertWins();
         Assert.Equal(stopped, Needle); // the needle stays where it was stopped
         Assert.Equal("TQN Animation 2", L.Boy!.GetCurrentAnimatorStateInfo(0).name);
+        G.StepSeconds(0.5f);
+        Assert.True(Flag < -Chalk, "the third pull did not bring the flag over to her side");
+    }
+
+    [Fact]
+    public void A_miss_costs_a_step_of_the_rope()
+    {
+        float flag = Flag;
+        TapWhen(() => OnGreen && L.j > 2 && Free);
+        G.StepSeconds(1.3f);
+        Assert.Equal(flag - Step, Flag, 0.03f);
+        TapWhen(() => OffGreen && Free);
+        G.StepSeconds(0.5f);
+        Assert.Equal(0, L.i);
+        Assert.Equal(flag, Flag, 0.03f);
+        // With nothing left to lose, another miss costs nothing more.
+        TapWhen(() => OffGreen && Free);
+        G.StepSeconds(0.5f);
+        Assert.Equal(flag, Flag, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(13)]
+    [InlineData(31)]
+    public void Tapping_away_all_the_time_never_wins(int everyFrames)
+    {
+        for (int f = 0; f < 60 * 60; f++)
+        {
+            if (f % everyFrames == 0) G.Tap(Sky);
+            else G.Step();
+            Assert.True(L.i < 3, $"won after {f / 60} s of tapping at random");
+        }
+        AssertNoOutcome(0.5f);
     }
 
     [Fact]

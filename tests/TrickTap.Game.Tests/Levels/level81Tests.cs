@@ -14,13 +14,25 @@ public class level81Tests : PlaythroughBase
     [WinningMove(typeof(level81))]
     internal static void Win(LevelDriver p)
     {
-        foreach (var (a, b) in new[] { (0, 1), (4, 5), (3, 2) })
+        // From wherever play left the cards: a lone card face up is matched first, pairs found already stay.
+        var l = (level81)p.Level;
+        var pairs = new[] { (0, 1), (4, 5), (3, 2) };
+        if (l.pickIndex >= 0)
         {
+            var (a, b) = pairs.Single(q => q.Item1 == l.pickIndex || q.Item2 == l.pickIndex);
+            TapCard(p, a == l.pickIndex ? b : a);
+            p.G.StepSeconds(2);
+        }
+        foreach (var (a, b) in pairs)
+        {
+            if (FaceUpOf(l, a) && FaceUpOf(l, b)) continue;
             TapCard(p, a);
             TapCard(p, b);
             p.G.StepSeconds(2);
         }
     }
+
+    private static bool FaceUpOf(level81 l, int k) => l.forwards[k]!.gameObject.activeSelf && !l.bgs[k]!.gameObject.activeSelf;
 
     private void TapCard(int k) => TapCard(P, k);
     private static void TapCard(LevelDriver p, int k) => p.Tap($"card{k}");

@@ -14,7 +14,7 @@ public class levelB49Tests : PlaythroughBase
 
     /// <summary>Take the bone off the kennel and carry it to the puppy.</summary>
     [WinningMove(typeof(levelB49))]
-    internal static void Win(LevelDriver p) => p.G.Drag(p.Screen("dragSkeleton"), p.Screen("dogSprite"), 25);
+    internal static void Win(LevelDriver p) => p.Carry("dragSkeleton", p.Screen("dogSprite"), 25);
 
 
 

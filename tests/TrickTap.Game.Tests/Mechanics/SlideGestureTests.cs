@@ -1,3 +1,4 @@
+using TrickTap.Engine.Tweening;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Core;
 using TrickTap.Game.Mechanics;
@@ -182,6 +183,20 @@ public class SlideFollowTests : IDisposable
         _g.StepSeconds(0.5f);
         Assert.Equal(at, _view.position);
         Assert.Equal(1, _calls);
+    }
+
+    [Fact]
+    public void A_swipe_recognised_while_a_nudge_is_on_its_way_leaves_the_picture_where_the_level_moves_it()
+    {
+        // The nudge starts; the swipe comes from the slider itself (a press the follower never took, made while
+        // the game stood still), and the level moves the picture on at once.
+        _follow.inviteEvery = 0.1f;
+        _g.StepSeconds(0.15f);
+        Assert.NotEqual(0f, _view.position.X);
+        _slider.isOpen = false;
+        _view.TweenMoveX(-4.5f, 0.5f);
+        _g.StepSeconds(1.5f);
+        Assert.Equal(-4.5f, _view.position.X, 3);
     }
 
     // Rows: how far the finger pulls down (screen pixels, 100 to a unit); the leg's height scale while held; whether

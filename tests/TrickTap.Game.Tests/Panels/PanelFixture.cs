@@ -192,7 +192,7 @@ public sealed class PanelGame : IDisposable
         G.Dispose();
         PanelLinks.Reset();
         UiText.UseChinese = static () => false;
-        WaitTimePanel.Clock = static () => DateTime.Now;
+        Clock.Reset();
         GameLog.Sink = Console.Error.WriteLine;
     }
 }

@@ -169,7 +169,7 @@ public class PassPlaneTests
     }
 
     [Fact]
-    public void A_watched_video_at_the_milestone_plays_it_and_home_then_play_goes_on_past_it()
+    public void Home_then_play_opens_the_milestone_behind_its_video_until_it_has_been_played()
     {
         using var p = Playing(9);
         p.WinLevel();
@@ -182,18 +182,45 @@ public class PassPlaneTests
         Assert.True(PanelGame.Shown(p.Start));
         Assert.Equal(10, Data.GetCurLevel);
 
-        // Play continues at the unlocked level, which is already the one after the milestone.
-        p.Play();
-        Assert.Equal(11, p.Level!.number);
-
-        Settings.SetInt(Data.CUR_LEVEL, 10);
-        p.Special.SetShowView(null);
-        Assert.False(p.Special.imageView!.enabled);
-        p.Special.Open();
+        // Play does not skip the milestone: its panel comes again, with its picture, and the level is not loaded.
+        var passed = p.Level;
+        p.Press(p.Start.playBtn!);
         p.G.StepSeconds(0.6f);
+        Assert.True(PanelGame.Shown(p.Special));
+        Assert.False(PanelGame.Shown(p.Start));
+        Assert.Equal(10, Data.GetCurLevel);
+        Assert.Same(passed, p.Level);
+        Assert.Same(SpriteMananger.Instance.GetSpriteByIndex(0), p.Special.imageView!.sprite);
+
+        // Its video plays it, with the top bar over it.
         p.Press(p.Special.okBtn!);
         Assert.False(PanelGame.Shown(p.Special));
         Assert.Equal(10, p.Level!.number);
+        Assert.True(PanelGame.Shown(p.Top));
+
+        // Played once, home then play goes on at the unlocked level after it.
+        p.Press(p.Top.homeBtn!);
+        p.G.StepSeconds(0.5f);
+        p.Play();
+        Assert.Equal(11, p.Level!.number);
+        Assert.False(PanelGame.Shown(p.Special));
+    }
+
+    [Fact]
+    public void Home_on_the_panel_before_a_milestone_then_play_opens_the_milestone_panel_not_the_milestone()
+    {
+        using var p = Playing(19, 30);
+        p.WinLevel();
+        p.G.StepSeconds(1.5f);
+        p.Press(p.Pass.homeBtn!);
+        p.G.StepSeconds(0.5f);
+        Assert.Equal(20, Data.GetUnLookLevel);
+        p.Press(p.Start.playBtn!);
+        p.G.StepSeconds(0.6f);
+        Assert.True(PanelGame.Shown(p.Special));
+        Assert.Equal(20, Data.GetCurLevel);
+        Assert.Same(SpriteMananger.Instance.GetSpriteByIndex(1), p.Special.imageView!.sprite);
+        Assert.Equal(19, p.Level!.number);
     }
 
     [Theory]

@@ -170,9 +170,9 @@ public class StartScreenTests
     [InlineData(0, 0, 0, "23:59:59")]
     public void The_count_down_reads_the_time_left_until_midnight(int h, int m, int s, string expected)
     {
-        WaitTimePanel.Clock = () => new DateTime(2026, 12, 23, h, m, s);
+        Clock.Now = new DateTime(2026, 12, 23, h, m, s);
         try { Assert.Equal(expected, WaitTimePanel.GetCurTime()); }
-        finally { WaitTimePanel.Clock = static () => DateTime.Now; }
+        finally { Clock.Reset(); }
     }
 
     [Theory]
@@ -182,7 +182,7 @@ public class StartScreenTests
     {
         using var p = new PanelGame();
         PanelLinks.CanSignIn = () => !claimed;
-        WaitTimePanel.Clock = () => new DateTime(2026, 12, 23, 18, 30, 5);
+        Clock.Now = new DateTime(2026, 12, 23, 18, 30, 5);
         p.ToStartScreen();
         Assert.Equal(countDown, PanelGame.Shown(p.Start.waitTimePanel));
         Assert.Equal(pulse, p.Start.signAnim!.enabled);

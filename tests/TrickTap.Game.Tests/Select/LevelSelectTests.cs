@@ -210,6 +210,36 @@ public class LevelSelectTests
         Assert.False(s.Select.gameObject.activeSelf);
     }
 
+    /// <summary>A locked tile is not dead: pressed, it shakes a little and its lock pops, then settles where it was.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_tile_answers_a_press_with_a_shake_and_its_lock(bool big)
+    {
+        using var s = new SelectGame(95);
+        s.OpenSelect(3, 4);
+        Behaviour tile = big ? s.Big : s.Small(5);
+        var lockIcon = big ? s.Big._whiteNoneObj!.transform.Find("Lock")! : tile.transform;
+        var home = tile.transform.localPosition;
+        var size = lockIcon.localScale;
+        s.TapElement(tile);
+        float moved = 0, grew = 0;
+        for (int f = 0; f < 12; f++)
+        {
+            s.G.Step();
+            moved = MathF.Max(moved, MathF.Abs(tile.transform.localPosition.X - home.X));
+            grew = MathF.Max(grew, lockIcon.localScale.X - size.X);
+        }
+        Assert.True(moved > 2, $"the tile did not shake ({moved})");
+        Assert.True(grew > 0.05f * size.X, $"the lock did not pop ({grew})");
+        s.G.StepSeconds(0.5f);
+        Assert.Equal(home, tile.transform.localPosition);
+        Assert.Equal(size, lockIcon.localScale);
+        Assert.Equal(3, Data.GetCurLevel);
+        Assert.True(s.Select.gameObject.activeSelf);
+        Assert.Equal(0, s.Video.Requests);
+    }
+
     [Theory]
     [InlineData(10, false)]
     [InlineData(10, true)]

@@ -8,6 +8,8 @@ namespace TrickTap.Game.Tests.Soak;
 /// longer run: TRICKTAP_SOAK_SECONDS (random input per level, default 30) and TRICKTAP_SOAK_INPUTS (keep going
 /// with the following seeds until that many inputs ran), for instance a million inputs:
 /// TRICKTAP_SOAK_INPUTS=1000000 TRICKTAP_SOAK_SECONDS=60 dotnet test tests/TrickTap.Game.Tests --filter "FullyQualifiedName~RandomInputSoak.A_changing_seed"
+/// With TRICKTAP_SOAK_KEEP_GOING=1 a long run goes on to the next seed after a failure and fails at the end with
+/// every failure it met.
 /// </summary>
 public class RandomInputSoak
 {
@@ -41,18 +43,32 @@ public class RandomInputSoak
         int seed = int.TryParse(Environment.GetEnvironmentVariable("TRICKTAP_SOAK_SEED"), out var s) ? s : Environment.TickCount & 0x7FFFFFFF;
         _out.WriteLine($"soak seed {seed}; repeat with: {RepeatCommand(seed, SecondsPerLevel)}");
         long budget = InputBudget, inputs = 0;
+        bool keepGoing = Environment.GetEnvironmentVariable("TRICKTAP_SOAK_KEEP_GOING") == "1";
         var all = new FrameHistogram();
-        int runs = 0;
+        var failures = new List<string>();
+        int runs = 0, won = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         do
         {
-            var report = Soak(seed + runs, SecondsPerLevel);
-            inputs += report.Inputs;
-            all.Add(report.FrameCost);
+            try
+            {
+                var report = Soak(seed + runs, SecondsPerLevel);
+                inputs += report.Inputs;
+                won += report.LevelsWon;
+                all.Add(report.FrameCost);
+            }
+            catch (SoakFailure e) when (keepGoing)
+            {
+                _out.WriteLine(e.Message);
+                failures.Add(e.Message);
+                inputs += e.Inputs;
+            }
             runs++;
         } while (inputs < budget);
         if (runs > 1)
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{runs} seeds from {seed}: {inputs} inputs, {all.Count} frames; frame cost median {all.Percentile(0.5):F0} µs, p99 {all.Percentile(0.99):F0} µs, max {all.Max:F0} µs"));
+                $"{runs} seeds from {seed} in {clock.Elapsed.TotalSeconds:F0} s: {inputs} inputs, {all.Count} frames, {won} levels won, {failures.Count} failed; frame cost median {all.Percentile(0.5):F0} µs, p99 {all.Percentile(0.99):F0} µs, max {all.Max:F0} µs"));
+        if (failures.Count > 0) throw new SoakFailure($"{failures.Count} of {runs} seeds failed:\n" + string.Join("\n", failures));
     }
 
     private SoakReport Soak(int seed, float seconds)
@@ -67,7 +83,7 @@ public class RandomInputSoak
         }
         catch (SoakFailure e)
         {
-            throw new SoakFailure($"soak failed with seed {seed}: {e.Message}\nrepeat with: {RepeatCommand(seed, seconds)}", e.InnerException);
+            throw new SoakFailure($"soak failed with seed {seed}: {e.Message}\nrepeat with: {RepeatCommand(seed, seconds)}", e.InnerException) { Inputs = run.Report.Inputs };
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using TrickTap.Engine.UI;
 using TrickTap.Game.Ads;
@@ -17,6 +18,12 @@ public sealed record SoakSettings
     public float SecondsPerLevel { get; init; } = 5;
     /// <summary>Where the run says what it does (seed, figures, levels it could not win by a move).</summary>
     public Action<string> Out { get; init; } = _ => { };
+    /// <summary>The level list; null plays the game's own.</summary>
+    public IReadOnlyList<Prefab>? Levels { get; init; }
+    /// <summary>Winning moves by level id; null takes every <see cref="WinningMoveAttribute"/> of the tests.</summary>
+    public IReadOnlyDictionary<string, Action<LevelDriver>>? Moves { get; init; }
+    /// <summary>Runs after every frame; a test plants a fault through it.</summary>
+    public Action? AfterFrame { get; init; }
 }
 
 /// <summary>What a run did and what it cost per frame.</summary>
@@ -26,17 +33,23 @@ public sealed class SoakReport
     /// <summary>Random actions of a restless player (taps, drags, holds, waits).</summary>
     public long Inputs;
     public long Frames;
-    public int LevelsWon, Probes, NetworkDrops, ClockJumps, RefusedWrites, AppRestarts, Adverts;
+    public int LevelsWon, LevelsWonFromPlay, LostFromPlay, Probes, NetworkDrops, ClockJumps, RefusedWrites, AppRestarts, Adverts;
+    /// <summary>Every warning line of the log with how often it came; all of them are lines the soak's own world causes.</summary>
+    public readonly SortedDictionary<string, int> Warnings = new(StringComparer.Ordinal);
     public readonly HashSet<AdMode> Modes = new();
     /// <summary>Milestone levels passed by a skip that the game does not open again without a video.</summary>
     public readonly List<string> NotReplayed = new();
     public readonly FrameHistogram FrameCost = new();
 
-    public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"seed {Seed}: {Inputs} inputs, {Frames} frames, {LevelsWon} levels won by their moves, {Probes} stuck probes, " +
-        $"{NetworkDrops} network drops, {ClockJumps} clock jumps over midnight, {RefusedWrites} refused writes, {AppRestarts} restarts, " +
-        $"{Adverts} adverts, modes {string.Join("/", Modes.OrderBy(m => m))}; frame cost median {FrameCost.Percentile(0.5):F0} µs, " +
-        $"p99 {FrameCost.Percentile(0.99):F0} µs, max {FrameCost.Max:F0} µs");
+    /// <summary>What one seed always gives: the same seed gives the same line.</summary>
+    public string Outcome() => string.Create(CultureInfo.InvariantCulture,
+        $"seed {Seed}: {Inputs} inputs, {Frames} frames, {LevelsWon} levels won by their moves ({LevelsWonFromPlay} of them also from where random play left them, {LostFromPlay} lost meanwhile), " +
+        $"{Probes} stuck probes, {NetworkDrops} network drops, {ClockJumps} clock jumps over midnight, {RefusedWrites} refused writes, {AppRestarts} restarts, " +
+        $"{Adverts} adverts, modes {string.Join("/", Modes.OrderBy(m => m))}; warnings {Warnings.Values.Sum()}")
+        + (Warnings.Count == 0 ? "" : " [" + string.Join(" | ", Warnings.Select(w => $"{w.Value} x {w.Key}")) + "]");
+
+    public string Summary() => Outcome() + string.Create(CultureInfo.InvariantCulture,
+        $"; frame cost median {FrameCost.Percentile(0.5):F0} µs, p99 {FrameCost.Percentile(0.99):F0} µs, max {FrameCost.Max:F0} µs");
 }
 
 /// <summary>Frame costs in microseconds, kept as counts so a run of millions of frames stays small.</summary>
@@ -81,18 +94,31 @@ public sealed class FrameHistogram
 public sealed class SoakFailure : Exception
 {
     public SoakFailure(string message, Exception? inner = null) : base(message, inner) { }
+
+    /// <summary>The inputs the failed run had made.</summary>
+    public long Inputs { get; init; }
 }
 
 /// <summary>
 /// A restless player on every level, through the real screens, while the world changes under the game: random
 /// presses, drags, holds and waits; the network dropping and returning; the clock jumping over midnight; the
 /// disk refusing a write now and then; the game restarted in each advertising mode. Each level is then restarted
-/// and won with its winning move. Checked all the way: no exception, no error in the log, no stuck screen, no drag
-/// flag or listener left behind, and progress in memory and on disk never going backwards.
+/// and won with its winning move, first from where random play left it when it is still undecided. Checked all the
+/// way: no exception, no error or unexpected warning in the log, no stuck screen and no level that ignores the
+/// player, no drag flag or listener left behind, and progress in memory and on disk never going backwards. Only
+/// the seed is to decide what happens: the game clock is the soak's, the disk's refusals fall on whole frames whose
+/// writes are on disk before the next frame, and what the probes see is named in the order they meet it.
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
     private static readonly AdMode[] s_modes = { AdMode.demo, AdMode.instant, AdMode.none };
+
+    /// <summary>
+    /// Levels won on a fresh copy only, until it is known why their moves do not win from some states random play
+    /// leaves: LevelA71 (a bridge drawn over the lines random play left: neither a meeting nor a fall within 12 s),
+    /// Level62, LevelB39 and Level44 (both tools at home and free, the iron carried onto the dress, and no win).
+    /// </summary>
+    public static readonly IReadOnlySet<string> MovesFromTheStartOnly = new HashSet<string>(StringComparer.Ordinal) { "LevelA71", "Level62", "LevelB39", "Level44" };
 
     private readonly SoakSettings _s;
     private readonly Random _rng;
@@ -104,8 +130,12 @@ public sealed class SoakRun : IDisposable
     private readonly Progress _progress = new();
     private HeadlessGame? _game;
     private AdMode _mode;
+    /// <summary>A milestone passed by its panel's no-thanks, there being no video to play it with.</summary>
+    private int _skippedMilestone;
     private DateTime _now;
-    private volatile bool _diskFlaky;
+    private volatile bool _diskFlaky, _refusing, _refused;
+    private readonly HashSet<string> _expected = new(StringComparer.Ordinal);
+    private readonly IReadOnlyDictionary<string, Action<LevelDriver>> _moves;
     private int _level;
     private string _doing = "booting";
 
@@ -115,7 +145,14 @@ public sealed class SoakRun : IDisposable
         _rng = new Random(settings.Seed);
         _diskRng = new Random(settings.Seed ^ 0x5EED);
         _report.Seed = settings.Seed;
+        _moves = settings.Moves ?? WinningMoves.ByTemplate;
         Directory.CreateDirectory(_dir);
+        // What the soak's own world makes the game say, word for word.
+        var save = Path.Combine(_dir, SettingsStore.FileName);
+        _expected.Add($"warning: cannot write save file {save}: {RefusedMessage}");
+        _expected.Add($"save file {save} written again");
+        _expected.Add($"rewarded video failed ({StandInAdService.NoFillCode}): {StandInAdService.NoFillMessage}");
+        _expected.Add($"interstitial failed ({StandInAdService.NoFillCode}): {StandInAdService.NoFillMessage}");
     }
 
     public SoakReport Report => _report;
@@ -142,7 +179,7 @@ public sealed class SoakRun : IDisposable
         _now = new DateTime(2026, 12, 23, 22, 0, 0).AddMinutes(_rng.Next(0, 110));
         _mode = s_modes[(_s.Seed & 0x7FFFFFFF) % 3];
         SettingsStore.WriteHook = RefuseNowAndThen;
-        HeadlessGame.StepTimed = ms => { _report.FrameCost.Add(ms * 1000); _report.Frames++; };
+        HeadlessGame.StepTimed = AfterFrame;
         try
         {
             Boot();
@@ -155,11 +192,19 @@ public sealed class SoakRun : IDisposable
                 _doing = $"random input on level {_level} ({name})";
                 RandomPhase();
                 Calm();
+                // A player looks before the next move: what the last random one set going (a thing gliding home) ends first.
+                StepSeconds(1.5f);
+                if (!MovesFromTheStartOnly.Contains(name) && LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem!.outcome == LevelOutcome.None)
+                {
+                    _doing = $"winning level {_level} ({name}) with its move from where random play left it";
+                    if (WinIt(name, fromPlay: true)) _report.LevelsWonFromPlay++;
+                }
                 _doing = $"restarting level {_level} ({name})";
                 if (Reach(_level, restart: true))
                 {
                     _doing = $"winning level {_level} ({name}) with its move";
                     WinIt(name);
+                    _report.LevelsWon++;
                 }
                 _doing = $"leaving level {_level} ({name})";
                 Leave();
@@ -179,7 +224,7 @@ public sealed class SoakRun : IDisposable
 
     private void Boot()
     {
-        _game = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Network = _net.Probe, Ads = _mode, Log = OnLog });
+        _game = HeadlessGame.Boot(new BootConfig { DataDir = _dir, Network = _net.Probe, Ads = _mode, Log = OnLog, Levels = _s.Levels });
         _report.Modes.Add(_mode);
         Clock.Now = _now;
         G.Scene.BeforeUpdate += TickClock;
@@ -207,14 +252,29 @@ public sealed class SoakRun : IDisposable
         Boot();
     }
 
+    private const string RefusedMessage = "the disk refused the write (soak)";
+
+    /// <summary>
+    /// After each frame: its cost is counted, its writes are waited for (so what is on disk depends on the frames
+    /// alone, never on when the writer thread ran), and the disk decides whether it refuses the next frame's writes.
+    /// </summary>
+    private void AfterFrame(double ms)
+    {
+        _report.FrameCost.Add(ms * 1000);
+        _report.Frames++;
+        Settings.Flush();
+        // Counted by frames: how many tries the writer made of one frame's changes depends on when it ran.
+        if (_refused) _report.RefusedWrites++;
+        _refused = false;
+        _refusing = _diskFlaky && _diskRng.Next(12) == 0;
+        _s.AfterFrame?.Invoke();
+    }
+
     private void RefuseNowAndThen(string tmp, byte[] bytes)
     {
-        if (!_diskFlaky) return;
-        bool refuse;
-        lock (_diskRng) refuse = _diskRng.Next(12) == 0;
-        if (!refuse) return;
-        Interlocked.Increment(ref _report.RefusedWrites);
-        throw new IOException("the disk refused the write (soak)");
+        if (!_diskFlaky || !_refusing) return;
+        _refused = true;
+        throw new IOException(RefusedMessage);
     }
 
     /// <summary>Network back, disk well: what follows must work.</summary>
@@ -222,7 +282,7 @@ public sealed class SoakRun : IDisposable
     {
         _net.ClearPlan();
         _net.State = Reachability.LocalArea;
-        _diskFlaky = false;
+        _diskFlaky = _refusing = false;
         if (G.IsHeld) { G.Release(); Step(); }
         // Game time stands still under an advert, and the network watch with it: the advert goes first.
         CloseAdvert();
@@ -263,19 +323,24 @@ public sealed class SoakRun : IDisposable
     private void OnLog(string line)
     {
         if (line.StartsWith("stand-in ads: ", StringComparison.Ordinal) && !line.Contains("no ", StringComparison.Ordinal) && !line.Contains("ignored", StringComparison.Ordinal)) _report.Adverts++;
-        if (IsError(line)) _errors.Add(line);
+        bool expected = _expected.Contains(line);
+        if (expected || IsWarning(line))
+        {
+            // The save folder is new each run; the list reads the same for one seed.
+            var said = line.Replace(_dir, "<save folder>", StringComparison.Ordinal);
+            _report.Warnings[said] = _report.Warnings.GetValueOrDefault(said) + 1;
+        }
+        if (!expected && (IsError(line) || IsWarning(line))) _errors.Add(line);
     }
 
-    /// <summary>Lines that say something went wrong; the ones the soak's own world causes are expected.</summary>
-    public static bool IsError(string line)
-    {
-        if (line.Contains("(soak)", StringComparison.Ordinal)) return false;
-        if (line.StartsWith("rewarded video failed (", StringComparison.Ordinal) || line.StartsWith("interstitial failed (", StringComparison.Ordinal)) return false;
-        return line.Contains("exception", StringComparison.OrdinalIgnoreCase)
+    public static bool IsWarning(string line) => line.Contains("warning", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Lines that say something went wrong. The few the soak's own world causes are told apart by the run, line for line.</summary>
+    public static bool IsError(string line) =>
+        line.Contains("exception", StringComparison.OrdinalIgnoreCase)
             || line.Contains("error", StringComparison.OrdinalIgnoreCase)
             || line.Contains("failed", StringComparison.OrdinalIgnoreCase)
             || line.Contains("   at ", StringComparison.Ordinal);
-    }
 
     private void Step(int frames = 1)
     {
@@ -403,21 +468,58 @@ public sealed class SoakRun : IDisposable
         return live;
     }
 
-    /// <summary>What is shown, in so far as a button press could change it.</summary>
-    private string Signature()
+    /// <summary>
+    /// What is shown, item by item, in so far as a player could change it: the screens, panels, buttons and texts,
+    /// and every object of the running level (where it is, how it looks, what is rubbed off or drawn).
+    /// </summary>
+    private Dictionary<string, string> Signature()
     {
-        var sb = new StringBuilder();
-        sb.Append(GameState.CurrentState).Append('|');
+        var sig = new Dictionary<string, string>(StringComparer.Ordinal);
         var level = LevelManager.Instance.curLevelItem;
-        sb.Append(level is null ? "-" : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(level).ToString(CultureInfo.InvariantCulture)).Append('|');
-        sb.Append(AdService?.Showing).Append('|');
-        foreach (var p in G.Scene.FindObjectsOfType<UIBase>()) sb.Append(p.name).Append(',');
-        sb.Append('|').Append(Shown(Ui.netWorkPanel?.transform)).Append('|');
-        foreach (var b in G.Scene.FindObjectsOfType<Button>()) sb.Append(b.name).Append(b.IsInteractable() ? '+' : '-');
-        sb.Append('|');
-        foreach (var t in G.Scene.FindObjectsOfType<Text>()) sb.Append(t.text).Append('/');
-        if (Ui.levelSelectPanel is LevelSelectPanel sel && Shown(sel)) sb.Append("page").Append(sel._curPage);
-        return sb.ToString();
+        sig["state"] = GameState.CurrentState.ToString();
+        sig["level"] = level is null ? "-" : Id(level) + " " + level.outcome;
+        sig["ad"] = AdService?.Showing.ToString() ?? "-";
+        sig["panels"] = string.Join(",", G.Scene.FindObjectsOfType<UIBase>().Select(p => p.name));
+        sig["net"] = Shown(Ui.netWorkPanel?.transform) ? "up" : "-";
+        if (Ui.levelSelectPanel is LevelSelectPanel sel && Shown(sel)) sig["page"] = sel._curPage.ToString(CultureInfo.InvariantCulture);
+        // Keyed by the object itself: one that goes and one that comes are two changes, not none.
+        foreach (var b in G.Scene.FindObjectsOfType<Button>()) sig[$"button {Id(b)} {b.name}"] = b.IsInteractable() ? "+" : "-";
+        foreach (var t in G.Scene.FindObjectsOfType<Text>()) sig[$"text {Id(t)} {t.name}"] = t.text;
+        if (level is not null && level.IsAlive) Describe(level.transform, "", sig);
+        // Strokes are drawn by the scene's line drawer, outside the level.
+        foreach (var l in G.Scene.FindObjectsOfType<LineRenderer>()) sig[$"line {Id(l)} {l.name}"] = l.enabled ? l.positionCount.ToString(CultureInfo.InvariantCulture) : "-";
+        return sig;
+    }
+
+    // A number for each object in the order the run first meets it: unique and the same in every run of a seed
+    // (identity hash codes may repeat and differ from run to run).
+    private readonly ConditionalWeakTable<object, string> _ids = new();
+    private int _nextId;
+
+    private string Id(object o) => _ids.GetValue(o, _ => (++_nextId).ToString(CultureInfo.InvariantCulture));
+
+    private static void Describe(Transform t, string path, Dictionary<string, string> sig)
+    {
+        var o = t.gameObject;
+        var sb = new StringBuilder();
+        sb.Append(o.activeSelf ? '+' : '-');
+        if (o.activeInHierarchy)
+        {
+            var p = t.position;
+            sb.Append(CultureInfo.InvariantCulture, $" {p.X:F2},{p.Y:F2} {t.eulerAngles.Z:F0} {t.lossyScale.X:F2},{t.lossyScale.Y:F2}");
+            foreach (var r in o.GetComponents<Renderer>())
+            {
+                sb.Append(r.enabled ? " r" : " -");
+                switch (r)
+                {
+                    case SpriteRenderer s: sb.Append(s.sprite?.name).Append(s.color); break;
+                    case SurfaceRenderer s: sb.Append(s.CoveredPixels); break;
+                    case LineRenderer l: sb.Append(l.positionCount); break;
+                }
+            }
+            for (int i = 0; i < t.childCount; i++) Describe(t.GetChild(i), path + "/" + i, sig);
+        }
+        sig["obj " + path + " " + o.name] = sb.ToString();
     }
 
     private string Describe()
@@ -430,26 +532,84 @@ public sealed class SoakRun : IDisposable
                $", live buttons [{string.Join(", ", LiveButtons().Select(b => b.name))}]";
     }
 
+    private static readonly string[] s_screenItems = { "state", "level", "ad", "panels", "net", "page" };
+
+    /// <summary>Two seconds of the screen left alone: the items that change by themselves in the second one (a countdown, a swaying tree), and whether the screens themselves moved on.</summary>
+    private (Dictionary<string, string> Last, HashSet<string> Restless, HashSet<string> Steady, bool MovedOn) Watch()
+    {
+        // What the last input set going (a thing gliding home) ends first: it is the player's doing, not restlessness.
+        var start = Signature();
+        Step(60);
+        var last = Signature();
+        var restless = new HashSet<string>(StringComparer.Ordinal);
+        var steady = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var k in s_screenItems)
+            if (start.GetValueOrDefault(k) != last.GetValueOrDefault(k)) return (last, restless, steady, true);
+        var moves = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < 12; i++)
+        {
+            Step(5);
+            var now = Signature();
+            var changed = new HashSet<string>(StringComparer.Ordinal);
+            AddDifferences(last, now, changed);
+            foreach (var k in changed) moves[k] = moves.GetValueOrDefault(k) + 1;
+            restless.UnionWith(changed);
+            last = now;
+        }
+        // What keeps moving all the time (a sweeping needle): a player stopping it is an answer too.
+        foreach (var (k, n) in moves)
+            if (n >= 8 && last.ContainsKey(k)) steady.Add(k);
+        return (last, restless, steady, restless.Overlaps(s_screenItems));
+    }
+
+    private static void AddDifferences(Dictionary<string, string> a, Dictionary<string, string> b, HashSet<string> into)
+    {
+        foreach (var (k, v) in a)
+            if (!b.TryGetValue(k, out var w) || w != v) into.Add(k);
+        foreach (var k in b.Keys)
+            if (!a.ContainsKey(k)) into.Add(k);
+    }
+
+    /// <summary>Whether something that does not change by itself has changed since <paramref name="before"/>.</summary>
+    private bool ChangedSince(Dictionary<string, string> before, HashSet<string> restless)
+    {
+        var now = Signature();
+        foreach (var (k, v) in now)
+            if (!restless.Contains(k) && (!before.TryGetValue(k, out var was) || was != v)) return true;
+        foreach (var k in before.Keys)
+            if (!restless.Contains(k) && !now.ContainsKey(k)) return true;
+        return false;
+    }
+
     /// <summary>
-    /// Never stuck: something a player does must change what is shown. Live buttons are pressed one at a time
-    /// (an advert's close button first) until the screen changes; a screen on which nothing responds fails.
+    /// Never stuck: something a player does must change what is shown, and what changes by itself does not count.
+    /// A running level must answer a press, drag or hold on its own objects (the bar's buttons always answer, so
+    /// they prove nothing about the level). Elsewhere live buttons are pressed one at a time (an advert's close
+    /// button first) until the screen changes; a screen on which nothing responds fails.
     /// </summary>
     private void ProbeNotStuck()
     {
         _report.Probes++;
         if (G.IsHeld) { G.Release(); Step(); }
-        var before = Signature();
-        bool Changed() => Signature() != before;
         if (AdService is { Showing: not AdCardKind.None } ads)
         {
+            var card = Signature();
             StepUntil(() => ads.CanClose, 6);
             G.Tap(StandInAdService.CloseButtonRect.center);
-            if (StepUntil(Changed, 1.5f)) return;
+            if (StepUntil(() => ChangedSince(card, new HashSet<string>()), 1.5f)) return;
+        }
+        var (before, restless, steady, movedOn) = Watch();
+        if (s_trace) _s.Out($"{G.Frame} (probe: restless {string.Join(", ", restless)}{(movedOn ? "; moved on" : "")})");
+        if (movedOn) return;
+        bool Changed() => ChangedSince(before, restless);
+        if (LevelRunningUncovered(_level) && LevelManager.Instance.curLevelItem is { outcome: LevelOutcome.None } level)
+        {
+            ProbeLevelAnswers(level, Changed, steady);
+            return;
         }
         // One press at a time, each on a button live at that moment: a press may move the others.
         var tried = new HashSet<Button>();
-        int pressed = 0;
-        for (; pressed < 8; pressed++)
+        for (int pressed = 0; pressed < 8; pressed++)
         {
             var live = LiveButtons().Where(b => !tried.Contains(b)).ToList();
             if (live.Count == 0) break;
@@ -458,7 +618,6 @@ public sealed class SoakRun : IDisposable
             G.Tap(HeadlessGame.InterfacePoint(b));
             if (StepUntil(Changed, 1.5f)) return;
         }
-        var buttons = tried.ToList();
         // Nothing pressed changed it; some screens change by themselves (a win's walk off, a mark that fills, an
         // advert that loads), the longest of them in some eight seconds.
         if (StepUntil(Changed, 15)) return;
@@ -466,7 +625,72 @@ public sealed class SoakRun : IDisposable
             $"{b.name}{(b.IsInteractable() ? "" : " (off)")}{(InterfaceInput.Current?.Raycast(HeadlessGame.InterfacePoint(b)) is { } h && !h.gameObject.transform.IsChildOf(b.transform) ? " under " + h.gameObject.name : "")}"));
         if (Ui.levelSelectPanel is LevelSelectPanel sel && Shown(sel))
             why += $"; level select state {sel._state}, busy {sel._stopOperate}, tweening {Engine.Tweening.Tweens.IsTweening(sel.view?.transform)}, offset {sel.CurOffset():F3}, time scale {Time.timeScale}";
-        Fail((buttons.Count == 0 ? "stuck: no live button and nothing changes" : $"stuck: none of {buttons.Count} live buttons changes the screen") + $" (buttons shown: {why})");
+        Fail((tried.Count == 0 ? "stuck: no live button and nothing changes" : $"stuck: none of {tried.Count} live buttons changes the screen") + $" (buttons shown: {why})");
+    }
+
+    /// <summary>
+    /// Taps, drags and holds on the level's own shapes, and strokes across the play area, until one of them changes
+    /// the level (an object moves, shows, hides, is rubbed or drawn; a mark; an outcome); none that does fails.
+    /// </summary>
+    private void ProbeLevelAnswers(LevelItem level, Func<bool> changed, HashSet<string> steady)
+    {
+        var shapes = G.Scene.FindObjectsOfType<Collider2D>().Where(c => c.enabled && c.transform.IsChildOf(level.transform)).ToList();
+        int tried = 0;
+        bool Try(Action act, float settle)
+        {
+            tried++;
+            act();
+            if (changed()) return true;
+            if (G.IsHeld) { G.Release(); Step(); }
+            // Something that moved all the time and stands still for a third of a second was stopped by the player.
+            var still = steady.ToDictionary(k => k, _ => 0, StringComparer.Ordinal);
+            var last = Signature();
+            for (int f = 0; f < (int)(settle * 60); f += 5)
+            {
+                Step(5);
+                if (changed()) return true;
+                var now = Signature();
+                foreach (var k in steady)
+                {
+                    still[k] = now.GetValueOrDefault(k) == last.GetValueOrDefault(k) ? still[k] + 1 : 0;
+                    if (still[k] >= 4) return true;
+                }
+                last = now;
+            }
+            return false;
+        }
+        Vector2 Away(Vector2 from, int quarter)
+        {
+            // One of four directions (a swipe may count only one way), a little off the axis.
+            float a = (quarter * 90 + _rng.Next(-20, 21)) * MathF.PI / 180f, r = _rng.Next(160, 320);
+            var to = from + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+            return new Vector2(Math.Clamp(to.X, 20, Screen.width - 20), Math.Clamp(to.Y, Screen.height - 1130, Screen.height - 175));
+        }
+        Vector2 InPlay() => new(_rng.Next(40, Screen.width - 40), _rng.Next(Screen.height - 1130, Screen.height - 175));
+        for (int i = shapes.Count - 1; i > 0; i--)
+        {
+            int j = _rng.Next(i + 1);
+            (shapes[i], shapes[j]) = (shapes[j], shapes[i]);
+        }
+        foreach (var shape in shapes.Take(12))
+        {
+            if (!shape.IsAlive || !shape.gameObject.activeInHierarchy) continue;
+            // The middle of what can be touched of the shape: an object's own point may lie outside it, or under a bar.
+            var at = LevelDriver.Grip(shape);
+            if (Try(() => G.Tap(at, 3), 1f)) return;
+            // Looked at before the release too: a thing let go may go home.
+            for (int q = 0; q < 4; q++)
+                if (Try(() => G.Drag(at, Away(at, q), 20, release: false), 1f)) return;
+            if (Try(() => { G.Press(at); for (int f = 0; f < 45 && !changed(); f++) G.Step(); }, 1f)) return;
+            // Two fingers spread over it, as the mouse wheel gives them.
+            if (Try(() => { for (int f = 0; f < 10; f++) { G.Wheel(at, 1); G.Step(); } }, 1f)) return;
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var from = InPlay();
+            if (Try(() => G.Drag(from, Away(from, i), 20, release: false), 1f)) return;
+        }
+        Fail($"the level ignores the player: none of {tried} taps, drags and holds on its {shapes.Count} shapes and across the play area changed it" + Draggables());
     }
 
     // ---- through the screens ----
@@ -520,6 +744,11 @@ public sealed class SoakRun : IDisposable
         bool restarted = false;
         for (int attempt = 0; attempt < 60; attempt++)
         {
+            if (_skippedMilestone == level)
+            {
+                _report.NotReplayed.Add($"level {level} in mode none");
+                return false;
+            }
             if (LevelRunningUncovered(level))
             {
                 if (!restart || restarted) { CheckFreshLevel(); return true; }
@@ -529,7 +758,9 @@ public sealed class SoakRun : IDisposable
                 StepUntil(() => !ReferenceEquals(LevelManager.Instance.curLevelItem, copy) || AdService is { Showing: not AdCardKind.None }, 2);
                 continue;
             }
-            if (level % 10 == 0 && _mode == AdMode.none && Math.Max(Data.GetCurLevel, Data.GetUnLookLevel) != level && Shown(Ui.startPlane) && !CoversStartScreen())
+            // A milestone Play does not lead to needs its tile's video; a milestone not yet played that Play does lead to
+            // is passed through its panel's no-thanks (below).
+            if (level % 10 == 0 && _mode == AdMode.none && PlayGoesTo() != level && Shown(Ui.startPlane) && !CoversStartScreen())
             {
                 _report.NotReplayed.Add($"level {level} in mode none");
                 return false;
@@ -560,15 +791,26 @@ public sealed class SoakRun : IDisposable
         if (Shown(Ui.specialLevel) && Ui.specialLevel is SpecialLevelPanel milestone)
         {
             if (!Live(milestone.homeBtn)) { StepSeconds(0.5f); return; }
-            Press(milestone.homeBtn);
+            // The milestone wanted: its video (watched, or closed early and tried again); with no video to be had, the
+            // panel's own way past it once it offers one; any other: home.
+            if (Data.GetCurLevel == level && Live(milestone.okBtn))
+            {
+                if (_mode == AdMode.none && Live(milestone.noBtn))
+                {
+                    Press(milestone.noBtn);
+                    _skippedMilestone = level;
+                }
+                else Press(milestone.okBtn);
+            }
+            else Press(milestone.homeBtn);
             StepSeconds(0.6f);
             return;
         }
         if (Shown(Ui.passPlane) && Ui.passPlane is PassPlane pass)
         {
             if (!Live(pass.homeBtn)) { StepSeconds(0.5f); return; }
-            // Next when it leads there, else home.
-            bool next = Data.GetCurLevel + 1 == level && Live(pass.nextBtn) && level % 10 != 0;
+            // Next when it leads there (to a milestone, through its panel), else home.
+            bool next = Data.GetCurLevel + 1 == level && Live(pass.nextBtn);
             Press(next ? pass.nextBtn : pass.homeBtn);
             StepSeconds(0.8f);
             return;
@@ -578,9 +820,9 @@ public sealed class SoakRun : IDisposable
         if (Shown(Ui.tipsPlane) && Ui.tipsPlane is TipsPlane tips) { PressOrWait(tips.button); return; }
         if (Shown(Ui.startPlane) && Ui.startPlane is StartPlane start)
         {
-            // Play goes to the unlocked level (a milestone too, without a video); any other goes through the level select.
-            int playable = Math.Max(Data.GetCurLevel, Data.GetUnLookLevel);
-            if (playable == level && (level % 10 == 0 || _rng.Next(3) != 0)) Press(start.playBtn);
+            // Play goes to the unlocked level, or to a milestone not yet played (behind its video); any other goes
+            // through the level select.
+            if (PlayGoesTo() == level && (level % 10 == 0 || _rng.Next(3) != 0)) Press(start.playBtn);
             else Press(start.selectBtn);
             StepSeconds(0.8f);
             restarted = true; // a fresh copy either way
@@ -589,6 +831,13 @@ public sealed class SoakRun : IDisposable
         var top = (TopPlane)Ui.topPlane!;
         if (Shown(top) && Live(top.homeBtn)) { Press(top.homeBtn); StepSeconds(0.6f); return; }
         StepSeconds(0.5f);
+    }
+
+    /// <summary>The level Play leads to: the unlocked one, or first a milestone not played yet.</summary>
+    private static int PlayGoesTo()
+    {
+        int cur = Data.GetCurLevel;
+        return Data.IsMilestone(cur) && !Data.IsMilestonePlayed(cur) ? cur : Math.Max(cur, Data.GetUnLookLevel);
     }
 
     private void PressOrWait(params Button?[] choices)
@@ -620,37 +869,60 @@ public sealed class SoakRun : IDisposable
         StepSeconds(0.6f);
     }
 
-    /// <summary>A level just loaded starts clean: no drag held over from before.</summary>
+    /// <summary>A level just loaded starts clean: no drag held over from before, nothing of the last copy listening.</summary>
     private void CheckFreshLevel()
     {
         if (DragObject.isDrag && !G.IsHeld) Fail("the level started with a drag flag left over");
+        CheckNoLeftovers();
     }
 
     // ---- winning and leaving ----
 
-    private void WinIt(string template)
+    /// <summary>
+    /// Plays the level's winning move and waits for the pass and a pressable next button. From where random play left
+    /// a level, the level failing by itself meanwhile (the tubes slid into the crack) also ends it well: a player is
+    /// not stuck there. Returns whether it won.
+    /// </summary>
+    private bool WinIt(string template, bool fromPlay = false)
     {
         Note($"(win {template})");
         int passes = 0;
         CallBack count = () => passes++;
         EventCenter.AddListener(EventType.LevelPass, count);
+        var copy = LevelManager.Instance.curLevelItem;
+        bool Lost() => fromPlay && copy is { outcome: LevelOutcome.Loss };
         try
         {
-            if (!WinningMoves.ByTemplate.TryGetValue(template, out var move))
+            if (!_moves.TryGetValue(template, out var move))
                 Fail($"{template} has no winning move: mark the win of its playthrough test [WinningMove(typeof({template}))]");
             StepSeconds(0.3f);
-            move(new LevelDriver(G));
-            if (!StepUntil(() => passes > 0, 12)) Fail("the level cannot be won any more by its move");
-            StepUntil(() => Shown(Ui.passPlane) && Live(((PassPlane)Ui.passPlane!).nextBtn), 6);
-            _report.LevelsWon++;
+            try { move(new LevelDriver(G)); }
+            catch (Exception) when (Lost()) { }
+            if (!StepUntil(() => passes > 0 || Lost(), 12)) Fail("the level cannot be won any more by its move" + Draggables());
+            if (passes == 0) { _report.LostFromPlay++; return false; }
+            if (!StepUntil(() => Shown(Ui.passPlane) && Live(((PassPlane)Ui.passPlane!).nextBtn), 6))
+                Fail("the level-passed panel's next button did not become pressable");
+            return true;
         }
         finally { EventCenter.RemoveListener(EventType.LevelPass, count); }
+    }
+
+    /// <summary>Where the level's draggable things are and whether they can be taken, for a move that no longer wins.</summary>
+    private static string Draggables()
+    {
+        var level = LevelManager.Instance.curLevelItem;
+        if (level is null || !level.IsAlive) return "";
+        var drags = level.GetComponentsInChildren<DragObject>(includeInactive: true);
+        return drags.Length == 0 ? "" : " (draggables: " + string.Join(", ", drags.Select(d =>
+            string.Create(CultureInfo.InvariantCulture, $"{d.name} {(d.isOpen ? "open" : "closed")}{(d.gameObject.activeInHierarchy ? "" : " hidden")} at {d.transform.position.X:F2},{d.transform.position.Y:F2}")))
+            + $"; drag flag {(DragObject.isDrag ? "set by " + DragObject.pickUpObj?.name : "clear")})";
     }
 
     private void Leave()
     {
         _progress.CheckMemory(this);
         _progress.CheckDisk(this);
+        CheckNoLeftovers();
         if (_level == LevelManager.Instance.levels.Count) return;
         int r = _rng.Next(8);
         if (r == 0) { Restart(); return; }
@@ -658,20 +930,28 @@ public sealed class SoakRun : IDisposable
         {
             Press(pass.homeBtn);
             StepSeconds(0.8f);
-            // Home cleared nothing on the pass panel; at the start screen the bar's level is gone from view.
             CheckNoLeftovers();
         }
         // Otherwise the next level is reached through the pass panel's next button.
     }
 
-    /// <summary>With no level loaded, nothing of the last one is left listening.</summary>
+    /// <summary>
+    /// Nothing of a cleared level is left listening: no handler on the event bus belongs to a destroyed object
+    /// (a lambda belongs to what it captured), and every trigger handler belongs to the level loaded now.
+    /// </summary>
     private void CheckNoLeftovers()
     {
-        if (LevelManager.Instance.curLevelItem is not null) return;
-        Step(2);
-        if (EventCenter.DeadReceivers().Any()) Fail("destroyed receivers are still on the event bus");
-        if (TriggerLinstener.onTriggerEnter2D.Count + TriggerLinstener.onTriggerStay2D.Count + TriggerLinstener.onTriggerExit2D.Count > 0)
-            Fail("trigger listeners of a cleared level are left");
+        Step(2); // destruction waits for the end of the frame
+        var dead = EventCenter.DeadReceivers().Select(o => o.name).Distinct().ToList();
+        if (dead.Count > 0) Fail($"handlers of destroyed objects are still on the event bus ({string.Join(", ", dead)})");
+        var level = LevelManager.Instance.curLevelItem;
+        var lists = new[] { TriggerLinstener.onTriggerEnter2D, TriggerLinstener.onTriggerStay2D, TriggerLinstener.onTriggerExit2D };
+        foreach (var owner in lists.SelectMany(l => l.LiveOwners()))
+        {
+            var t = owner switch { Component c => c.transform, SceneObject o => o.transform, _ => null };
+            if (t is null || level is null || !level.IsAlive || !t.IsChildOf(level.transform))
+                Fail($"a trigger handler of {owner?.name ?? "no object"} is left {(level is null ? "with no level loaded" : "outside the level loaded now")}");
+        }
     }
 
     /// <summary>Progress in memory and on disk: readable, and never going backwards.</summary>

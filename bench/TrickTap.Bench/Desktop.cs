@@ -79,6 +79,12 @@ public static partial class Desktop
                 if (!env.ContainsKey("TRICKTAP_LEVELS")) env["TRICKTAP_LEVELS"] = quick;
                 kinds[i] = kinds[i] with { env = env };
             }
+        // TRICKTAP_BENCH_ONLY="key,key": these kinds only, with the bare window (say, the ways in a second process).
+        if (Environment.GetEnvironmentVariable("TRICKTAP_BENCH_ONLY") is { Length: > 0 } only)
+        {
+            var keep = only.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Append("bare").ToHashSet();
+            kinds.RemoveAll(k => !keep.Contains(k.key));
+        }
         var runs = kinds.ToDictionary(k => k.key, _ => new List<RunFigures>());
         try
         {
@@ -173,23 +179,32 @@ public static partial class Desktop
     /// <summary>The table rows from the runs of each kind (bare, start, gallery, tour).</summary>
     public static void Report(Table t, IReadOnlyDictionary<string, List<RunFigures>> runs)
     {
-        var bare = runs["bare"];
-        var start = runs["start"];
-        var gallery = runs["gallery"];
-        var masks = runs.TryGetValue("masks", out var m) ? m : new List<RunFigures>();
-        var people = runs.TryGetValue("people", out var pe) ? pe : new List<RunFigures>();
-        var tour = runs["tour"];
+        // A run of some kinds only (TRICKTAP_BENCH_ONLY) reports what it has.
+        List<RunFigures> Get(string key) => runs.TryGetValue(key, out var l) ? l : new List<RunFigures>();
+        var bare = Get("bare");
+        var start = Get("start");
+        var gallery = Get("gallery");
+        var masks = Get("masks");
+        var people = Get("people");
+        var tour = Get("tour");
+        if (bare.Count == 0) return;
         double M(IEnumerable<double> xs) => Stats.Median(xs.ToList());
         Screen First(RunFigures r) => r.Screens[0];
         string n = $"median of {bare.Count} cold starts";
 
         double bareStart = M(bare.Select(r => r.FirstFrameMs ?? 0));
-        t.Add("window: cold start to the first drawn frame, start screen", M(start.Select(r => r.FirstFrameMs ?? 0)), bareStart, "ms", $"process start to the end of the first frame; target ratio <= 2; {n}");
         double barePeak = M(bare.Select(r => r.PeakMb));
-        double startPeak = M(start.Select(r => r.PeakMb));
-        double tourPeak = M(tour.Select(r => r.PeakMb));
-        t.Add("window: peak working set, start screen", startPeak, barePeak, "MB", $"whole process; bare + {startPeak - barePeak:F0} MB (target <= + 80)");
-        t.Add("window: peak working set after every level", tourPeak, barePeak, "MB", $"one process, each level {TourSeconds} s; bare + {tourPeak - barePeak:F0} MB (target <= + 80)");
+        if (start.Count > 0)
+        {
+            t.Add("window: cold start to the first drawn frame, start screen", M(start.Select(r => r.FirstFrameMs ?? 0)), bareStart, "ms", $"process start to the end of the first frame; target ratio <= 1.3; {n}");
+            double startPeak = M(start.Select(r => r.PeakMb));
+            t.Add("window: peak working set, start screen", startPeak, barePeak, "MB", $"whole process; bare + {startPeak - barePeak:F0} MB (target <= + 80)");
+        }
+        if (tour.Count > 0)
+        {
+            double tourPeak = M(tour.Select(r => r.PeakMb));
+            t.Add("window: peak working set after every level", tourPeak, barePeak, "MB", $"one process, each level {TourSeconds} s; bare + {tourPeak - barePeak:F0} MB (target <= + 80)");
+        }
 
         double bareFps = M(bare.Select(r => First(r).Fps));
         double bareP99 = M(bare.Select(r => First(r).WorkP99));
@@ -207,13 +222,13 @@ public static partial class Desktop
             t.Add($"window: frames with no game step or two, {label}", M(s.Select(x => (double)x.Uneven)), "frames",
                 "after the first second, of about 240; each is a jump the player sees");
         }
-        Screens("start screen", start.Select(First));
-        Screens("gallery", gallery.Select(First));
+        if (start.Count > 0) Screens("start screen", start.Select(First));
+        if (gallery.Count > 0) Screens("gallery", gallery.Select(First));
         if (masks.Count > 0) Screens("full-screen mask and 50 masked sprites", masks.Select(First));
         if (people.Count > 0) Screens("four animated characters", people.Select(First));
 
         // Levels: the same level's medians over the tours; the summary rows name the worst level.
-        var levels = tour[0].Screens.Select(s => s.Name).ToList();
+        var levels = tour.Count == 0 ? new List<string>() : tour[0].Screens.Select(s => s.Name).ToList();
         var perLevel = levels.Select(name => (name, screens: tour.Select(r => r.Screens.FirstOrDefault(s => s.Name == name)).OfType<Screen>().ToList())).ToList();
         var medians = perLevel.Select(l => new Screen(l.name, M(l.screens.Select(s => s.Fps)), M(l.screens.Select(s => s.WorkMedian)),
             M(l.screens.Select(s => s.WorkP99)), M(l.screens.Select(s => s.WorkMax)), M(l.screens.Select(s => s.FrameP99)),
@@ -249,7 +264,7 @@ public static partial class Desktop
         Scaling(t, runs, bareStart, barePeak, M);
 
         // Where a start goes, in the order it happens (the game's own marks; the bare window has none).
-        var phases = start[0].Startup.Select(p => p.phase).ToList();
+        var phases = start.Count == 0 ? new List<string>() : start[0].Startup.Select(p => p.phase).ToList();
         foreach (var phase in phases)
         {
             var ms = start.Select(r => r.Startup.FirstOrDefault(p => p.phase == phase)).Where(p => p.phase is not null).ToList();

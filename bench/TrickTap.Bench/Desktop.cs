@@ -136,7 +136,8 @@ public static partial class Desktop
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             n++;
-            if (line == id) return n;
+            // "id", or "id  kind of move".
+            if (line.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries)[0] == id) return n;
         }
         return null;
     }

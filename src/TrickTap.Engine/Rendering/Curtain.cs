@@ -4,9 +4,10 @@ namespace TrickTap.Engine.Rendering;
 
 /// <summary>
 /// A level just built may be drawn before a window has made its images. A host that makes images in the background
-/// asks it once whether any image of the new world is still missing; if so, a curtain covers the world (not the
-/// interface over it) until every image is made, drawn each frame with three dots that pulse, and game time stands
-/// still under it, so nothing of the level happens unseen and no frame waits for pictures. Then the curtain fades out.
+/// asks it once whether any image of the new world is still missing; if so, a curtain covers the world (and the
+/// interface drawn with it, as the game's bars are; screen overlays such as an advert strip stay over it) until every
+/// image is made, drawn each frame with three dots that pulse, and game time stands still under it, so nothing of
+/// the level happens unseen and no frame waits for pictures. Then the curtain fades out.
 /// A host that draws every image at once (headless) never closes it.
 /// </summary>
 public sealed class Curtain

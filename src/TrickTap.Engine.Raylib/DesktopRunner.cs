@@ -212,12 +212,17 @@ public sealed class DesktopRunner
             // Nothing else measures text until the window is open.
             (TextMetrics.Measurer as SkiaTextMeasurer)?.Prepare(text);
             var icon = _options.IconAsset is { } asset ? WindowIcon.Make(asset, Log) : null;
-            return new Built(made, text, icon, stepAhead);
+            // The font's size calibration reads every glyph's advance: milliseconds the open window need not wait for.
+            float? perEm = null;
+            if (FontSetup.Locate(Assets.Root) is { } font && font.Codepoints.Length > 0 && TextMetrics.Measurer is SkiaTextMeasurer skia)
+                perEm = RaylibFontSet.Calibrate(font, RaylibFontSet.Sizes(font.Codepoints.Length)[0], skia);
+            // The characters of every text the game may show (all of its levels'), read here rather than in the open window.
+            return new Built(made, FontSetup.ReadCodepoints(text), icon, stepAhead, perEm);
         });
     }
 
-    /// <summary>What the builder hands to the window: the scene, the texts it will show, the icon's pictures.</summary>
-    private sealed record Built(Scene Scene, string Text, WindowIcon.Pictures? Icon, bool Stepped);
+    /// <summary>What the builder hands to the window: the scene, the characters of the texts it may show, the icon's pictures, the first step made, the font's calibration.</summary>
+    private sealed record Built(Scene Scene, int[] Codepoints, WindowIcon.Pictures? Icon, bool Stepped, float? RaySizePerEm);
 
     /// <summary>
     /// The first game step, made by the builder with no input (a pointer cannot have been pressed in a window that
@@ -243,7 +248,7 @@ public sealed class DesktopRunner
             try
             {
                 var built = building.GetAwaiter().GetResult();
-                (run.scene, run.likelyText, run.icon) = (built.Scene, built.Text, built.Icon);
+                (run.scene, run.likelyCodepoints, run.icon, run.raySizePerEm) = (built.Scene, built.Codepoints, built.Icon, built.RaySizePerEm);
                 if (built.Stepped) run.SteppedAhead();
                 CurrentScene = run.scene;
             }
@@ -300,8 +305,9 @@ public sealed class DesktopRunner
         private readonly Action<float>? _beforeFrame;
         public readonly TextureCache textures = new();
         public Scene scene = null!;
-        public string likelyText = "";
+        public int[] likelyCodepoints = Array.Empty<int>();
         public WindowIcon.Pictures? icon;
+        public float? raySizePerEm;
         public InputRecording.Player? replay;
         private InputRecording.Writer? _recorder;
         private RaylibAudio? _audio;
@@ -337,7 +343,10 @@ public sealed class DesktopRunner
         {
             var fontFile = FontSetup.Locate(Assets.Root);
             if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
+            {
                 TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
+                raySizePerEm = null; // worked out for another measurer
+            }
             _prefetchNew = s => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
             Assets.SpriteMade += _prefetchNew;
             if (_o.FitWindow) _r.PlaceWindow();
@@ -355,8 +364,8 @@ public sealed class DesktopRunner
             };
             _r._focus.CameBack = _o.CameBack;
 
-            _ctx = new RaylibDrawContext(textures, fontFile, Log);
-            _ctx.WarmUpGlyphs(likelyText);
+            _ctx = new RaylibDrawContext(textures, fontFile, Log, raySizePerEm);
+            _ctx.WarmUpGlyphs(likelyCodepoints);
             StartupTimeline.Mark("glyph atlas");
             _recorder = OpenRecording();
             _previousAudio = Audio.Backend;

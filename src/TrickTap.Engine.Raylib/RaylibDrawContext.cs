@@ -55,11 +55,12 @@ void main()
     }
 
     /// <summary>Needs the window to be open. <paramref name="fontFile"/> null draws with the built-in font.</summary>
-    public RaylibDrawContext(TextureCache textures, GameFontFile? fontFile, Action<string>? log = null)
+    /// <param name="raySizePerEm">the font's size calibration worked out ahead (see <see cref="RaylibFontSet.Calibrate"/>), or null</param>
+    public RaylibDrawContext(TextureCache textures, GameFontFile? fontFile, Action<string>? log = null, float? raySizePerEm = null)
     {
         log ??= Console.Error.WriteLine;
         _textures = textures;
-        _font = RaylibFontSet.Load(fontFile, TextMetrics.Measurer as SkiaTextMeasurer, log);
+        _font = RaylibFontSet.Load(fontFile, TextMetrics.Measurer as SkiaTextMeasurer, log, raySizePerEm);
         // TRICKTAP_MASKS=texture tries the texture masks on a window that has a stencil buffer too.
         bool wantTexture = Environment.GetEnvironmentVariable("TRICKTAP_MASKS") == "texture";
         _stencil = !wantTexture && GlStencil.Init();
@@ -91,6 +92,9 @@ void main()
 
     /// <summary>Makes the glyphs of <paramref name="text"/> in the background, ahead of the texts that will need them.</summary>
     public void WarmUpGlyphs(string text) => _font.WarmUp(text);
+
+    /// <summary>Makes the glyphs of <paramref name="codepoints"/> in the background.</summary>
+    public void WarmUpGlyphs(IReadOnlyList<int> codepoints) => _font.WarmUp(codepoints);
 
     /// <summary>Glyphs made so far and the pages they fill, for the frame figures.</summary>
     public string GlyphSummary => string.Join(", ", _font.Atlases.Select(a => $"{a.GlyphCount} glyphs at {a.BaseSize} px on {a.PageCount} page(s)"));

@@ -378,8 +378,22 @@ public static partial class Desktop
 
     internal static string RunWindow(string exe, string args) => RunWindow(exe, args, null).output;
 
-    /// <summary>Runs one window; with <see cref="FrameLogKey"/> in <paramref name="env"/> its frame log is read back.</summary>
+    /// <summary>
+    /// Runs one window; with <see cref="FrameLogKey"/> in <paramref name="env"/> its frame log is read back. Two
+    /// servers started at once may pick the same display number (others' too, on a shared machine): a window that
+    /// found its display gone is started again, a few times.
+    /// </summary>
     internal static (string output, IReadOnlyList<Frame> frames) RunWindow(string exe, string args, Dictionary<string, string>? env)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var run = RunWindowOnce(exe, args, env);
+            if (attempt >= 4 || !run.output.Contains("Failed to open display", StringComparison.Ordinal)) return run;
+            Thread.Sleep(Random.Shared.Next(500, 3000));
+        }
+    }
+
+    private static (string output, IReadOnlyList<Frame> frames) RunWindowOnce(string exe, string args, Dictionary<string, string>? env)
     {
         var data = Path.Combine(Path.GetTempPath(), "tricktap-bench-" + Guid.NewGuid().ToString("N"));
         string? log = env is not null && env.ContainsKey(FrameLogKey) ? data + ".frames.txt" : null;

@@ -179,11 +179,11 @@ public static class DrawBenchmark
     private static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
     /// <summary>Replay files for the window: a long stroke drawn a point a frame, and strokes dropped one by one.</summary>
-    public static string LongStrokeReplay(int points = 200)
+    public static string LongStrokeReplay(int points = 200, int from = 10)
     {
         var lines = new List<string> { "# a spiral stroke, a point a frame, held still, then let go" };
         var path = Spiral(points);
-        int f = 10;
+        int f = from;
         lines.Add(Line(f++, "down", path[0]));
         for (int i = 1; i < path.Count; i++) lines.Add(Line(f++, "move", path[i]));
         lines.Add(Line(f + 60, "up", path[^1]));

@@ -163,7 +163,10 @@ public sealed class DesktopRunner
             replay = _options.Replay is { } items ? new InputRecording.Player(items)
                 : _options.ReplayPath is { } rp ? new InputRecording.Player(InputRecording.Load(rp)) : null,
         };
-        var building = StartBuilding(makeScene, run.textures);
+        // Without a replay (tied to step numbers) or a caller that acts before each step, the first step is made
+        // while the window opens too.
+        bool stepAhead = run.replay is null && beforeFrame is null;
+        var building = StartBuilding(makeScene, run.textures, stepAhead);
         if (OpenWindow(building, run) is { } failed) return failed;
         try
         {
@@ -186,7 +189,7 @@ public sealed class DesktopRunner
     /// Builds the game on a worker while the window opens (opening it takes about as long): the first screen's images
     /// are made in the background meanwhile, and the texts it shows are measured ahead.
     /// </summary>
-    private Task<(Scene scene, string text)> StartBuilding(Func<Scene> makeScene, TextureCache textures)
+    private Task<Built> StartBuilding(Func<Scene> makeScene, TextureCache textures, bool stepAhead)
     {
         // The first screen's images are made in the background while the window opens, then every image the
         // scene knows of, and each new one (a level's) as soon as it is asked for.
@@ -204,25 +207,49 @@ public sealed class DesktopRunner
         {
             StartupTimeline.ThreadStarts();
             var made = makeScene();
+            if (stepAhead) FirstStep(made, firstView);
             string text = PrefetchFirstFrame(made, textures, firstView) + _options.LikelyText?.Invoke();
             // Nothing else measures text until the window is open.
             (TextMetrics.Measurer as SkiaTextMeasurer)?.Prepare(text);
-            return (scene: made, text);
+            var icon = _options.IconAsset is { } asset ? WindowIcon.Make(asset, Log) : null;
+            // The font's size calibration reads every glyph's advance: milliseconds the open window need not wait for.
+            float? perEm = null;
+            if (FontSetup.Locate(Assets.Root) is { } font && font.Codepoints.Length > 0 && TextMetrics.Measurer is SkiaTextMeasurer skia)
+                perEm = RaylibFontSet.Calibrate(font, RaylibFontSet.Sizes(font.Codepoints.Length)[0], skia);
+            // The characters of every text the game may show (all of its levels'), read here rather than in the open window.
+            return new Built(made, FontSetup.ReadCodepoints(text), icon, stepAhead, perEm);
         });
+    }
+
+    /// <summary>What the builder hands to the window: the scene, the characters of the texts it may show, the icon's pictures, the first step made, the font's calibration.</summary>
+    private sealed record Built(Scene Scene, int[] Codepoints, WindowIcon.Pictures? Icon, bool Stepped, float? RaySizePerEm);
+
+    /// <summary>
+    /// The first game step, made by the builder with no input (a pointer cannot have been pressed in a window that
+    /// is not open yet): the first frame then only draws.
+    /// </summary>
+    private static void FirstStep(Scene scene, PixelRect view)
+    {
+        Screen.width = view.Width;
+        Screen.height = view.Height;
+        scene.Step((float)(1.0 / FixedStepClock.DefaultStepsPerSecond), new FrameInput { Events = Array.Empty<PointerEvent>() });
+        StartupTimeline.Mark("first step");
     }
 
     /// <summary>
     /// Opens the window (hidden until it is placed) and takes the built game into <paramref name="run"/>. Returns
     /// the exit code when there is no window to run in, after the one line that says why.
     /// </summary>
-    private int? OpenWindow(Task<(Scene scene, string text)> building, WindowRun run)
+    private int? OpenWindow(Task<Built> building, WindowRun run)
     {
         // The game's own scene, once made; on the way out the caller tears it down.
         void Built()
         {
             try
             {
-                (run.scene, run.likelyText) = building.GetAwaiter().GetResult();
+                var built = building.GetAwaiter().GetResult();
+                (run.scene, run.likelyCodepoints, run.icon, run.raySizePerEm) = (built.Scene, built.Codepoints, built.Icon, built.RaySizePerEm);
+                if (built.Stepped) run.SteppedAhead();
                 CurrentScene = run.scene;
             }
             catch
@@ -232,7 +259,8 @@ public sealed class DesktopRunner
             }
         }
 
-        // Without a display raylib would crash inside InitWindow; say so and stop instead.
+        // Without a display raylib would crash inside InitWindow; say so and stop instead. (Asked while the game is
+        // being built: the X server takes milliseconds to answer.)
         if ((WindowCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
         {
             Built();
@@ -277,7 +305,9 @@ public sealed class DesktopRunner
         private readonly Action<float>? _beforeFrame;
         public readonly TextureCache textures = new();
         public Scene scene = null!;
-        public string likelyText = "";
+        public int[] likelyCodepoints = Array.Empty<int>();
+        public WindowIcon.Pictures? icon;
+        public float? raySizePerEm;
         public InputRecording.Player? replay;
         private InputRecording.Writer? _recorder;
         private RaylibAudio? _audio;
@@ -296,6 +326,8 @@ public sealed class DesktopRunner
         // Exactly 60 steps a second of real time, however the frames come; the first frame owes one.
         private readonly FixedStepClock _clock = new();
         private double _lastReal;
+        /// <summary>Covers a level whose images are still being made (see <see cref="Curtain"/>).</summary>
+        private readonly Curtain _curtain = new();
         public bool ScreenshotFailed { get; private set; }
 
         public WindowRun(DesktopRunner runner, Action<float>? beforeFrame)
@@ -311,11 +343,14 @@ public sealed class DesktopRunner
         {
             var fontFile = FontSetup.Locate(Assets.Root);
             if (TextMetrics.Measurer is TextMetrics.Approximate && fontFile is not null)
+            {
                 TextMetrics.Measurer = FontSetup.CreateMeasurer(Assets.Root);
+                raySizePerEm = null; // worked out for another measurer
+            }
             _prefetchNew = s => textures.Prefetch(s, Screen.height / (float)Letterbox.DesignHeight);
             Assets.SpriteMade += _prefetchNew;
             if (_o.FitWindow) _r.PlaceWindow();
-            if (_o.IconAsset is { } icon) WindowIcon.Set(icon, Log);
+            if (icon is not null) WindowIcon.Set(icon, Log);
             // Smaller, the question and the buttons would be too small to read and press.
             Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -329,17 +364,26 @@ public sealed class DesktopRunner
             };
             _r._focus.CameBack = _o.CameBack;
 
-            _ctx = new RaylibDrawContext(textures, fontFile, Log);
-            _ctx.WarmUpGlyphs(likelyText);
+            _ctx = new RaylibDrawContext(textures, fontFile, Log, raySizePerEm);
+            _ctx.WarmUpGlyphs(likelyCodepoints);
             StartupTimeline.Mark("glyph atlas");
             _recorder = OpenRecording();
             _previousAudio = Audio.Backend;
-            if (_o.EnableAudio)
-            {
-                _audio = new RaylibAudio(Log);
-                InstallAudio(_audio);
-            }
-            StartupTimeline.Mark("audio");
+        }
+
+        /// <summary>The sound device, opened once the first frame is on screen: music asked for before starts then.</summary>
+        private void OpenAudio()
+        {
+            if (!_o.EnableAudio) return;
+            _audio = new RaylibAudio(Log);
+            InstallAudio(_audio);
+        }
+
+        /// <summary>The builder made the first step: the first frame owes none.</summary>
+        public void SteppedAhead()
+        {
+            _steps = 1;
+            _lastReal = 0;
         }
 
         private InputRecording.Writer? OpenRecording()
@@ -374,10 +418,10 @@ public sealed class DesktopRunner
                 _r._presses.Read(Raylib_cs.Raylib.GetKeyPressed);
                 _r.WindowKeys();
                 // Not in the first frame, which should be on screen as soon as it can.
-                if (_frame > 0) Assets.MakeExpected(2);
+                // Under the curtain the level's pictures are all the frames have to do.
+                if (_frame > 0) Assets.MakeExpected(_curtain.DrawsWithoutWaiting ? 12 : 2);
                 var (running, due) = Steps(vp);
                 Audio.Backend.Update();
-                if (_frame == 0) StartupTimeline.Mark("first step");
                 if (!running && _frame > 0 && Raylib_cs.Raylib.IsWindowMinimized())
                 {
                     // Nothing to show: look for the window's events (a close among them) a few times a second.
@@ -399,10 +443,13 @@ public sealed class DesktopRunner
             double now = _wall.Elapsed.TotalSeconds;
             // A replay is tied to step numbers, so it never waits for the focus.
             bool running = replay is not null || _r._focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
-            // Time spent standing still in the background is not owed afterwards.
-            int due = running ? _clock.Advance(now - _lastReal) : 0;
+            // Under the curtain game time stands still and the pointer is not read: the player cannot see the level.
+            // That time, like time spent standing still in the background, is not owed afterwards.
+            bool held = running && _curtain.HoldsTime;
+            int due = running && !held ? _clock.Advance(now - _lastReal) : 0;
             _lastReal = now;
             if (!running) return (false, 0);
+            if (held) return (true, 1);
             // The mouse is read every frame; what a frame without a step saw waits for the next step.
             if (replay is null) _r.ReadMouse(vp);
             _r.ReadKeys();
@@ -446,8 +493,12 @@ public sealed class DesktopRunner
             Raylib_cs.Raylib.ClearBackground(ToRay(_o.BarColor));
             var bg = Camera.main?.backgroundColor ?? new Rendering.Color(0.96f, 0.93f, 0.86f);
             Raylib_cs.Raylib.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRay(bg with { a = 1 }));
+            // A level built in the steps just made: the frames do not wait for its images but cover it until they are there.
+            if (Curtain.TakeRequest() && _frame > 0) _curtain.Begin(_wall.Elapsed.TotalSeconds);
+            textures.WaitForImages = !_curtain.DrawsWithoutWaiting;
+            textures.UploadAheadPerFrame = _curtain.HoldsTime ? CurtainUploadPerFrame : AheadUploadPerFrame;
             _ctx!.BeginFrame(vp);
-            SceneDrawer.Draw(scene, _ctx);
+            SceneDrawer.Draw(scene, _ctx, _drawCurtain ??= DrawCurtain);
             _ctx.EndFrame();
             if (last && _o.ScreenshotPath is { } shot && !Screenshot(shot)) ScreenshotFailed = true;
             if (ScreenCapture.TakePending(_r._captures))
@@ -455,7 +506,22 @@ public sealed class DesktopRunner
                 foreach (var c in _r._captures) Screenshot(c);
                 _r._captures.Clear();
             }
-            _garbage.AfterFrame();
+        }
+
+        /// <summary>Image bytes uploaded between frames: while the curtain is down the frames have little else to do.</summary>
+        private const long AheadUploadPerFrame = 2L << 20, CurtainUploadPerFrame = 6L << 20;
+        private Action<IDrawContext>? _drawCurtain;
+        private static readonly Rendering.Color s_curtainInk = Rendering.Color.Hex("#3B2A4A");
+
+        /// <summary>Between the world and the interface: the curtain, as the images the world asked for allow.</summary>
+        private void DrawCurtain(IDrawContext ctx)
+        {
+            double now = _wall.Elapsed.TotalSeconds;
+            // The level's images that are not shown yet count too: one shown a moment later would wait in its frame.
+            int waiting = textures.MissingImages + (_curtain.DrawsWithoutWaiting ? textures.ImagesAhead + Assets.ExpectedCount : 0);
+            float cover = _curtain.AfterWorld(waiting, now);
+            var bg = Camera.main?.backgroundColor ?? new Rendering.Color(0.96f, 0.93f, 0.86f);
+            _curtain.Draw(ctx, cover, bg with { a = 1 }, s_curtainInk, now);
         }
 
         /// <summary>Shows the frame, waits for the next one on the schedule and reads the window's events.</summary>
@@ -469,22 +535,60 @@ public sealed class DesktopRunner
             // slow buffer swap pushes all later frames back: the frames come on a schedule instead. Shown at
             // once, then the wait, then the input: the next step reads the freshest input.
             Raylib_cs.Raylib.SwapScreenBuffer();
+            // The frame is on screen: young garbage (of reading images, of building a level) is collected in the
+            // time left before the next one rather than whenever the collector would stop a frame for it.
+            _garbage.AfterFrame();
             FramePacer.Sleep(_pacer.Wait(_wall.Elapsed.TotalSeconds));
             // Frame ends are where the bare window's are taken too: after the wait.
             _figures.Add(FrameFigures.Screen, workMs, _wall.Elapsed.TotalMilliseconds, running ? due : 1);
+            if (_frameLog is not null)
+            {
+                var paused = GC.GetTotalPauseDuration();
+                _frameLog.Add((_steps, workMs, (paused - _pausedBefore).TotalMilliseconds, FrameFigures.Screen));
+                _pausedBefore = paused;
+            }
             Raylib_cs.Raylib.PollInputEvents();
         }
 
         private void FirstFrameShown(Action shown)
         {
-            foreach (var art in _o.LikelyArt) Assets.Sprite(art);
-            PrefetchKnown(textures);
             StartupTimeline.Mark("first draw");
             shown();
+            foreach (var art in _o.LikelyArt) Assets.Sprite(art);
+            PrefetchKnown(textures);
+            OpenAudio();
+            StartupTimeline.Mark("after the first frame: known images queued, audio");
             if (_o.Stats) Log(StartupTimeline.Format());
         }
 
         /// <summary>The frame figures of the run (--stats).</summary>
+        /// <summary>
+        /// Every frame's game step count after it, its work, its screen and the collector's pauses in it, kept when TRICKTAP_FRAME_LOG names a file
+        /// (written at the end, so the frames do no writing): the benchmark picks the frames of one action from it.
+        /// </summary>
+        private TimeSpan _pausedBefore;
+        private readonly List<(long steps, double workMs, double gcMs, string screen)>? _frameLog =
+            Environment.GetEnvironmentVariable("TRICKTAP_FRAME_LOG") is { Length: > 0 } ? new(1 << 14) : null;
+
+        private void WriteFrameLog()
+        {
+            if (_frameLog is null || Environment.GetEnvironmentVariable("TRICKTAP_FRAME_LOG") is not { } path) return;
+            try
+            {
+                using var w = new StreamWriter(path);
+                w.WriteLine("# frame steps work_ms screen gc_pause_ms");
+                for (int i = 0; i < _frameLog.Count; i++)
+                {
+                    var (steps, work, gc, screen) = _frameLog[i];
+                    w.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{i} {steps} {work:F3} {screen.Replace(' ', '_')} {gc:F1}"));
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log($"frame log: cannot write {path}: {e.Message}");
+            }
+        }
+
         public void Report()
         {
             if (_work.Count == 0) return;
@@ -500,6 +604,7 @@ public sealed class DesktopRunner
 
         public void Dispose()
         {
+            WriteFrameLog();
             _recorder?.Dispose();
             if (_prefetchNew is not null) Assets.SpriteMade -= _prefetchNew;
             _ctx?.Dispose();

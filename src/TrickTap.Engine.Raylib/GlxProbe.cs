@@ -10,12 +10,27 @@ namespace TrickTap.Engine.Raylib;
 /// </summary>
 internal static unsafe class GlxProbe
 {
-    /// <summary>The line to show when the display has no GLX, or null when it has (or this cannot be asked).</summary>
+    private static string? s_answer;
+    private static bool s_asked;
+
+    /// <summary>
+    /// The line to show when the display has no GLX, or null when it has (or this cannot be asked). The X server is
+    /// asked once a run (it takes milliseconds); X11 stays loaded, as the window library needs it next.
+    /// </summary>
     public static string? Problem()
+    {
+        if (!s_asked)
+        {
+            s_answer = Ask();
+            s_asked = true;
+        }
+        return s_answer;
+    }
+
+    private static string? Ask()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
-        try
         {
             if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
                 !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query) ||
@@ -32,10 +47,6 @@ internal static unsafe class GlxProbe
                 ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
             }
             return has != 0 ? null : WindowCheck.NoContextLine("the X server offers no GLX");
-        }
-        finally
-        {
-            NativeLibrary.Free(x11);
         }
     }
 }

@@ -33,8 +33,9 @@ void main()
     private readonly RaylibFontSet _font;
     private readonly Dictionary<PaintSurface, SurfaceTexture> _surfaces = new();
     private readonly List<RectF> _clips = new();
-    private readonly Shader _discard;
-    private readonly bool _hasDiscard;
+    private Shader _discard;
+    private bool _hasDiscard, _discardTried;
+    private readonly Action<string> _log;
     private readonly bool _stencil;
     private readonly MaskTexture? _maskTexture;
     private PixelRect _vp = new(0, 0, 750, 1334);
@@ -54,11 +55,12 @@ void main()
     }
 
     /// <summary>Needs the window to be open. <paramref name="fontFile"/> null draws with the built-in font.</summary>
-    public RaylibDrawContext(TextureCache textures, GameFontFile? fontFile, Action<string>? log = null)
+    /// <param name="raySizePerEm">the font's size calibration worked out ahead (see <see cref="RaylibFontSet.Calibrate"/>), or null</param>
+    public RaylibDrawContext(TextureCache textures, GameFontFile? fontFile, Action<string>? log = null, float? raySizePerEm = null)
     {
         log ??= Console.Error.WriteLine;
         _textures = textures;
-        _font = RaylibFontSet.Load(fontFile, TextMetrics.Measurer as SkiaTextMeasurer, log);
+        _font = RaylibFontSet.Load(fontFile, TextMetrics.Measurer as SkiaTextMeasurer, log, raySizePerEm);
         // TRICKTAP_MASKS=texture tries the texture masks on a window that has a stencil buffer too.
         bool wantTexture = Environment.GetEnvironmentVariable("TRICKTAP_MASKS") == "texture";
         _stencil = !wantTexture && GlStencil.Init();
@@ -74,13 +76,25 @@ void main()
                 ? $"render: sprite masks drawn through a texture ({(wantTexture ? "asked for" : GlStencil.Problem)})"
                 : $"render: sprite masks are off ({GlStencil.Problem}; no mask shader)");
         }
+        _log = log;
+    }
+
+    /// <summary>The cut-out shader for mask shapes, compiled when the first mask is drawn (compiling takes milliseconds).</summary>
+    private bool Discard()
+    {
+        if (_discardTried) return _hasDiscard;
+        _discardTried = true;
         _discard = Raylib_cs.Raylib.LoadShaderFromMemory(null, DiscardShader);
         _hasDiscard = _discard.Id != 0 && _discard.Id != Rlgl.GetShaderIdDefault();
-        if (_stencil && !_hasDiscard) log("render: no cut-out shader; sprite masks use whole image rectangles");
+        if (!_hasDiscard) _log("render: no cut-out shader; sprite masks use whole image rectangles");
+        return _hasDiscard;
     }
 
     /// <summary>Makes the glyphs of <paramref name="text"/> in the background, ahead of the texts that will need them.</summary>
     public void WarmUpGlyphs(string text) => _font.WarmUp(text);
+
+    /// <summary>Makes the glyphs of <paramref name="codepoints"/> in the background.</summary>
+    public void WarmUpGlyphs(IReadOnlyList<int> codepoints) => _font.WarmUp(codepoints);
 
     /// <summary>Glyphs made so far and the pages they fill, for the frame figures.</summary>
     public string GlyphSummary => string.Join(", ", _font.Atlases.Select(a => $"{a.GlyphCount} glyphs at {a.BaseSize} px on {a.PageCount} page(s)"));
@@ -142,6 +156,7 @@ void main()
     {
         if (tint.a <= 0 && !_writingMask) return;
         var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
+        if (tex.Missing) return;
         var c = Premul(_writingMask ? EColor.white : tint);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex.Texture.Id);
@@ -159,6 +174,7 @@ void main()
     {
         if (uvFan.Length < 3 || (tint.a <= 0 && !_writingMask)) return;
         var tex = _textures.Get(sprite, TextureBuckets.DrawnScale(unitToScreen, sprite.PixelSize));
+        if (tex.Missing) return;
         var c = Premul(tint);
         Rlgl.CheckRenderBatchLimit(4 * (uvFan.Length - 2));
         Rlgl.SetTexture(tex.Texture.Id);
@@ -395,7 +411,7 @@ void main()
         GlStencil.Func(GlStencil.ALWAYS, 1);
         GlStencil.Op(GlStencil.KEEP, GlStencil.KEEP, GlStencil.REPLACE);
         Rlgl.ColorMask(false, false, false, false);
-        if (_hasDiscard) Raylib_cs.Raylib.BeginShaderMode(_discard);
+        if (Discard()) Raylib_cs.Raylib.BeginShaderMode(_discard);
         _writingMask = true;
     }
 

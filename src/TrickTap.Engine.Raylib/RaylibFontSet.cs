@@ -24,14 +24,15 @@ internal sealed class RaylibFontSet : IDisposable
     /// <summary>The sizes glyphs are made at for a font prepared for <paramref name="characters"/> characters.</summary>
     public static int[] Sizes(int characters) => characters <= 700 ? new[] { 64, 128 } : new[] { 64 };
 
-    public static RaylibFontSet Load(GameFontFile? file, SkiaTextMeasurer? measurer, Action<string> log)
+    /// <param name="raySizePerEm">the calibration (<see cref="Calibrate"/> at the first size), when it was worked out ahead</param>
+    public static RaylibFontSet Load(GameFontFile? file, SkiaTextMeasurer? measurer, Action<string> log, float? raySizePerEm = null)
     {
         if (file is not null)
         {
             var set = new RaylibFontSet(false);
             foreach (int size in Sizes(file.Codepoints.Length)) set._atlases.Add(new GlyphAtlas(file, size, log));
             set._default = Raylib_cs.Raylib.GetFontDefault();
-            set.RaySizePerEm = Calibrate(file, set._atlases[0].BaseSize, measurer);
+            set.RaySizePerEm = raySizePerEm ?? Calibrate(file, set._atlases[0].BaseSize, measurer);
             return set;
         }
         log("font: drawing with the built-in font");
@@ -71,11 +72,13 @@ internal sealed class RaylibFontSet : IDisposable
     }
 
     /// <summary>Makes the glyphs of <paramref name="text"/> in the background, for every size.</summary>
-    public void WarmUp(string text)
+    public void WarmUp(string text) => WarmUp(FontSetup.ReadCodepoints(text));
+
+    /// <summary>Makes the glyphs of <paramref name="codepoints"/> in the background, for every size.</summary>
+    public void WarmUp(IReadOnlyList<int> codepoints)
     {
         if (BuiltIn) return;
-        var cps = FontSetup.ReadCodepoints(text);
-        foreach (var a in _atlases) a.WarmUp(cps);
+        foreach (var a in _atlases) a.WarmUp(codepoints);
     }
 
     /// <summary>Places warmed-up glyphs; call once a frame.</summary>

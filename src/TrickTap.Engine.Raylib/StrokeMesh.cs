@@ -6,11 +6,13 @@ namespace TrickTap.Engine.Raylib;
 
 /// <summary>
 /// Lines as a pen draws them: a solid core, a round disc at every point for the joints and caps, and around all of
-/// it a one-pixel rim that fades to nothing, so edges are smooth. The fade comes from a two-texel ramp texture
-/// (opaque, clear) sampled with clamping: with multisampling a pixel's colour is taken at its centre even where that
-/// lies outside the rim, and a colour ramp in the vertices would overshoot there into bright specks, while the
-/// clamped texture simply stays opaque or clear. Overlapping pieces of one line share its colour, so they do not
-/// show where they overlap. Points are window pixels; the colour is premultiplied.
+/// it a one-pixel rim that fades to nothing, so edges are smooth. The segments' fade comes from a two-texel ramp
+/// texture (opaque, clear) sampled with clamping: with multisampling a pixel's colour is taken at its centre even
+/// where that lies outside the rim, and a colour ramp in the vertices would overshoot there into bright specks,
+/// while the clamped texture simply stays opaque or clear. Each disc is one square cut from a disc picture made for
+/// its radius (<see cref="DiscAlpha"/>, the same core and fading rim), so a long stroke costs four corners a point
+/// rather than a fan of them. Overlapping pieces of one line share its colour, so they do not show where they
+/// overlap. Points are window pixels; the colour is premultiplied.
 /// </summary>
 internal sealed class StrokeMesh : IDisposable
 {
@@ -20,9 +22,13 @@ internal sealed class StrokeMesh : IDisposable
     // Texel centres of the ramp: opaque at 0.25, clear at 0.75; clamped beyond.
     private const float Solid = 0.25f, Clear = 0.75f;
 
+    /// <summary>Texels of a disc picture per window pixel: enough for a one-pixel rim drawn at any sub-pixel place.</summary>
+    public const int DiscTexelsPerPixel = 4;
+
     private Texture2D _ramp;
     private bool _loaded;
-    private Vector2[] _circle = new Vector2[64];
+    /// <summary>Disc pictures by outer radius in quarter pixels.</summary>
+    private readonly Dictionary<int, (Texture2D texture, float halfSize)> _discs = new();
 
     private uint Ramp()
     {
@@ -46,7 +52,6 @@ internal sealed class StrokeMesh : IDisposable
         // The core gives up half the rim, so the line keeps its width; a hairline keeps a thin core.
         float core = MathF.Max(width / 2f - Feather / 2f, 0.25f);
         float outer = core + Feather;
-        int sides = Math.Clamp((int)MathF.Ceiling(outer * 1.2f), 8, 48);
         uint tex = Ramp();
         Rlgl.SetTexture(tex);
 
@@ -68,32 +73,64 @@ internal sealed class StrokeMesh : IDisposable
             Rlgl.End();
         }
 
-        if (_circle.Length < sides + 1) _circle = new Vector2[sides + 1];
-        for (int k = 0; k <= sides; k++)
-        {
-            float ang = k * MathF.Tau / sides;
-            _circle[k] = new Vector2(MathF.Cos(ang), MathF.Sin(ang));
-        }
+        var (disc, half) = Disc(outer);
+        Rlgl.SetTexture(disc.Id);
         for (int i = 0; i < n; i++)
         {
-            if (Rlgl.CheckRenderBatchLimit(8 * sides)) Rlgl.SetTexture(tex);
-            Dot(pts[i], core, outer, sides, c);
+            if (Rlgl.CheckRenderBatchLimit(4)) Rlgl.SetTexture(disc.Id);
+            var p = pts[i];
+            Rlgl.Begin(Quads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(p.X - half, p.Y - half);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(p.X - half, p.Y + half);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(p.X + half, p.Y + half);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(p.X + half, p.Y - half);
+            Rlgl.End();
         }
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A disc of radius <paramref name="core"/> with a rim fading out to <paramref name="outer"/>.</summary>
-    private void Dot(Vector2 centre, float core, float outer, int sides, RColor c)
+    /// <summary>The disc picture for an outer radius (rounded to a quarter pixel) and half its side in window pixels.</summary>
+    private unsafe (Texture2D texture, float halfSize) Disc(float outer)
     {
-        Rlgl.Begin(Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int k = 0; k < sides; k++)
-        {
-            Vector2 u0 = _circle[k], u1 = _circle[k + 1];
-            V(centre, Solid); V(centre + u0 * core, Solid); V(centre + u1 * core, Solid); V(centre + u1 * core, Solid);
-            V(centre + u0 * core, Solid); V(centre + u0 * outer, Clear); V(centre + u1 * outer, Clear); V(centre + u1 * core, Solid);
-        }
-        Rlgl.End();
+        int key = Math.Max(1, (int)MathF.Round(outer * 4f));
+        if (_discs.TryGetValue(key, out var known)) return known;
+        float r = key / 4f;
+        var alpha = DiscAlpha(r, MathF.Max(r - Feather, 0.25f), out int size);
+        var rgba = new byte[size * size * 4];
+        // Premultiplied white: the vertex colour tints it, as the ramp's opaque texel does.
+        for (int i = 0; i < alpha.Length; i++) rgba[4 * i] = rgba[4 * i + 1] = rgba[4 * i + 2] = rgba[4 * i + 3] = alpha[i];
+        uint id;
+        fixed (byte* px = rgba) id = Rlgl.LoadTexture(px, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        var made = (tex, size / 2f / DiscTexelsPerPixel);
+        _discs[key] = made;
+        return made;
+    }
+
+    /// <summary>
+    /// Coverage of a disc with a solid core of radius <paramref name="core"/> fading linearly to nothing at
+    /// <paramref name="outer"/> (window pixels), sampled at texel centres, <see cref="DiscTexelsPerPixel"/> texels a
+    /// pixel, on a square of <paramref name="size"/> texels whose outermost ring is clear (so clamped sampling
+    /// stays clear beyond it).
+    /// </summary>
+    public static byte[] DiscAlpha(float outer, float core, out int size)
+    {
+        const int k = DiscTexelsPerPixel;
+        size = 2 * ((int)MathF.Ceiling(outer * k) + 1);
+        var a = new byte[size * size];
+        float mid = size / 2f, rim = MathF.Max(outer - core, 1e-3f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - mid) / k, dy = (y + 0.5f - mid) / k;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float v = Math.Clamp((outer - d) / rim, 0f, 1f);
+                a[y * size + x] = (byte)MathF.Round(v * 255f);
+            }
+        return a;
     }
 
     private static void V(Vector2 p, float u)
@@ -106,5 +143,7 @@ internal sealed class StrokeMesh : IDisposable
     {
         if (_loaded) Raylib_cs.Raylib.UnloadTexture(_ramp);
         _loaded = false;
+        foreach (var (t, _) in _discs.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        _discs.Clear();
     }
 }

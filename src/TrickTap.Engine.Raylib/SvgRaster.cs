@@ -155,9 +155,8 @@ internal sealed class SvgRaster : IDisposable
                 job.Picture = pic;
                 job.Error = error;
                 if (pic is not null) job.Bounds = pic.CullRect;
-                // Reading leaves its document tree behind; the frame loop allocates nothing that would bring the
-                // collector round soon, so a burst of reading would otherwise pile up megabytes of it.
-                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+                // The document tree reading leaves behind is collected by the window between frames (a collection
+                // here would stop the frame being drawn at whatever moment it came).
             }
             if (job.Picture is not null) job.Pixels = Rasterise(job.Picture, job.Bounds, job.Width, job.Height);
         }

@@ -6,8 +6,11 @@ using TrickTap.Engine.Rendering;
 
 namespace TrickTap.Engine.Raylib;
 
-/// <summary>A texture ready to draw. All textures hold premultiplied alpha (the context blends accordingly).</summary>
-internal readonly record struct CachedTexture(Texture2D Texture, bool Placeholder);
+/// <summary>
+/// A texture ready to draw. All textures hold premultiplied alpha (the context blends accordingly). A missing one
+/// (<see cref="TextureCache.WaitForImages"/> off, the image still being made) draws nothing.
+/// </summary>
+internal readonly record struct CachedTexture(Texture2D Texture, bool Placeholder, bool Missing = false);
 
 /// <summary>
 /// Turns sprites into textures. Vector images are rasterised by Skia at the size they are drawn (rounded up to a
@@ -68,11 +71,23 @@ public sealed class TextureCache : IDisposable
     public double ReadMs { get; private set; }
     public double RasterMs { get; private set; }
 
+    /// <summary>
+    /// On (the default), a frame that draws an image without a texture makes it there and then. Off, it starts the
+    /// image in the background (if it is not being made already) and draws nothing for it; <see cref="MissingImages"/>
+    /// counts them, so the host can cover the picture until none is missing.
+    /// </summary>
+    public bool WaitForImages { get; set; } = true;
+    /// <summary>Images drawn without a texture since the frame began (only while <see cref="WaitForImages"/> is off).</summary>
+    public int MissingImages { get; private set; }
+    /// <summary>Images being made ahead or waiting to be uploaded: a level's pictures not shown yet among them.</summary>
+    public int ImagesAhead => _ahead.Count;
+
     /// <summary>Call once a frame before drawing.</summary>
     public void BeginFrame()
     {
         _frame++;
         _rastersThisFrame = 0;
+        MissingImages = 0;
         if (_frame % 120 == 0) FindUnused();
         if (_unused.Count > 0) Evict();
         KeepWithinBudget();
@@ -100,7 +115,12 @@ public sealed class TextureCache : IDisposable
                 e.Picture = job.Picture;
                 e.Bounds = job.Bounds;
             }
-            if (job.Pixels is not { } pixels) continue; // the frame that draws it says why
+            if (job.Pixels is not { } pixels)
+            {
+                // Nothing to show: the frame that draws it next says why (and draws a placeholder).
+                if (e.Picture is null) Fail(new Sprite(PathOf(e), Vector2.Zero), e, job.Error ?? "the SVG could not be read");
+                continue;
+            }
             bytes += pixels.ByteCount;
             Upload(e, pixels, e.JobScale);
             e.StandIn = true;
@@ -148,6 +168,7 @@ public sealed class TextureCache : IDisposable
         {
             e = new Entry();
             _entries[sprite.Path] = e;
+            if (!WaitForImages && IsVector(sprite)) return StartMissing(sprite, e, drawnScale);
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Load(sprite, e);
             ReadMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -170,6 +191,7 @@ public sealed class TextureCache : IDisposable
         // A texture made ahead for a guessed size does not count as this image's own until it is the right one.
         float want = TextureBuckets.Choose(need, e.HasTexture && !e.StandIn ? e.Scale : 0, design);
         if (e.StandIn && want == e.Scale) e.StandIn = false;
+        if (!WaitForImages && !e.HasTexture && (e.Job is not { } started || !started.IsDone)) return StartMissing(sprite, e, drawnScale);
         if (e.Job is { } job) TakeJob(sprite, e, job, want);
         if (e.Failed) return new CachedTexture(Placeholder(), true);
         // Made ahead, then given up to keep within the budget before its picture was read: read it now.
@@ -194,6 +216,30 @@ public sealed class TextureCache : IDisposable
             }
         }
         return e.HasTexture ? new CachedTexture(e.Texture, false) : new CachedTexture(Placeholder(), true);
+    }
+
+    /// <summary>
+    /// An image not made yet, drawn while the frame may not wait: made in the background (at the size wanted now, by
+    /// a job that reads the file itself when it has not been read) and uploaded between frames with those made ahead.
+    /// </summary>
+    private CachedTexture StartMissing(Sprite sprite, Entry e, float drawnScale)
+    {
+        e.IsVector = true;
+        e.LastUsed = _frame;
+        e.Appearances = Math.Max(e.Appearances, 1);
+        if (e.Job is null)
+        {
+            var design = DesignSize(sprite, e);
+            if (!(design.X > 0 && design.Y > 0)) return new CachedTexture(Placeholder(), true);
+            float scale = TextureBuckets.Choose(drawnScale, 0, design);
+            var (w, h) = TextureBuckets.PixelSize(design, scale);
+            e.Job = _raster.Start(Assets.FullPath(sprite.Path), e.Picture, e.Bounds, w, h);
+            e.JobScale = scale;
+            _ahead.Add(e);
+        }
+        else if (!_ahead.Contains(e)) _ahead.Add(e);
+        MissingImages++;
+        return new CachedTexture(default, false, Missing: true);
     }
 
     /// <summary>
@@ -228,6 +274,12 @@ public sealed class TextureCache : IDisposable
         }
         job.Pixels.Dispose();
         job.Pixels = null;
+    }
+
+    private string PathOf(Entry e)
+    {
+        foreach (var (path, x) in _entries) if (ReferenceEquals(x, e)) return path;
+        return "";
     }
 
     private static Vector2 DesignSize(Sprite sprite, Entry e) =>
@@ -356,7 +408,8 @@ public sealed class TextureCache : IDisposable
         _readsCollected = reads;
         // New images mostly mean a new screen: what the last one left behind has grown old by now.
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // In the background: a blocking collection of the whole heap would stop a frame for tens of milliseconds.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         NativeHeap.TrimSoon();
     }

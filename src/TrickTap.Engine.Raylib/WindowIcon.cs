@@ -1,6 +1,5 @@
 using Raylib_cs;
 using SkiaSharp;
-using Svg.Skia;
 using TrickTap.Engine.Rendering;
 
 namespace TrickTap.Engine.Raylib;
@@ -10,18 +9,20 @@ internal static class WindowIcon
 {
     private static readonly int[] s_sizes = { 16, 32, 48, 64, 128 };
 
-    /// <summary>Sets the icon from an SVG asset; a missing or broken file is reported and the window keeps the default icon.</summary>
-    public static unsafe void Set(string assetPath, Action<string> log)
+    /// <summary>The icon's pictures, straight RGBA at each size; made on any thread, set on the window's.</summary>
+    public sealed record Pictures(IReadOnlyList<(int size, byte[] rgba)> Sizes);
+
+    /// <summary>Rasterises the icon (any thread); null, reported, when the file is missing or broken.</summary>
+    public static Pictures? Make(string assetPath, Action<string> log)
     {
         var full = Assets.FullPath(assetPath);
-        if (!File.Exists(full)) { log($"window icon: {assetPath} not found"); return; }
-        var images = new Image[s_sizes.Length];
-        int made = 0;
+        if (!File.Exists(full)) { log($"window icon: {assetPath} not found"); return null; }
         try
         {
             var (pic, error) = SvgGuard.Load(full);
-            if (pic is null) { log($"window icon: {assetPath} could not be read ({error})"); return; }
+            if (pic is null) { log($"window icon: {assetPath} could not be read ({error})"); return null; }
             using var drawn = pic;
+            var sizes = new List<(int, byte[])>();
             foreach (int n in s_sizes)
             {
                 // The window system wants straight (not premultiplied) RGBA.
@@ -35,8 +36,28 @@ internal static class WindowIcon
                     canvas.DrawPicture(pic);
                     canvas.Flush();
                 }
+                sizes.Add((n, bmp.Bytes));
+            }
+            return new Pictures(sizes);
+        }
+        catch (Exception e)
+        {
+            log($"window icon: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Gives the open window the icon made by <see cref="Make"/>.</summary>
+    public static unsafe void Set(Pictures pictures, Action<string> log)
+    {
+        var images = new Image[pictures.Sizes.Count];
+        int made = 0;
+        try
+        {
+            foreach (var (n, rgba) in pictures.Sizes)
+            {
                 var img = Raylib_cs.Raylib.GenImageColor(n, n, new Raylib_cs.Color(0, 0, 0, 0));
-                Buffer.MemoryCopy((void*)bmp.GetPixels(), img.Data, n * n * 4, n * n * 4);
+                fixed (byte* src = rgba) Buffer.MemoryCopy(src, img.Data, n * n * 4, n * n * 4);
                 images[made++] = img;
             }
             fixed (Image* p = images) Raylib_cs.Raylib.SetWindowIcons(p, made);

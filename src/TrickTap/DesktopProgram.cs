@@ -104,12 +104,15 @@ internal static class DesktopProgram
     public static int Run(CommandLine options, string dataDir)
     {
         if (Prepare(options, Console.Error.WriteLine) is not { } ready) return 2;
-        // Before anything is built or written: without a display there is nothing to run in.
-        if (Engine.Raylib.DesktopRunner.CannotOpenWindow() is { } problem)
+        // Before anything is built or written: without a display there is nothing to run in. Whether the display can
+        // make GL contexts is asked while the game is being built (the window does not open without it, and the
+        // save is only read until then).
+        if (Engine.Desktop.WindowCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
+        Engine.Diagnostics.StartupTimeline.Mark("display check");
         GameBoot.SaveRules();
         // Nothing reaches the folder until the window is open: a start that fails there leaves the save as it was.
         var store = new SettingsStore(dataDir, hold: true);
@@ -118,11 +121,12 @@ internal static class DesktopProgram
         var lang = Remembered(store, LangKey, options.Language is { } l && l != MyLanguage.Default ? l.ToString() : null, MyLanguage.Default,
             t => Languages.TryParse(t, out var m, out _) ? m : null);
 
+        Engine.Diagnostics.StartupTimeline.Mark("save file");
         Scene? Boot(string name)
         {
             Func<Scene, Scene>? other = SceneBuilder(name, out bool known);
             if (!known) return null;
-            return GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other });
+            return GameBoot.Boot(new BootConfig { Store = store, DataDir = dataDir, Dev = options.Dev, Ads = ads, Language = lang, SceneBuilder = other, Levels = FirstLevels() });
         }
 
         // Built while the window opens (see DesktopRunner.Run).
@@ -134,8 +138,15 @@ internal static class DesktopProgram
                 Directory.CreateDirectory(sheet);
                 new SceneObject("ContactSheet", null, scene).AddComponent<ContactSheet>().Folder = sheet;
             }
-            else if (options.Tour is { } seconds)
-                new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds;
+            else if (options.Tour is { } seconds && PathTour.Parse(Environment.GetEnvironmentVariable("TRICKTAP_TOUR_WAY")) is { } way)
+            {
+                // The benchmark's tours of the ways into a level (TRICKTAP_TOUR_WAY: select, next, restart, home, skip).
+                var tour = new SceneObject("PathTour", null, scene).AddComponent<PathTour>();
+                tour.way = way;
+                tour.Seconds = seconds;
+            }
+            else if (options.Tour is { } seconds2)
+                new SceneObject("LevelTour", null, scene).AddComponent<LevelTour>().Seconds = seconds2;
             else if (options.Scene == "main")
             {
                 if (options.Level is { } n) StartLevel.Select(n, Console.Error.WriteLine);
@@ -192,6 +203,20 @@ internal static class DesktopProgram
         }
         store.Dispose();
         return code;
+    }
+
+    /// <summary>
+    /// TRICKTAP_LEVELS=N plays only the first N levels of the list (the benchmark measures how the game scales with
+    /// the number of levels); null, the whole list.
+    /// </summary>
+    internal static IReadOnlyList<Engine.Prefab>? FirstLevels()
+    {
+        var v = Environment.GetEnvironmentVariable("TRICKTAP_LEVELS");
+        if (v is null) return null;
+        var all = Levels.LevelCatalog.Templates;
+        if (int.TryParse(v, out int n) && n >= 1) return n >= all.Count ? null : all.Take(n).ToArray();
+        Console.Error.WriteLine($"TrickTap: ignoring TRICKTAP_LEVELS='{v}' (want a number of levels, 1 or more)");
+        return null;
     }
 
     /// <summary>The scene builder for a scene name: null for the game itself; <paramref name="known"/> false for a name nobody knows.</summary>

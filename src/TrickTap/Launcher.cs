@@ -29,6 +29,7 @@ internal static class Launcher
             output.WriteLine($"TrickTap {CommandLine.GameVersion}");
             return 0;
         }
+        TrickTap.Engine.Diagnostics.StartupTimeline.Mark("options (the first use of the language library)");
         var dataDir = options.DataDir ?? SettingsStore.DefaultFolder();
         return DesktopProgram.Run(options, dataDir);
     }

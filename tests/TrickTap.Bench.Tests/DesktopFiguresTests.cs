@@ -51,3 +51,60 @@ public class DesktopFiguresTests
         Assert.All(t.Rows.Where(r => r.name.StartsWith("window:") && !r.name.Contains("level switch") && !r.name.Contains("game step")), r => Assert.NotEqual("", r.bare));
     }
 }
+
+public class DesktopWayFiguresTests
+{
+    private static Desktop.Frame F(long steps, double ms, string screen) => new(steps, ms, screen, 0);
+
+    private static Desktop.RunFigures Run(params Desktop.Frame[] frames) =>
+        Desktop.Parse("screen: name=bare frames=240 fps=60.00 work_median_ms=0.272 work_p99_ms=0.429 work_max_ms=0.433 frame_p99_ms=16.70 frame_max_ms=16.70 peak_working_set_mb=159.3") with { Frames = frames };
+
+    [Fact]
+    public void A_way_reports_its_slowest_frame_from_the_press_on_and_the_frames_the_curtain_held()
+    {
+        var runs = new Dictionary<string, List<Desktop.RunFigures>>
+        {
+            ["bare"] = new() { Run() }, ["start"] = new() { Run() }, ["gallery"] = new() { Run() }, ["tour"] = new() { Run() },
+            ["way next"] = new()
+            {
+                Run(
+                    // The start and the first level are not a way in: a slow frame there does not count.
+                    F(1, 90, "start"), F(60, 50, "level_1_Level1"),
+                    // Level 2: two frames under the curtain (no step), then its first moments.
+                    F(61, 12, "next_level_2_Level2"), F(61, 3, "next_level_2_Level2"), F(61, 2, "next_level_2_Level2"), F(62, 1, "next_level_2_Level2"),
+                    F(63, 1, "next_level_2_Level2"), F(64, 1, "next_level_2_Level2"), F(65, 1, "next_level_2_Level2"), F(66, 1, "next_level_2_Level2"),
+                    F(67, 1, "next_level_2_Level2"),
+                    // The milestone's unlock: the slowest of the way.
+                    F(70, 21.5, "next_milestone_10_LevelX"), F(71, 1, "next_milestone_10_LevelX")),
+            },
+        };
+        var t = new Table();
+        Desktop.Report(t, runs);
+        var row = t.Rows.Single(r => r.name.StartsWith("window: into a level by Next"));
+        Assert.Equal("21.50", row.value);
+        Assert.Contains("next milestone 10 LevelX", row.note);
+        Assert.Contains("2 levels each round", row.note);
+        Assert.Contains("most 2", row.note);
+        Assert.DoesNotContain(t.Rows, r => r.name.StartsWith("window: into a level by a skip"));
+    }
+
+    [Fact]
+    public void A_stroke_counts_only_the_frames_it_grows_in()
+    {
+        var frames = new List<Desktop.Frame>();
+        // The first second's frames and the release are slow; the growing ones are not.
+        for (long s = 1; s <= Desktop.StrokeFrom + 1; s++) frames.Add(F(s, 30, "draw"));
+        for (long s = Desktop.StrokeFrom + 2; s <= Desktop.StrokeFrom + Desktop.StrokePoints; s++) frames.Add(F(s, s == Desktop.StrokeFrom + 50 ? 3.5 : 1.5, "draw"));
+        frames.Add(F(Desktop.StrokeFrom + Desktop.StrokePoints + 1, 40, "draw"));
+        var runs = new Dictionary<string, List<Desktop.RunFigures>>
+        {
+            ["bare"] = new() { Run() }, ["start"] = new() { Run() }, ["gallery"] = new() { Run() }, ["tour"] = new() { Run() },
+            ["stroke"] = new() { Run(frames.ToArray()) },
+        };
+        var t = new Table();
+        Desktop.Report(t, runs);
+        var row = t.Rows.Single(r => r.name.Contains("a stroke growing") && r.name.Contains("sandbox"));
+        Assert.Equal("1.50", row.value);
+        Assert.Contains("max 3.50", row.note);
+    }
+}

@@ -63,18 +63,26 @@ public static class BedtimeWindow
         var spots = new (float x, float y, float r, Color c)[blots];
         for (int i = 0; i < blots; i++)
             spots[i] = (rng.NextSingle() * w, rng.NextSingle() * h, 10 + rng.NextSingle() * 34, i % 4 == 0 ? light : dark);
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                var c = mud;
-                foreach (var (sx, sy, r, sc) in spots)
+        // The coat, then each blot over what is under it within its own square, in order (the last blot over a
+        // pixel is the one that shows): the level opens in a frame rather than testing every blot at every pixel.
+        for (int i = 0; i < w * h; i++) Put(px, i, mud);
+        foreach (var (sx, sy, r, sc) in spots)
+        {
+            int x0 = Math.Max(0, (int)MathF.Floor(sx - r)), x1 = Math.Min(w - 1, (int)MathF.Ceiling(sx + r));
+            int y0 = Math.Max(0, (int)MathF.Floor(sy - r)), y1 = Math.Min(h - 1, (int)MathF.Ceiling(sy + r));
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
                 {
                     float dx = x - sx, dy = y - sy;
-                    if (dx * dx + dy * dy < r * r) c = sc;
+                    if (dx * dx + dy * dy < r * r) Put(px, y * w + x, sc);
                 }
-                int i = (y * w + x) * 4;
-                px[i] = (byte)(c.r * 255); px[i + 1] = (byte)(c.g * 255); px[i + 2] = (byte)(c.b * 255); px[i + 3] = 242;
-            }
+        }
         return px;
+    }
+
+    private static void Put(byte[] px, int pixel, Color c)
+    {
+        int i = pixel * 4;
+        px[i] = (byte)(c.r * 255); px[i + 1] = (byte)(c.g * 255); px[i + 2] = (byte)(c.b * 255); px[i + 3] = 242;
     }
 }

@@ -32,7 +32,10 @@ public static class SceneDrawer
     private static readonly List<IScreenDrawable> s_screen = new();
     private static readonly Comparison<IScreenDrawable> s_byOrder = (a, b) => a.ScreenOrder.CompareTo(b.ScreenOrder);
 
-    public static void Draw(Scene scene, IDrawContext ctx)
+    public static void Draw(Scene scene, IDrawContext ctx) => Draw(scene, ctx, null);
+
+    /// <summary>As <see cref="Draw(Scene, IDrawContext)"/>, with <paramref name="afterWorld"/> drawn between the world and the screen drawables.</summary>
+    public static void Draw(Scene scene, IDrawContext ctx, Action<IDrawContext>? afterWorld)
     {
         var cam = Camera.main;
         if (cam is not null)
@@ -59,6 +62,7 @@ public static class SceneDrawer
             s_built.Clear();
             s_want.Clear();
         }
+        afterWorld?.Invoke(ctx);
         s_screen.Clear();
         foreach (var d in scene.ScreenDrawables) if (d.ScreenVisible) s_screen.Add(d);
         s_screen.Sort(s_byOrder);

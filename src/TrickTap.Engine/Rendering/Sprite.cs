@@ -184,9 +184,25 @@ public static class Assets
         foreach (var f in files) s_expected.Enqueue(prefix + System.IO.Path.GetFileName(f));
     }
 
-    /// <summary>Makes up to <paramref name="max"/> queued images known, which tells <see cref="SpriteMade"/>.</summary>
+    /// <summary>
+    /// Makes up to <paramref name="max"/> queued images known, which tells <see cref="SpriteMade"/>. One already known
+    /// (a level opened again) costs no reading: it is told again at once, not counted, so a host can make its image
+    /// again if it let it go.
+    /// </summary>
     public static void MakeExpected(int max)
     {
-        for (int i = 0; i < max && s_expected.Count > 0; i++) Sprite(s_expected.Dequeue());
+        int made = 0;
+        while (made < max && s_expected.Count > 0)
+        {
+            var path = s_expected.Dequeue();
+            if (s_sizes.TryGetValue(path, out var known))
+            {
+                if (known.ok && s_sprites.TryGetValue(path + "||" + Rendering.Sprite.DefaultPixelsPerUnit, out var s)) SpriteMade?.Invoke(s);
+                else Sprite(path);
+                continue;
+            }
+            Sprite(path);
+            made++;
+        }
     }
 }

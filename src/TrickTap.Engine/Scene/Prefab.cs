@@ -14,6 +14,17 @@ public sealed class Prefab
         _build = build ?? throw new ArgumentNullException(nameof(build));
     }
 
+    /// <summary>
+    /// A prefab named <paramref name="name"/> whose own prefab is found only when a copy is first made: a list of
+    /// many (the levels) costs nothing of theirs until one of them is built.
+    /// </summary>
+    public static Prefab Later(string name, Func<Prefab> find)
+    {
+        ArgumentNullException.ThrowIfNull(find);
+        Prefab? found = null;
+        return new Prefab(name, parent => (found ??= find())._build(parent));
+    }
+
     public string Name { get; }
 
     /// <summary>Builds a new copy under <paramref name="parent"/> (world position of the parent unless the builder sets one).</summary>

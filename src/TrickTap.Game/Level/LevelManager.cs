@@ -61,6 +61,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         // A hand-edited save can hold 0 or less: keep the index in range.
         int cur = Math.Clamp(Data.GetCurLevel, 1, levels.Count);
         int index = (cur - 1) % levels.Count;
+        // Every picture of the level, those it shows later included, is made while the window covers it.
+        ExpectSoon(index + 1);
         var parent = readLevel;
         var copy = levels[index].Instantiate(parent);
         copy.transform.position = parent?.position ?? Vector3.Zero;
@@ -73,6 +75,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             return;
         }
         curLevelItem.levelNumber = index + 1;
+        // A window still making the level's images covers it until they are there, rather than wait in a frame.
+        Curtain.NewWorld();
         // However it was reached (its video, a skip onto it), a milestone loaded is a milestone played.
         Data.SetMilestonePlayed(index + 1);
         curLevelItem.Initialized();

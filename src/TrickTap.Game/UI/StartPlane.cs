@@ -59,7 +59,8 @@ public class StartPlane : UIBase
         if (!wasOpen)
         {
             PanelPop.Play(group, null);
-            LevelManager.ExpectSoon(Data.GetCurLevel);
+            // The level Play opens: the current one, or the unlocked one when the current is behind it.
+            LevelManager.ExpectSoon(Math.Max(Data.GetCurLevel, Data.GetUnLookLevel));
             SaveNotice.ShowIfPending();
         }
         bool countDown = waitTimePanel is not null && waitTimePanel.Show();

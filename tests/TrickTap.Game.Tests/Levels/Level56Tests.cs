@@ -48,6 +48,6 @@ public class Level56Tests : PlaythroughBase
     [Fact]
     public void The_level_has_no_outcome_so_it_stays_out_of_the_level_list()
     {
-        Assert.DoesNotContain(Level56Template.Prefab, LevelCatalog.Templates);
+        Assert.DoesNotContain(LevelCatalog.Templates, t => t.Name == Level56Template.Prefab.Name);
     }
 }

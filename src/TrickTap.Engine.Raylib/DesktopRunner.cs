@@ -561,7 +561,6 @@ public sealed class DesktopRunner
             if (_o.Stats) Log(StartupTimeline.Format());
         }
 
-        /// <summary>The frame figures of the run (--stats).</summary>
         /// <summary>
         /// Every frame's game step count after it, its work, its screen and the collector's pauses in it, kept when TRICKTAP_FRAME_LOG names a file
         /// (written at the end, so the frames do no writing): the benchmark picks the frames of one action from it.
@@ -589,6 +588,7 @@ public sealed class DesktopRunner
             }
         }
 
+        /// <summary>The frame figures of the run (--stats).</summary>
         public void Report()
         {
             if (_work.Count == 0) return;

@@ -233,6 +233,28 @@ public static class LevelArt
         return img;
     }
 
+    /// <summary>
+    /// A stroke to trace under <paramref name="parent"/>: the drawing mechanic in <paramref name="lineColor"/>, its
+    /// checkpoints (each to be passed within <paramref name="radiusPx"/> design pixels) under an "area" object with the
+    /// <see cref="DrawPos"/> that marks them.
+    /// </summary>
+    public static DrawLine TraceLine(Transform parent, string lineColor, float radiusPx, params (string name, Vector2 at)[] checkpoints)
+    {
+        var drawObj = new SceneObject("drawLine", parent);
+        var draw = drawObj.AddComponent<DrawLine>();
+        draw.lineColor = Color.Hex(lineColor);
+        draw.areaRadius = Units(radiusPx);
+        var area = new SceneObject("area", drawObj.transform).transform;
+        var points = new Transform[checkpoints.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = Point(area, checkpoints[i].name, checkpoints[i].at);
+        draw.area = area;
+        draw.points = points;
+        var pos = area.gameObject.AddComponent<DrawPos>();
+        pos.radis = draw.areaRadius;
+        pos.points = points;
+        return draw;
+    }
+
     /// <summary>The piece of <paramref name="parts"/> named <paramref name="name"/> (a character's part).</summary>
     public static ArtPiece Part(ArtPiece[] parts, string name)
     {

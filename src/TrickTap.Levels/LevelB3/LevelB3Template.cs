@@ -33,23 +33,8 @@ public static class LevelB3Template
         LevelArt.Sprite(rig, LevelB3Art.Scissors);
         level.effectPos = LevelArt.Empty(r, "effectPos", LevelB3Art.EffectPos);
 
-        var drawObj = new SceneObject("drawLine", r);
-        var draw = drawObj.AddComponent<DrawLine>();
-        draw.lineColor = Color.Hex("#E8505B");
-        draw.areaRadius = LevelArt.Units(LevelB3Art.AreaRadius);
-        var area = new SceneObject("area", drawObj.transform);
-        var checkpoints = new[]
-        {
-            LevelArt.Point(area.transform, "cut_left", LevelB3Art.CutLeft),
-            LevelArt.Point(area.transform, "cut_middle", LevelB3Art.CutMiddle),
-            LevelArt.Point(area.transform, "cut_right", LevelB3Art.CutRight),
-        };
-        draw.area = area.transform;
-        draw.points = checkpoints;
-        var pos = area.AddComponent<DrawPos>();
-        pos.radis = draw.areaRadius;
-        pos.points = checkpoints;
-        level.drawLine = draw;
+        level.drawLine = LevelArt.TraceLine(r, "#E8505B", LevelB3Art.AreaRadius,
+            ("cut_left", LevelB3Art.CutLeft), ("cut_middle", LevelB3Art.CutMiddle), ("cut_right", LevelB3Art.CutRight));
         return root;
     }
 

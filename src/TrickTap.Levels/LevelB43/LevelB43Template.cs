@@ -30,38 +30,26 @@ public static class LevelB43Template
         animator.runtimeAnimatorController = ManController();
         level.manAnimator = animator;
 
-        var drawObj = new SceneObject("drawLine", r);
-        var draw = drawObj.AddComponent<DrawLine>();
-        draw.lineColor = Color.Hex("#3B2A4A");
-        draw.areaRadius = LevelArt.Units(LevelB43Art.AreaRadius);
-        var area = new SceneObject("area", drawObj.transform).transform;
-        var checkpoints = new[]
-        {
-            LevelArt.Point(area, "pos_top_left", LevelB43Art.PosTopLeft),
-            LevelArt.Point(area, "pos_top", LevelB43Art.PosTop),
-            LevelArt.Point(area, "pos_top_right", LevelB43Art.PosTopRight),
-            LevelArt.Point(area, "pos_right_high", LevelB43Art.PosRightHigh),
-            LevelArt.Point(area, "pos_right", LevelB43Art.PosRight),
-            LevelArt.Point(area, "pos_right_low", LevelB43Art.PosRightLow),
-            LevelArt.Point(area, "pos_bottom_right", LevelB43Art.PosBottomRight),
-            LevelArt.Point(area, "pos_bottom", LevelB43Art.PosBottom),
-            LevelArt.Point(area, "pos_bottom_left", LevelB43Art.PosBottomLeft),
-            LevelArt.Point(area, "pos_left_low", LevelB43Art.PosLeftLow),
-            LevelArt.Point(area, "pos_left", LevelB43Art.PosLeft),
-            LevelArt.Point(area, "pos_left_high", LevelB43Art.PosLeftHigh),
-        };
-        draw.area = area;
-        draw.points = checkpoints;
+        var draw = LevelArt.TraceLine(r, "#3B2A4A", LevelB43Art.AreaRadius,
+            ("pos_top_left", LevelB43Art.PosTopLeft),
+            ("pos_top", LevelB43Art.PosTop),
+            ("pos_top_right", LevelB43Art.PosTopRight),
+            ("pos_right_high", LevelB43Art.PosRightHigh),
+            ("pos_right", LevelB43Art.PosRight),
+            ("pos_right_low", LevelB43Art.PosRightLow),
+            ("pos_bottom_right", LevelB43Art.PosBottomRight),
+            ("pos_bottom", LevelB43Art.PosBottom),
+            ("pos_bottom_left", LevelB43Art.PosBottomLeft),
+            ("pos_left_low", LevelB43Art.PosLeftLow),
+            ("pos_left", LevelB43Art.PosLeft),
+            ("pos_left_high", LevelB43Art.PosLeftHigh));
         // A scribble over the phone passes near every checkpoint too; tracing its outline keeps out of its middle.
-        var keep = new SceneObject("keepOut", drawObj.transform).transform;
+        var keep = new SceneObject("keepOut", draw.transform).transform;
         LevelArt.Point(keep, "keep_high", LevelB43Art.KeepHigh);
         LevelArt.Point(keep, "keep_middle", LevelB43Art.KeepMiddle);
         LevelArt.Point(keep, "keep_low", LevelB43Art.KeepLow);
         draw.keepOut = keep;
         draw.keepOutRadius = LevelArt.Units(LevelB43Art.KeepOutRadius);
-        var pos = area.gameObject.AddComponent<DrawPos>();
-        pos.radis = draw.areaRadius;
-        pos.points = checkpoints;
         level._drawLine = draw;
         return root;
     }

@@ -19,25 +19,10 @@ public static class LevelTest4Template
         LevelArt.Sprite(r, LevelTest4Art.Pencil);
         level.skirt = LevelArt.Sprite(r, LevelTest4Art.Skirt).gameObject;
 
-        var drawObj = new SceneObject("drawLine", r);
-        var draw = drawObj.AddComponent<DrawLine>();
-        draw.lineColor = Color.Hex("#E8505B");
-        draw.areaRadius = LevelArt.Units(LevelTest4Art.AreaRadius);
-        var area = new SceneObject("area", drawObj.transform);
-        var checkpoints = new[]
-        {
-            LevelArt.Point(area.transform, "pos_waist_left", LevelTest4Art.PosWaistLeft),
-            LevelArt.Point(area.transform, "pos_waist_right", LevelTest4Art.PosWaistRight),
-            LevelArt.Point(area.transform, "pos_hem_left", LevelTest4Art.PosHemLeft),
-            LevelArt.Point(area.transform, "pos_hem_right", LevelTest4Art.PosHemRight),
-            LevelArt.Point(area.transform, "pos_hem_middle", LevelTest4Art.PosHemMiddle),
-        };
-        draw.area = area.transform;
-        draw.points = checkpoints;
-        var pos = area.AddComponent<DrawPos>();
-        pos.radis = draw.areaRadius;
-        pos.points = checkpoints;
-        level.drawLine = draw;
+        level.drawLine = LevelArt.TraceLine(r, "#E8505B", LevelTest4Art.AreaRadius,
+            ("pos_waist_left", LevelTest4Art.PosWaistLeft), ("pos_waist_right", LevelTest4Art.PosWaistRight),
+            ("pos_hem_left", LevelTest4Art.PosHemLeft), ("pos_hem_right", LevelTest4Art.PosHemRight),
+            ("pos_hem_middle", LevelTest4Art.PosHemMiddle));
         return root;
     }
 }

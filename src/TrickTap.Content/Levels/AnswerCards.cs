@@ -15,25 +15,14 @@ public static class AnswerCards
         var face = LevelArt.HitSprite(parent, card);
         var o = face.gameObject;
         var click = LevelArt.Click(o, interactable: false);
-        var canvas = new SceneObject("label", o.transform).AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingLayerName = face.sortingLayerName;
-        canvas.sortingOrder = face.sortingOrder + 1;
-        canvas.transform.localPosition = new Vector3(0, LevelArt.Units(labelLift), 0);
-        canvas.transform.localScale = new Vector3(0.01f, 0.01f, 1);
-        var size = face.DrawSize * 100f;
-        canvas.rectTransform.sizeDelta = size;
-        var text = new SceneObject("Text", canvas.transform).AddComponent<Text>();
-        text.rectTransform.sizeDelta = size - new Vector2(24, 12);
-        text.fontSize = (int)labelSize;
+        var text = Captions.On(face, labelSize, labelLift, marginPx: new Vector2(24, 12), name: "label");
         text.color = Color.white;
-        text.raycastTarget = false;
         var look = o.AddComponent<AnswerCard>();
         look.click = click;
         look.face = face;
         look.normalSprite = face.sprite;
         look.pressedSprite = Assets.Sprite(pressed.AssetPath, new Vector2(pressed.PivotX, pressed.PivotY));
-        look.content = canvas.transform;
+        look.content = text.transform.parent!;
         return click;
     }
 }

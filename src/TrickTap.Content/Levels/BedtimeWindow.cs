@@ -1,4 +1,6 @@
 using TrickTap.Engine.Animation;
+using TrickTap.Engine.Painting;
+using TrickTap.Game.Mechanics;
 
 namespace TrickTap.Content.Levels;
 
@@ -38,6 +40,25 @@ public static class BedtimeWindow
                 .RotateKey("picture", 0, -14f).RotateKey("picture", 0.15f, 14f).RotateKey("picture", 0.3f, -14f)
                 .MoveKey("picture", 0, (-0.06f, 0, 0)).MoveKey("picture", 0.15f, (0.06f, 0, 0)).MoveKey("picture", 0.3f, (-0.06f, 0, 0)));
         return (brush, a);
+    }
+
+    /// <summary>The share of the mud still there when the rest slides off.</summary>
+    public const float MudLeftWhenClean = 0.25f;
+
+    /// <summary>
+    /// The muddy glass over <paramref name="area"/>: the rubbing mechanic with the mud painted on it, drawn
+    /// <paramref name="above"/> orders over <paramref name="over"/> (the curtains in front of the window).
+    /// </summary>
+    public static ErasureBaffle MudOnGlass(Transform parent, ArtArea area, float brushRadiusPx, int blots, ArtPiece over, int above)
+    {
+        var mud = ErasureBaffle.Create(parent, "erasureBaffle", area.Size, Color.white, brushRadius: LevelArt.Units(brushRadiusPx));
+        mud.transform.position = LevelArt.World(area.Centre);
+        mud.minValue = MudLeftWhenClean;
+        var cover = mud.GetComponent<SurfaceRenderer>()!;
+        cover.surface = Mud(cover.surface.Width, cover.surface.Height, blots);
+        cover.sortingLayerName = over.Layer;
+        cover.sortingOrder = over.Order + above;
+        return mud;
     }
 
     private static byte[]? s_mud;

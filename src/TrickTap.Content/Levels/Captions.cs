@@ -8,9 +8,10 @@ public static class Captions
 {
     /// <param name="sizePx">letter size in design pixels</param>
     /// <param name="liftPx">how far above the sprite's middle the words sit (design pixels)</param>
-    public static Text On(SpriteRenderer face, float sizePx, float liftPx, string words = "")
+    /// <param name="marginPx">how much narrower and lower the words' box is than the sprite (design pixels); 40 x 30 when not given</param>
+    public static Text On(SpriteRenderer face, float sizePx, float liftPx, string words = "", Vector2? marginPx = null, string name = "caption")
     {
-        var canvas = new SceneObject("caption", face.transform).AddComponent<Canvas>();
+        var canvas = new SceneObject(name, face.transform).AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingLayerName = face.sortingLayerName;
         canvas.sortingOrder = face.sortingOrder + 1;
@@ -19,7 +20,7 @@ public static class Captions
         var size = face.DrawSize * 100f;
         canvas.rectTransform.sizeDelta = size;
         var text = new SceneObject("Text", canvas.transform).AddComponent<Text>();
-        text.rectTransform.sizeDelta = size - new Vector2(40, 30);
+        text.rectTransform.sizeDelta = size - (marginPx ?? new Vector2(40, 30));
         text.fontSize = (int)sizePx;
         text.raycastTarget = false;
         text.text = words;

@@ -9,9 +9,6 @@ public static class LevelB16Template
 {
     public const string Question = "Bedtime! Help her say good night.";
 
-    /// <summary>The share of the mud still there when the rest slides off.</summary>
-    public const float MudLeftWhenClean = 0.25f;
-
     public static Prefab Prefab { get; } = new("LevelB16", Build);
 
     private static SceneObject Build(Transform? parent)
@@ -28,14 +25,7 @@ public static class LevelB16Template
         level.girl = anim;
         LevelArt.Sprite(r, LevelB16Art.Curtains);
 
-        var area = LevelB16Art.ErasureBaffle;
-        var mud = ErasureBaffle.Create(r, "erasureBaffle", area.Size, Color.white, brushRadius: LevelArt.Units(LevelB16Art.BrushRadius));
-        mud.transform.position = LevelArt.World(area.Centre);
-        mud.minValue = MudLeftWhenClean;
-        var cover = mud.GetComponent<SurfaceRenderer>()!;
-        cover.surface = BedtimeWindow.Mud(cover.surface.Width, cover.surface.Height, (int)LevelB16Art.MudBlots);
-        cover.sortingLayerName = LevelB16Art.Curtains.Layer;
-        cover.sortingOrder = LevelB16Art.Curtains.Order + 10;
+        var mud = BedtimeWindow.MudOnGlass(r, LevelB16Art.ErasureBaffle, LevelB16Art.BrushRadius, (int)LevelB16Art.MudBlots, LevelB16Art.Curtains, 10);
         level.erasureBaffle = mud;
         level.eraserInput = mud.GetComponentInChildren<TouchPainter>(true);
 

@@ -26,14 +26,7 @@ public static class LevelB16_STemplate
         level.curtainOpen = LevelArt.Sprite(r, LevelB16_SArt.CurtainOpen).gameObject;
         level.curtainClose = LevelArt.Sprite(r, LevelB16_SArt.CurtainClose).gameObject;
 
-        var area = LevelB16_SArt.ErasureBaffle;
-        var mud = ErasureBaffle.Create(r, "erasureBaffle", area.Size, Color.white, brushRadius: LevelArt.Units(LevelB16_SArt.BrushRadius));
-        mud.transform.position = LevelArt.World(area.Centre);
-        mud.minValue = LevelB16Template.MudLeftWhenClean;
-        var cover = mud.GetComponent<SurfaceRenderer>()!;
-        cover.surface = BedtimeWindow.Mud(cover.surface.Width, cover.surface.Height, (int)LevelB16_SArt.MudBlots);
-        cover.sortingLayerName = LevelB16_SArt.CurtainClose.Layer;
-        cover.sortingOrder = LevelB16_SArt.CurtainClose.Order + 9;
+        var mud = BedtimeWindow.MudOnGlass(r, LevelB16_SArt.ErasureBaffle, LevelB16_SArt.BrushRadius, (int)LevelB16_SArt.MudBlots, LevelB16_SArt.CurtainClose, 9);
         level.erasureBaffle = mud;
         level.eraserInput = mud.GetComponentInChildren<TouchPainter>(true);
 

@@ -5,7 +5,7 @@ namespace TrickTap.Levels;
 /// <summary>A birthday cake behind a wooden wall, a glass pane and a curtain, and a toolbox on the floor.</summary>
 public static class LevelA42Template
 {
-    public const string Question = "The birthday cake is locked away behind this wall. Get to it!";
+    public const string Question = ToolsInOrderRoom.Question;
 
     public static Prefab Prefab { get; } = new("LevelA42", Build);
 

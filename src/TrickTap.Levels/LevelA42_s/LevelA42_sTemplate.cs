@@ -16,7 +16,7 @@ public static class LevelA42_sTemplate
     {
         var root = new SceneObject("LevelA42_s", parent);
         var level = root.AddComponent<LevelA42_s>();
-        level.fallbackTitle = LevelA42Template.Question;
+        level.fallbackTitle = ToolsInOrderRoom.Question;
         var r = root.transform;
         ToolsInOrderRoom.Build(r, level, Room);
         level.dragFire = ToolsInOrderRoom.Tool(r, LevelA42_sArt.DragFire);

@@ -12,6 +12,9 @@ internal sealed record ToolsInOrderArt(ArtPiece Bg, ArtPiece Cake, ArtPiece Curt
 /// what each tool does to its layer. Each twin adds how its tools are handed out.</summary>
 internal static class ToolsInOrderRoom
 {
+    /// <summary>Both twins ask the same question.</summary>
+    public const string Question = "The birthday cake is locked away behind this wall. Get to it!";
+
     public static void Build(Transform r, ToolsInOrderLevel level, ToolsInOrderArt art)
     {
         LevelArt.Sprite(r, art.Bg);

@@ -34,6 +34,7 @@ public class LevelA23 : LevelItem
         if (!DecideWin()) return;
         findMirror?.Hide(true);
         LensSight.FadeAway(spriteRenderers, 0.5f);
-        this.WinSequence(Vector3.Zero, 2f, 1.5f);
+        // The tick goes where she was found, not in the middle of the hall.
+        this.WinSequence(target.transform.position, 2f, 1.5f);
     }
 }

@@ -83,7 +83,7 @@ def build():
     for name, fcx, plume, girl in suits:
         L.point(f"{name}_frame", fcx, fcy, f"{name}'s frame centre")
         if girl:
-            parts = kit.standard_parts(SKIN[1], HAIR[3], YELLOW, "long", eye_kinds=("open",), mouth_kinds=("open",), shoes=RED)
+            parts = kit.standard_parts(SKIN[1], HAIR[3], YELLOW, "short", eye_kinds=("open",), mouth_kinds=("open",), dress_kind="tunic", shoes=RED)
             L.character("girl", parts, s, fcx, fcy, "girl (hiding inside the green-plumed suit)", base_order=10)
         else:
             h = hollow()

@@ -149,6 +149,7 @@ public class Level47 : LevelItem
 
         var foot = Grade(cut, out distance);
         PlaceCutMark(cut, foot);
+        _partTurn = meat is null ? 0 : HalfTurn(cut.TurnFrom(meat.transform.up.XY()));
 
         int c = (int)((0.5f * D - distance) / D * 100f);
         if (c > 100 || c < 0) c = 20;
@@ -290,6 +291,26 @@ public class Level47 : LevelItem
         if (text_r is not null) text_r.enabled = false;
     }
 
+    /// <summary>How far the pizza turns before its halves part (degrees; 0 for an up-and-down cut).</summary>
+    private float _partTurn;
+
+    /// <summary>A cut has no direction: the smaller turn, within a quarter either way.</summary>
+    private static float HalfTurn(float degrees)
+    {
+        while (degrees > 90) degrees -= 180;
+        while (degrees < -90) degrees += 180;
+        return degrees;
+    }
+
+    private void MoveApart(SceneObject? half, Vector3 uncut)
+    {
+        if (half is null) return;
+        var from = half.transform.position;
+        float a = _partTurn * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        var d = uncut - from;
+        half.transform.TweenMove(from + new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, 0), 1f);
+    }
+
     private void Win()
     {
         // Once: at 50 the grade is out of the winning band.
@@ -305,8 +326,11 @@ public class Level47 : LevelItem
             knife_short?.SetActive(false);
             if (effectPos1 is not null) LevelHelpers.Smoke(effectPos1.position);
             image?.SetActive(false);
-            meat_left?.transform.TweenMove(new Vector3(-0.86f, 0.4f, 0), 1f);
-            meat_right?.transform.TweenMove(new Vector3(0.53f, 0.4f, 0), 1f);
+            // The halves part along the cut, whichever way it ran: the pizza turns so that its split lies on the
+            // cut, and each half moves off as it would from an up-and-down cut, turned alike.
+            meat?.transform.Rotate(_partTurn);
+            MoveApart(meat_left, new Vector3(-0.86f, 0.4f, 0));
+            MoveApart(meat_right, new Vector3(0.53f, 0.4f, 0));
             After(1f, () =>
             {
                 if (effectPos2 is not null) LevelHelpers.Smoke(effectPos2.position);

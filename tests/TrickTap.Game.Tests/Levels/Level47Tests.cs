@@ -44,8 +44,13 @@ public class Level47Tests : PlaythroughBase
         if (outcome == Outcome.Win)
         {
             AssertWins();
-            Assert.Equal(-0.86f, Pos("meat_left").X, 2);
-            Assert.Equal(0.53f, Pos("meat_right").X, 2);
+            // An up-and-down cut parts the halves sideways to their places; a slanting one parts them across it
+            // (The_halves_part_across_the_cut).
+            if (x0 == x1)
+            {
+                Assert.Equal(-0.86f, Pos("meat_left").X, 2);
+                Assert.Equal(0.53f, Pos("meat_right").X, 2);
+            }
             return;
         }
         Assert.True(Obj("image").activeSelf);   // the cut mark along the cut
@@ -108,6 +113,30 @@ public class Level47Tests : PlaythroughBase
         Assert.True(Vector2.Distance(small.transform.position.XY(), big.transform.position.XY()) > 1f);
         Assert.False(Obj("knife").activeSelf);
         AssertRetry();
+    }
+
+    /// <summary>A fair cut, whichever way it runs, parts the halves across it: each ends on its own side of the cut, well apart.</summary>
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, -1f)]
+    public void The_halves_part_across_the_cut(float dx, float dy)
+    {
+        var c = L.center!.position.XY();
+        var dir = Vector2.Normalize(new Vector2(dx, dy));
+        var mid = c + new Vector2(-dir.Y, dir.X) * 0.05f;
+        G.Drag(Screen(new Vector3(mid - dir * 2.1f, 0)), Screen(new Vector3(mid + dir * 2.1f, 0)), 16);
+        G.StepSeconds(3.2f);
+        Assert.Equal(LevelOutcome.Win, L.outcome);
+        var cut = new CutLine(mid - dir, mid + dir);
+        var left = L.meat_left!.transform.position.XY();
+        var right = L.meat_right!.transform.position.XY();
+        Assert.NotEqual(MathF.Sign(cut.Side(left)), MathF.Sign(cut.Side(right)));
+        // Apart across the cut, not along it.
+        Assert.True(MathF.Abs(cut.Side(left) - cut.Side(right)) > 1f);
+        Assert.True(MathF.Abs(Vector2.Dot(left - right, dir)) < 0.1f);
     }
 
     [Theory]
